@@ -1,0 +1,28 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Kestrune.Engine.Rendering;
+
+/// <summary>
+/// A region of a texture drawn by images. <see cref="Border"/> holds the nine-slice insets in texture
+/// pixels (left, top, right, bottom); <see cref="PixelsPerUnit"/> converts texture pixels to canvas units,
+/// so art rasterised at a higher pixel scale keeps its canvas size.
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(Texture2D texture, Rectangle source, Vector4 border = default, float pixelsPerUnit = 1f)
+    {
+        Texture = texture;
+        Source = source;
+        Border = border;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public Texture2D Texture { get; }
+    public Rectangle Source { get; }
+    public Vector4 Border { get; }
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Size in canvas units.</summary>
+    public Vector2 Size => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);
+}

@@ -1,0 +1,18 @@
+namespace Talvoro.WindowTests;
+
+/// <summary>Finds the built game next to this test assembly's configuration.</summary>
+internal static class ProgramPath
+{
+    public static string Find()
+    {
+        var here = AppContext.BaseDirectory; // tests/Talvoro.WindowTests/bin/<Config>/net10.0/
+        var config = new DirectoryInfo(here).Parent!.Name;
+        var root = Path.GetFullPath(Path.Combine(here, "../../../../.."));
+        var exe = Path.Combine(root, "src", "Talvoro", "bin", config, "net10.0", "talvoro");
+        if (!File.Exists(exe))
+        {
+            throw new FileNotFoundException("build the game first: " + exe);
+        }
+        return exe;
+    }
+}
