@@ -6,11 +6,12 @@ namespace Kestrune.Engine.Rendering;
 /// <summary>
 /// A region of a texture drawn by images. <see cref="Border"/> holds the nine-slice insets in texture
 /// pixels (left, top, right, bottom); <see cref="PixelsPerUnit"/> converts texture pixels to canvas units,
-/// so art rasterised at a higher pixel scale keeps its canvas size.
+/// so art rasterised at a higher pixel scale keeps its canvas size. The texture is null in the headless host,
+/// which lays out and hit-tests but never draws.
 /// </summary>
 public sealed class Sprite
 {
-    public Sprite(Texture2D texture, Rectangle source, Vector4 border = default, float pixelsPerUnit = 1f)
+    public Sprite(Texture2D? texture, Rectangle source, Vector4 border = default, float pixelsPerUnit = 1f)
     {
         Texture = texture;
         Source = source;
@@ -18,7 +19,7 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
     }
 
-    public Texture2D Texture { get; }
+    public Texture2D? Texture { get; }
     public Rectangle Source { get; }
     public Vector4 Border { get; }
     public float PixelsPerUnit { get; }
