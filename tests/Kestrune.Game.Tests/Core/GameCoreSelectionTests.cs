@@ -145,6 +145,7 @@ public class GameCoreSelectionTests
         Select(core, (3, 1), (3, 2));
 
         Assert.Equal(3, line.lineIndex);
+        Assert.Equal(11, core.GetLetterLineItemData(-1).lineIndex);
         Assert.Same(core.letterDatas[3, 1], line.letterDatas[1]);
         Assert.Same(core.SelectPoints, line.selectLetters);
         Assert.Equal(2, line.selectLetters.Count);

@@ -107,6 +107,27 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void Words_stay_on_a_board_shorter_than_the_visible_row_count()
+    {
+        var words = Words("AB", "CD");
+        var generator = new Generator(words, new GenerateSettings { TargetRow = 3, TargetColumn = 4, Directions = [Direction.Right], Random = new Random(2) });
+
+        Assert.True(generator.Generate(CancellationToken.None, out var grid, out var maps, false));
+        Assert.Equal(3, grid!.GetLength(0));
+        Assert.All(maps!.Values, start => Assert.InRange(start.x, 0, 2));
+    }
+
+    [Fact]
+    public void A_start_row_off_the_board_fails_placement()
+    {
+        var settings = new GenerateSettings { TargetRow = 3, TargetColumn = 4, StartRow = 3, Directions = [Direction.Right] };
+        var generator = new Generator(Words("AB"), settings);
+
+        Assert.False(generator.Generate(CancellationToken.None, out _, out _, false));
+        Assert.Equal(GenerateFailure.WordNotPlaced, generator.Failure);
+    }
+
+    [Fact]
     public void A_word_with_no_row_left_fails_placement()
     {
         Assert.False(Generator(2, 4, "AB", "CD", "EF").Generate(CancellationToken.None, out _, out _, false));
