@@ -56,7 +56,7 @@ public sealed class TextLayoutEngine : IDisposable
         return size;
     }
 
-    private ShapedText Shape(string text, TextStyle style)
+    internal ShapedText Shape(string text, TextStyle style)
     {
         var key = (text, style);
         if (_shaped.TryGetValue(key, out var shaped))

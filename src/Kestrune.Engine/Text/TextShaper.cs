@@ -22,7 +22,6 @@ internal static class TextShaper
             buffer.ClearContents();
             buffer.AddUtf16(text, item.Start, item.Length);
             buffer.Direction = item.RightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
-            buffer.ClusterLevel = ClusterLevel.MonotoneCharacters;
             buffer.GuessSegmentProperties();
             var face = item.Face;
             var result = face.Shaper.Shape(buffer, face.ShapingFont);
