@@ -53,7 +53,7 @@ internal sealed class GlyphAtlas : IDisposable
         using var font = new SKFont(face.Typeface, pixels) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
         using var path = font.GetGlyphPath(glyph);
         if (path is null || path.IsEmpty)
-            return new AtlasGlyph(-1, Rectangle.Empty, 0, 0);
+            return new AtlasGlyph(-1, Rectangle.Empty, 0, 0, default);
         var bounds = path.TightBounds;
         var left = (int)MathF.Floor(bounds.Left);
         var top = (int)MathF.Floor(bounds.Top);
@@ -77,7 +77,8 @@ internal sealed class GlyphAtlas : IDisposable
             alpha.Slice(row * rowBytes, width).CopyTo(target.AsSpan((y + row) * PageSize + x, width));
         var source = new Rectangle(x, y, width, height);
         Upload(page, source);
-        return new AtlasGlyph(page, source, left - Padding, top - Padding);
+        return new AtlasGlyph(page, source, left - Padding, top - Padding,
+            bounds);
     }
 
     private (int Page, int X, int Y) Allocate(int width, int height)

@@ -10,8 +10,9 @@ namespace Kestrune.Engine.Text;
 public sealed class TextLayout
 {
     internal TextLayout(IReadOnlyList<PlacedGlyph> glyphs, IReadOnlyList<(Vector2 Min, Vector2 Max)> glyphBounds,
-        Vector2 preferredSize, float fontSize, int lineCount)
+        Vector2 preferredSize, float fontSize, int lineCount, IReadOnlyList<(int Cluster, int Line)> sources)
     {
+        Sources = sources;
         Glyphs = glyphs;
         GlyphBounds = glyphBounds;
         PreferredSize = preferredSize;
@@ -24,4 +25,8 @@ public sealed class TextLayout
     public Vector2 PreferredSize { get; }
     public float FontSize { get; }
     public int LineCount { get; }
+
+    /// <summary>For each glyph, the UTF-16 index (after tags are removed) of the first character it stands for,
+    /// and the line it is on.</summary>
+    public IReadOnlyList<(int Cluster, int Line)> Sources { get; }
 }

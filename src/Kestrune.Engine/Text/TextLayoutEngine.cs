@@ -81,10 +81,12 @@ public sealed class TextLayoutEngine : IDisposable
         var block = BlockSize(_lines, style.LineSpacing);
         var glyphs = new List<PlacedGlyph>();
         var bounds = new List<(Vector2 Min, Vector2 Max)>();
+        var sources = new List<(int Cluster, int Line)>();
         var y = VerticalStart(style.Alignment, box.Y, block.Y);
         var pieces = new List<(int Item, int From, int To)>();
-        foreach (var line in _lines)
+        for (var lineIndex = 0; lineIndex < _lines.Count; lineIndex++)
         {
+            var line = _lines[lineIndex];
             var baseline = y + line.Ascent * style.LineSpacing;
             var x = HorizontalStart(style.Alignment, box.X, line.Width);
             CollectPieces(shaped, line, pieces);
@@ -97,31 +99,34 @@ public sealed class TextLayoutEngine : IDisposable
                     var glyph = shaped.Glyphs[g];
                     if (glyph.Cluster >= line.Start && glyph.Cluster < line.VisibleEnd)
                     {
-                        Place(face, glyph, itemSize, pixelScale, new Vector2(x + glyph.OffsetX * itemSize, baseline + glyph.OffsetY * itemSize),
-                            shaped.Rich.Colors[glyph.Cluster], glyphs, bounds);
+                        var origin = new Vector2(x + glyph.OffsetX * itemSize, baseline + glyph.OffsetY * itemSize);
+                        if (Place(face, glyph, itemSize, pixelScale, origin, shaped.Rich.Colors[glyph.Cluster], glyphs, bounds))
+                            sources.Add((glyph.Cluster, lineIndex));
                         x += glyph.Advance * itemSize;
                     }
                 }
             }
             y += (line.Ascent + line.Descent) * style.LineSpacing;
         }
-        return new TextLayout(glyphs, bounds, block, size, _lines.Count);
+        return new TextLayout(glyphs, bounds, block, size, _lines.Count, sources);
     }
 
-    private void Place(FontFace face, ShapedGlyph glyph, float size, float pixelScale, Vector2 origin, Color color,
+    private bool Place(FontFace face, ShapedGlyph glyph, float size, float pixelScale, Vector2 origin, Color color,
         List<PlacedGlyph> glyphs, List<(Vector2 Min, Vector2 Max)> bounds)
     {
         var pixels = size * pixelScale;
         var whole = Math.Max(1, (int)MathF.Round(pixels));
         var entry = Atlas.Get(face, glyph.GlyphId, whole);
         if (entry.IsEmpty)
-            return;
+            return false;
         // Images are cached at whole pixel sizes; the remaining fraction is made up by scaling the quad.
         var unit = pixels / whole / pixelScale;
         var position = origin + new Vector2(entry.Left, entry.Top) * unit;
         var extent = new Vector2(entry.Source.Width, entry.Source.Height) * unit;
         glyphs.Add(new PlacedGlyph(Atlas.Texture(entry.Page), entry.Source, position, extent, color) { AtlasPage = entry.Page });
-        bounds.Add((position + new Vector2(unit), position + extent - new Vector2(unit)));
+        var ink = entry.Ink;
+        bounds.Add((origin + new Vector2(ink.Left, ink.Top) * unit, origin + new Vector2(ink.Right, ink.Bottom) * unit));
+        return true;
     }
 
     /// <summary>The line's glyph ranges per item, in visual order (runs of higher level reversed, as bidi does).</summary>
