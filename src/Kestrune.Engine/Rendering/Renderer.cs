@@ -112,7 +112,7 @@ public sealed class Renderer : IDisposable
     internal void DrawTexture(Texture2D? texture, Rectangle source, Affine world, RectF rect, Color color, float alpha)
     {
         float a = color.A / 255f * alpha;
-        if (texture == null || a <= 0f || source.Width <= 0 || source.Height <= 0 || rect.Width == 0f || rect.Height == 0f)
+        if (texture == null || texture.IsDisposed || a <= 0f || source.Width <= 0 || source.Height <= 0 || rect.Width == 0f || rect.Height == 0f)
         {
             return;
         }

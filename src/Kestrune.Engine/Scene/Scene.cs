@@ -1,4 +1,5 @@
 using Kestrune.Engine.Input;
+using Kestrune.Engine.Text;
 using Kestrune.Engine.Tweening;
 using Microsoft.Xna.Framework;
 
@@ -36,6 +37,9 @@ public sealed class Scene
 
     /// <summary>Window pixels per canvas unit, set by the host; text and vector art are rasterised at this scale.</summary>
     public float PixelScale { get; internal set; } = 1f;
+
+    /// <summary>Lays out the scene's texts; without one texts are empty (tests that do not look at text).</summary>
+    public TextLayoutEngine? TextEngine { get; set; }
 
     /// <summary>Raised when the back key (Escape) is pressed, after the frame's updates.</summary>
     public event Action? BackPressed;
