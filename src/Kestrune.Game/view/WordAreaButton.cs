@@ -1,0 +1,210 @@
+using Kestrune.Control;
+using Kestrune.Engine.Scene;
+using Kestrune.Engine.Tweening;
+using Kestrune.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Kestrune.Scroll.Game;
+
+/// <summary>
+/// A found or hinted word in the word area: a pill in the theme colour with one view per letter. Hinted words
+/// show their revealed prefix (the pill keeps the whole word's width); found words show every letter.
+/// </summary>
+internal sealed class WordAreaButton : Component
+{
+    public const float Height = 96f;
+    public const float LetterWidth = 58f;
+    public const float Padding = 30f;
+
+    private readonly List<WordAreaButtonLetter> wordLetters = new();
+    private string[] shaped = [];
+    private Tween? fadeTween;
+    private Tween? borderTween;
+    private Tween? showTween;
+
+    public Func<Node?, WordAreaButtonLetter> preWordAreaButtonLetter { get; set; } = null!;
+
+    public Node words { get; set; } = null!;
+
+    public TapHandler button { get; set; } = null!;
+
+    public Image imageShadow { get; set; } = null!;
+
+    public Image imageBackground { get; set; } = null!;
+
+    public Image imageBorder { get; set; } = null!;
+
+    public CanvasGroup canvasGroup { get; set; } = null!;
+
+    public string Word { get; private set; } = "";
+
+    /// <summary>The number of the word in the level.</summary>
+    public int Index { get; set; } = -1;
+
+    public bool IsComplete { get; private set; }
+
+    public int letterShowCount { get; private set; }
+
+    public bool isHorizontalReverse { get; private set; }
+
+    public IReadOnlyList<WordAreaButtonLetter> Letters => wordLetters;
+
+    /// <summary>The pill's width in its own units.</summary>
+    public float Width => Rect.SizeDelta.X;
+
+    public void Init(string word, bool buttonEnable, bool reverse)
+    {
+        Word = word;
+        isHorizontalReverse = reverse;
+        button.Interactable = buttonEnable;
+        button.Clicked += OnButtonClick;
+        imageBackground.Color = PlayTheme.Accent;
+        imageBorder.Alpha = 0f;
+        shaped = TextElements.Split(word);
+        for (int i = 0; i < shaped.Length; i++)
+        {
+            var letter = preWordAreaButtonLetter(words);
+            letter.text.Value = shaped[reverse ? shaped.Length - 1 - i : i];
+            letter.Rect.AnchoredPosition = new Vector2(-shaped.Length * LetterWidth / 2f + LetterWidth * (i + 0.5f), 0f);
+            letter.Hide();
+            wordLetters.Add(letter);
+        }
+        float width = shaped.Length * LetterWidth + 2 * Padding;
+        Rect.SizeDelta = new Vector2(width, Height);
+        canvasGroup.Alpha = 0f;
+        canvasGroup.BlocksRaycasts = false;
+    }
+
+    /// <summary>Reveals one more letter; returns whether the word is complete. <paramref name="position"/> is the new letter's canvas position.</summary>
+    public bool ShowHintLetter(bool playAnim, out Vector2 position, out float size)
+    {
+        ShowButton();
+        size = Height;
+        letterShowCount = Math.Min(letterShowCount + 1, shaped.Length);
+        var newest = UpdateShownText();
+        if (newest != null)
+        {
+            if (playAnim)
+            {
+                newest.Hint(0.5f);
+            }
+            else
+            {
+                newest.ShowNow();
+            }
+            position = newest.Rect.Position;
+        }
+        else
+        {
+            position = Rect.Position;
+        }
+        if (letterShowCount >= shaped.Length)
+        {
+            IsComplete = true;
+        }
+        return IsComplete;
+    }
+
+    /// <summary>Shows the revealed prefix (letter views in reading order); returns the view of its last letter.</summary>
+    private WordAreaButtonLetter? UpdateShownText()
+    {
+        WordAreaButtonLetter? newest = null;
+        for (int i = 0; i < shaped.Length; i++)
+        {
+            var view = wordLetters[isHorizontalReverse ? shaped.Length - 1 - i : i];
+            if (i < letterShowCount)
+            {
+                if (!view.IsVisible)
+                {
+                    view.ShowNow();
+                }
+                newest = view;
+            }
+            else
+            {
+                view.Hide();
+            }
+        }
+        return newest;
+    }
+
+    /// <summary>The whole word is found: every letter shows after <paramref name="delay"/> seconds.</summary>
+    public void ShowWord(float delay)
+    {
+        IsComplete = true;
+        letterShowCount = shaped.Length;
+        showTween?.Kill();
+        if (delay <= 0f || Scene == null)
+        {
+            RevealAll();
+            return;
+        }
+        showTween = Tweens.Delay(delay, RevealAll).SetLink(Node);
+    }
+
+    private void RevealAll()
+    {
+        foreach (var letter in wordLetters)
+        {
+            letter.ShowNow();
+        }
+        ShowButton();
+    }
+
+    public void ShowButton()
+    {
+        canvasGroup.BlocksRaycasts = true;
+        if (fadeTween != null || canvasGroup.Alpha >= 1f)
+        {
+            return;
+        }
+        if (Scene == null)
+        {
+            canvasGroup.Alpha = 1f;
+            GameController.Instance?.WordAreaButtonShowComplete(this);
+            return;
+        }
+        fadeTween = canvasGroup.FadeTo(1f, 0.25f).SetEase(Ease.InOutSine)
+            .OnComplete(() => GameController.Instance?.WordAreaButtonShowComplete(this));
+    }
+
+    public void ShowHintBorder() => FadeBorder(1f);
+
+    public void HideHintBorder() => FadeBorder(0f);
+
+    /// <summary>Whether the hint border is lit or lighting up.</summary>
+    public bool IsBorderShown { get; private set; }
+
+    private void FadeBorder(float alpha)
+    {
+        IsBorderShown = alpha > 0f;
+        borderTween?.Kill();
+        borderTween = Scene == null ? null : imageBorder.FadeTo(alpha, 0.25f).SetEase(Ease.InOutSine);
+        if (borderTween == null)
+        {
+            imageBorder.Alpha = alpha;
+        }
+    }
+
+    /// <summary>The canvas positions of the letters in reading order and their size.</summary>
+    public void GetLetterPositionAndSize(out List<Vector2> positions, out float size)
+    {
+        positions = new List<Vector2>(wordLetters.Count);
+        for (int i = 0; i < wordLetters.Count; i++)
+        {
+            positions.Add(wordLetters[isHorizontalReverse ? wordLetters.Count - 1 - i : i].Rect.Position);
+        }
+        size = Height;
+    }
+
+    public Vector2 GetSize() => Rect.SizeDelta;
+
+    public void OnButtonClick()
+    {
+        var controller = GameController.Instance;
+        controller?.Services?.Sound.PlaySound("click");
+        controller?.WordAreaButtonClick(this);
+        int shown = controller?.GameCore?.GetWordShowLength(Word) ?? 0;
+        controller?.Services?.Screens.ShowWordMeaning(Word, shown);
+    }
+}
