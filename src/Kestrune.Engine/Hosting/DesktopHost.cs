@@ -43,6 +43,9 @@ public class DesktopHost : Game
     public CanvasViewport Viewport { get; private set; }
     public Color LetterboxColor { get; set; } = new(0x1d, 0x26, 0x44);
 
+    /// <summary>When false the mouse is not fed to the scene's pointer, so a scripted player can drive it.</summary>
+    public bool ReadsMouse { get; set; } = true;
+
     /// <summary>Raised once the graphics device exists, before the first frame: build the scene here.</summary>
     public event Action<DesktopHost>? Ready;
 
@@ -105,7 +108,7 @@ public class DesktopHost : Game
         }
         bool back = keys.IsKeyDown(Keys.Escape) && !lastKeys.IsKeyDown(Keys.Escape);
         lastKeys = keys;
-        if (IsActive)
+        if (IsActive && ReadsMouse)
         {
             var mouse = Mouse.GetState();
             Scene.Pointer.SetPointer(Viewport.ScreenToCanvas(new Vector2(mouse.X, mouse.Y)), mouse.LeftButton == ButtonState.Pressed);
