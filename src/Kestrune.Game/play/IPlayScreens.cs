@@ -14,4 +14,9 @@ internal interface IPlayScreens
     void ShowWordMeaning(string word, int visibleLetters);
 
     void ShowRewardVideo();
+
+    void ShowPause();
+
+    /// <summary>Opens the list of the bonus words found so far.</summary>
+    void ShowBonusWords();
 }

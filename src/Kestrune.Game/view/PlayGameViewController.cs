@@ -49,6 +49,7 @@ internal sealed class PlayGameViewController : Component
             controller.OnGameComplete += GameComplete;
             controller.OnGameCompleteAnimComplete += GameCompleteAnimComplete;
             controller.OnStartGame += GameStarted;
+            controller.OnTryUseItem += ItemTried;
         }
     }
 
@@ -63,6 +64,7 @@ internal sealed class PlayGameViewController : Component
             controller.OnGameComplete -= GameComplete;
             controller.OnGameCompleteAnimComplete -= GameCompleteAnimComplete;
             controller.OnStartGame -= GameStarted;
+            controller.OnTryUseItem -= ItemTried;
         }
     }
 
@@ -82,6 +84,15 @@ internal sealed class PlayGameViewController : Component
             canvas.Node.SetActive(false);
         });
         onViewWillDisAppear?.Invoke();
+    }
+
+    /// <summary>An item that could not be paid for: the coin shop is offered.</summary>
+    private void ItemTried(GameItemType type, bool used)
+    {
+        if (!used)
+        {
+            controller?.Services?.Screens.OfferCoinShop(type);
+        }
     }
 
     private void GameStarted() => ButtonCanResponse = true;

@@ -1,0 +1,60 @@
+using Kestrune.Scroll.Core;
+using Kestrune.Strategy;
+
+namespace Kestrune.Control;
+
+/// <summary>
+/// The rules of play with the configuration's values given in code: the board-size rules of the game
+/// strategy, fixed prices and times, and the saved game of the level as the ready puzzle. It stands in for
+/// the packaged configuration until that is loaded.
+/// </summary>
+internal sealed class ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, GameCore?> savedGame) : IPlayRules
+{
+    public float GameTimeNormal { get; init; } = 150f;
+    public float GameTimeChallenge { get; init; } = 90f;
+    public float RewardTime { get; init; } = 2f;
+    public float GameResurrectTimeRate { get; init; } = 0.3f;
+    public float AccelerateScrollRate { get; init; } = 0.5f;
+    public float DecelerateScrollRate { get; init; } = 0.5f;
+    public float AccelerateScrollDuration { get; init; } = 10f;
+    public float DefaultScrollSpeed { get; init; } = 36f;
+    public int ChallengeColumns { get; init; } = 7;
+    public int ChallengeRows { get; init; } = 12;
+
+    public IReadOnlyDictionary<GameItemType, int> Prices { get; init; } = new Dictionary<GameItemType, int>
+    {
+        [GameItemType.Magnifier] = 40,
+        [GameItemType.Hint] = 30,
+        [GameItemType.Shuffle] = 20,
+        [GameItemType.AccelerateScroll] = 20,
+        [GameItemType.DecelerateScroll] = 20,
+        [GameItemType.AddTime] = 30,
+    };
+
+    public int GetItemPrice(GameItemType type) => Prices.GetValueOrDefault(type);
+
+    public float GetScrollSpeed(GameMode mode, float playerSpeed) => mode == GameMode.Normal ? playerSpeed : DefaultScrollSpeed;
+
+    public int GetBonusLimitLength(SystemLanguageEx language) => language is SystemLanguageEx.Japanese or SystemLanguageEx.Korean ? 2 : 3;
+
+    public bool GetWordAreaButtonEnable(SystemLanguageEx language) => language == SystemLanguageEx.English;
+
+    public bool IsShowHintTips(GameMode mode, int level) => mode == GameMode.Normal && level < 10;
+
+    public bool IsChangeLockHint() => true;
+
+    public bool IsChangeLockHintWordShow() => true;
+
+    public bool IsFindNextHintWordShow() => true;
+
+    public bool IsShowHintBorder() => true;
+
+    public (int columns, int rows) CalculateGameSize(IReadOnlyList<WordData> words, int level, int delta, bool challenge) =>
+        challenge ? (ChallengeColumns, ChallengeRows) : GameStrategy.CalculateGameSize(words, level, delta);
+
+    public GameCore? TryGetGenerateCacheData(SystemLanguageEx language, GameMode mode, int level, bool isGuide)
+    {
+        var saved = savedGame(language, mode);
+        return saved != null && saved.gameLevel == level ? saved : null;
+    }
+}
