@@ -1,4 +1,5 @@
 using Talvoro.Gallery;
+using Talvoro.Play;
 
 namespace Talvoro;
 
@@ -7,6 +8,10 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        if (PlayOptions.Handles(args))
+        {
+            return PlayLevel(args);
+        }
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
@@ -22,6 +27,29 @@ internal static class Program
         }
         using var game = new TalvoroWindow();
         game.Run();
+        return 0;
+    }
+
+    /// <summary><c>--play LEVEL …</c>: plays levels of the built-in list in the play window.</summary>
+    private static int PlayLevel(string[] args)
+    {
+        var play = PlayOptions.Parse(args, out var error);
+        if (play == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(PlayOptions.Usage);
+            return 2;
+        }
+        int count = PlayWindow.CreateLevels().GetLevelCount(play.Language, play.Mode);
+        if (count == 0 || play.Level >= count)
+        {
+            Console.Error.WriteLine(count == 0
+                ? $"there are no levels in {play.Language}"
+                : $"level {play.Level + 1} does not exist; {play.Language} has levels 1 to {count}");
+            return 2;
+        }
+        using var window = new PlayWindow(play);
+        window.Run();
         return 0;
     }
 }

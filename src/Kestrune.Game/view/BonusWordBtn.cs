@@ -20,6 +20,9 @@ internal sealed class BonusWordBtn : Component
 
     public Text bonusWordNumberText { get; set; } = null!;
 
+    /// <summary>The counter's badge, shown only while there is a count.</summary>
+    public Kestrune.Engine.UI.CanvasGroup? badge { get; set; }
+
     public RectTransform Self => Rect;
 
     /// <summary>Where the paid coins fly to.</summary>
@@ -77,7 +80,16 @@ internal sealed class BonusWordBtn : Component
         }
         int count = game.GameCore.bonusWords?.Count ?? 0;
         BonusWordNumber = count;
+        ShowCount(count);
+    }
+
+    private void ShowCount(int count)
+    {
         bonusWordNumberText.Value = count == 0 ? "" : count.ToString();
+        if (badge != null)
+        {
+            badge.Alpha = count == 0 ? 0f : 1f;
+        }
     }
 
     /// <summary>Sends up to five coins to the coin counter and pays every collected bonus word when the last is sent.</summary>
@@ -109,6 +121,6 @@ internal sealed class BonusWordBtn : Component
     {
         player.PlayerFindBonusWord(number);
         BonusWordNumber = 0;
-        bonusWordNumberText.Value = "";
+        ShowCount(0);
     }
 }

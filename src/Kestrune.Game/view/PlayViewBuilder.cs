@@ -93,7 +93,9 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var bonusCount = Badge(bonus, new Vector2(52f, 52f), PlayTheme.Badge);
         var bonusButton = bonus.AddComponent<BonusWordBtn>();
         bonusButton.bonusWordNumberText = bonusCount.Text;
+        bonusButton.badge = bonusCount.Group;
         bonusCount.Text.Value = "";
+        bonusCount.Group.Alpha = 0f;
         buttons.AddButton(ButtonType.Bonus, bonus);
         bonus.GetComponent<TapHandler>()!.Clicked += () => GameController.Instance?.Services?.Screens.ShowBonusWords();
 

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Talvoro.Play;
+
+/// <summary>
+/// The frame probe of the play view: N frames of a running level (update plus draw), then N frames of a bare
+/// SpriteBatch loop drawing as many quads as the last play frame did, in the same window. It reports the 99th
+/// percentiles, their ratio, bytes allocated per play frame and the resident memory.
+/// </summary>
+internal sealed class PlayFrameProbe(int frames)
+{
+    private readonly double[] engine = new double[frames];
+    private readonly double[] bare = new double[frames];
+    private readonly long[] allocations = new long[frames];
+    private int engineCount;
+    private int bareCount;
+    private long frameStart;
+    private long allocStart;
+    private Texture2D? white;
+    private SpriteBatch? batch;
+
+    public int Frames => frames;
+
+    public bool EngineDone => engineCount >= frames;
+
+    public bool Done => bareCount >= frames;
+
+    /// <summary>Quads the play view drew in its last measured frame; the bare loop draws as many.</summary>
+    public int QuadCount { get; set; }
+
+    public void BeginEngineFrame()
+    {
+        allocStart = GC.GetAllocatedBytesForCurrentThread();
+        frameStart = Stopwatch.GetTimestamp();
+    }
+
+    public void EndEngineFrame()
+    {
+        long end = Stopwatch.GetTimestamp();
+        long alloc = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        engine[engineCount] = Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds;
+        allocations[engineCount] = alloc;
+        engineCount++;
+    }
+
+    /// <summary>One bare frame: clear and draw <see cref="QuadCount"/> letter-sized quads through one SpriteBatch.</summary>
+    public void BareFrame(GraphicsDevice device)
+    {
+        white ??= CreateWhite(device);
+        batch ??= new SpriteBatch(device);
+        long start = Stopwatch.GetTimestamp();
+        device.Clear(Color.Black);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        int width = device.PresentationParameters.BackBufferWidth;
+        for (int i = 0; i < QuadCount; i++)
+        {
+            var position = new Vector2(i * 37 % Math.Max(1, width), i * 53 % 600);
+            batch.Draw(white, position, null, Color.White, 0f, Vector2.Zero, new Vector2(48f, 48f), SpriteEffects.None, 0f);
+        }
+        batch.End();
+        bare[bareCount++] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public string Report()
+    {
+        double engineP99 = Percentile(engine, 0.99), bareP99 = Percentile(bare, 0.99);
+        double perFrame = allocations.Average();
+        long rss = Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024);
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        return string.Format(c, "frames={0} engine_p99_ms={1:F3} bare_p99_ms={2:F3} ratio_p99={3:F2} alloc_bytes_per_frame={4:F0} rss_mb={5} sprites={6}",
+            frames, engineP99, bareP99, bareP99 > 0 ? engineP99 / bareP99 : double.PositiveInfinity, perFrame, rss, QuadCount);
+    }
+
+    private static double Percentile(double[] values, double p)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        int index = Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1);
+        return sorted[index];
+    }
+
+    private static Texture2D CreateWhite(GraphicsDevice device)
+    {
+        var texture = new Texture2D(device, 1, 1);
+        texture.SetData(new[] { Color.White });
+        return texture;
+    }
+}

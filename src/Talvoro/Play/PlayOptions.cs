@@ -1,0 +1,123 @@
+using Kestrune;
+
+namespace Talvoro.Play;
+
+/// <summary>
+/// The options of <c>talvoro --play LEVEL</c>: which level (shown from 1), mode and language, the scripted
+/// player, screenshots, the frame probe, and for testers the time-bar length, the window size and how many
+/// level ends to play before closing.
+/// </summary>
+internal sealed record PlayOptions(
+    int Level,
+    GameMode Mode,
+    SystemLanguageEx Language,
+    bool AutoPlay,
+    string? CaptureDirectory,
+    int? BenchFrames,
+    float? GameTime,
+    (int Width, int Height)? WindowSize,
+    int? LevelsToPlay)
+{
+    public const string Usage =
+        "usage: talvoro --play LEVEL [--mode Normal|DailyChallenge|Challenge] [--language NAME] [--autoplay] [--capture DIR] " +
+        "[--bench-frames N] [--game-time SECONDS] [--size WIDTHxHEIGHT] [--levels N]";
+
+    public static bool Handles(IReadOnlyList<string> args) => args.Contains("--play");
+
+    /// <summary>Parses the arguments; on a mistake returns null and a message for the player.</summary>
+    public static PlayOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        int? level = null;
+        var mode = GameMode.Normal;
+        var language = SystemLanguageEx.English;
+        bool auto = false;
+        string? capture = null;
+        int? frames = null, levels = null;
+        float? time = null;
+        (int, int)? size = null;
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            bool hasValue = i + 1 < args.Count;
+            switch (arg)
+            {
+                case "--play" when hasValue:
+                    if (!int.TryParse(args[++i], out var shown) || shown < 1)
+                    {
+                        error = $"--play needs a level number from 1, not '{args[i]}'";
+                        return null;
+                    }
+                    level = shown - 1;
+                    break;
+                case "--mode" when hasValue:
+                    if (!Enum.TryParse(args[++i], ignoreCase: false, out mode) || !Enum.IsDefined(mode))
+                    {
+                        error = $"--mode is Normal, DailyChallenge or Challenge, not '{args[i]}'";
+                        return null;
+                    }
+                    break;
+                case "--language" when hasValue:
+                    if (!Enum.TryParse(args[++i], ignoreCase: true, out language) || !Enum.IsDefined(language) || int.TryParse(args[i], out _))
+                    {
+                        error = $"unknown language '{args[i]}'";
+                        return null;
+                    }
+                    break;
+                case "--autoplay":
+                    auto = true;
+                    break;
+                case "--capture" when hasValue:
+                    capture = args[++i];
+                    break;
+                case "--bench-frames" when hasValue:
+                    if (!int.TryParse(args[++i], out var n) || n < 1)
+                    {
+                        error = $"--bench-frames needs a positive whole number, not '{args[i]}'";
+                        return null;
+                    }
+                    frames = n;
+                    break;
+                case "--levels" when hasValue:
+                    if (!int.TryParse(args[++i], out var count) || count < 1)
+                    {
+                        error = $"--levels needs a positive whole number, not '{args[i]}'";
+                        return null;
+                    }
+                    levels = count;
+                    break;
+                case "--game-time" when hasValue:
+                    if (!float.TryParse(args[++i], System.Globalization.CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0f))
+                    {
+                        error = $"--game-time needs a number of seconds above 0, not '{args[i]}'";
+                        return null;
+                    }
+                    time = seconds;
+                    break;
+                case "--size" when hasValue:
+                    var parts = args[++i].Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 200 || h < 200)
+                    {
+                        error = $"--size is WIDTHxHEIGHT with each at least 200, not '{args[i]}'";
+                        return null;
+                    }
+                    size = (w, h);
+                    break;
+                default:
+                    error = $"unknown or incomplete option '{arg}'";
+                    return null;
+            }
+        }
+        if (level == null)
+        {
+            error = "--play needs a level number";
+            return null;
+        }
+        if (frames != null && (auto || capture != null))
+        {
+            error = "--bench-frames runs alone, without --autoplay or --capture";
+            return null;
+        }
+        return new PlayOptions(level.Value, mode, language, auto, capture, frames, time, size, levels);
+    }
+}

@@ -1,0 +1,161 @@
+using Kestrune.Control;
+using Kestrune.Engine.Art;
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Scene;
+using Kestrune.Engine.Text;
+using Kestrune.Scroll.Game;
+using Microsoft.Xna.Framework;
+
+namespace Talvoro.Play;
+
+/// <summary>
+/// The window of <c>talvoro --play</c>: the play screen on the built-in level list, driven by the mouse or by
+/// the scripted player, with screenshots of the notable moments and the frame probe on request.
+/// </summary>
+internal sealed class PlayWindow : DesktopHost
+{
+    private readonly PlayOptions options;
+    private readonly Queue<(string Name, float Due)> shots = new();
+    private readonly PlayFrameProbe? probe;
+    private FontLibrary? fonts;
+    private SpriteFactory? art;
+    private GameController? controller;
+    private PlaySession? session;
+    private int shotNumber;
+    private float probeStartsAt = -1f;
+
+    public PlayWindow(PlayOptions options)
+        : base("Talvoro", options.WindowSize?.Width, options.WindowSize?.Height)
+    {
+        this.options = options;
+        if (options.BenchFrames is { } frames)
+        {
+            probe = new PlayFrameProbe(frames);
+            IsFixedTimeStep = false;
+        }
+        ReadsMouse = !options.AutoPlay;
+        Ready += _ => Build();
+        FrameDrawn += _ => TakeDueShots();
+        Scene.BackPressed += () =>
+        {
+            controller?.CloseGame();
+            Exit();
+        };
+    }
+
+    /// <summary>The level list the window plays.</summary>
+    public static ILevelSource CreateLevels() => new FixtureLevelSource();
+
+    private void Build()
+    {
+        fonts = FontLibrary.LoadDefault(Path.Combine(AppContext.BaseDirectory, "resources"));
+        Scene.TextEngine = new TextLayoutEngine(fonts, GraphicsDevice);
+        art = new SpriteFactory(GraphicsDevice) { PixelScale = Scene.PixelScale };
+
+        var player = new MemoryPlayerStore();
+        var levels = CreateLevels();
+        var rules = new ConfiguredPlayRules(player.LoadGameCoreData)
+        {
+            GameTimeNormal = options.GameTime ?? 150f,
+            GameTimeChallenge = options.GameTime ?? 90f,
+        };
+        var outlets = new SilentPlayOutlets();
+
+        var controllerNode = new Node("GameController", Scene.Root);
+        controller = controllerNode.AddComponent<GameController>();
+        controller.Services = new PlayServices(rules, levels, player, outlets, outlets);
+        var builder = new PlayViewBuilder(art);
+        var view = builder.Build(Scene.Root, controller);
+        GameButtonView.Instance!.Bind(player, rules);
+        GameButtonView.Instance.UpdateLayout(options.Mode);
+
+        // Rows and item bursts are made before the first game, one per frame.
+        var pool = ViewObjectPoolManager.Instance;
+        pool.IncrementObject(controller, builder.RowTemplate(() => view.poolContainer), 20);
+        pool.IncrementObject(controller, controller.preItemAnimation, 10);
+
+        session = controllerNode.AddComponent<PlaySession>();
+        session.Controller = controller;
+        session.View = view;
+        session.Player = player;
+        session.Levels = levels;
+        session.Language = options.Language;
+        session.Mode = options.Mode;
+        session.LevelsToPlay = options.LevelsToPlay;
+        session.Finished += Exit;
+        if (options.CaptureDirectory != null)
+        {
+            session.Moment += (name, delay) => shots.Enqueue((name, Scene.Time.UnscaledTimeSinceStart + delay));
+        }
+        if (probe != null)
+        {
+            controller.OnGameUIShowComplete += () => probeStartsAt = Scene.Time.UnscaledTimeSinceStart + 1.5f;
+        }
+        if (options.AutoPlay)
+        {
+            controllerNode.AddComponent<AutoPlayer>().Controller = controller;
+        }
+        session.Begin(options.Level);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (probe != null && Measuring && probe.EngineDone)
+        {
+            return;
+        }
+        if (probe != null && Measuring)
+        {
+            probe.BeginEngineFrame();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (probe == null || !Measuring)
+        {
+            base.Draw(gameTime);
+            return;
+        }
+        if (!probe.EngineDone)
+        {
+            base.Draw(gameTime);
+            probe.EndEngineFrame();
+            probe.QuadCount = Renderer.QuadCount;
+            return;
+        }
+        probe.BareFrame(GraphicsDevice);
+        if (probe.Done)
+        {
+            Console.WriteLine(probe.Report());
+            Exit();
+        }
+    }
+
+    private bool Measuring => probeStartsAt >= 0f && Scene.Time.UnscaledTimeSinceStart >= probeStartsAt;
+
+    private void TakeDueShots()
+    {
+        if (options.CaptureDirectory == null || shots.Count == 0 || shots.Peek().Due > Scene.Time.UnscaledTimeSinceStart)
+        {
+            return;
+        }
+        var (name, _) = shots.Dequeue();
+        shotNumber++;
+        string file = $"{shotNumber:00}-{options.Language}-level{session!.CurrentLevel + 1}-{name}.png";
+        SavePng(Path.Combine(options.CaptureDirectory, file));
+        Console.WriteLine("screenshot " + file);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            art?.Dispose();
+            Scene.TextEngine?.Dispose();
+            fonts?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}
