@@ -391,7 +391,7 @@ internal sealed class LetterPanel : Component
         immediate = true;
         lightLooping = true;
         lightPhase = 0f;
-        imageLight.Color = new Color(255, 255, 255, 0);
+        imageLight.Alpha = 0f;
         return true;
     }
 
