@@ -1,0 +1,108 @@
+using Kestrune.Scroll.Core;
+using Kestrune.Scroll.Game;
+using Kestrune.Tests.Core;
+
+namespace Kestrune.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class ItemTests
+{
+    private static GameCore Board(int height = 8, int wordRow = 1) =>
+        CoreFixture.Build(CoreFixture.Filler(height, 6), ["HORSE", "DOG"], (0, wordRow, 0), (1, height - 2, 0));
+
+    [Fact]
+    public void ItemsArePaidFromStockThenCoinsAndRefusedWithoutEither()
+    {
+        var play = new PlayFixture(Board(), stock: 1, coins: 40).Start();
+
+        play.Controller.TryUseItem(GameItemType.Hint);
+        Assert.Equal((0, 40), (play.Player.LoadItemCount(GameItemType.Hint), play.Player.CoinBalance));
+
+        play.Controller.TryUseItem(GameItemType.Hint);
+        Assert.Equal((0, 10), (play.Player.LoadItemCount(GameItemType.Hint), play.Player.CoinBalance));
+
+        var shown = new Dictionary<int, int>(play.Game.wordShowDatas);
+        play.Controller.TryUseItem(GameItemType.Hint);
+        Assert.Equal(10, play.Player.CoinBalance);
+        Assert.Equal(shown, play.Game.wordShowDatas);
+        Assert.Equal(["item Hint True", "item Hint True", "item Hint False"], play.Events);
+        Assert.Equal(2, play.Controller.wordArea!.Buttons[0].letterShowCount);
+    }
+
+    [Fact]
+    public void AHintThatCompletesAWordFindsItOnTheBoard()
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["OWL", "DOG"], (0, 1, 0), (1, 6, 0));
+        board.wordShowDatas[0] = 2;
+        board.lockIndexs!.Add(0);
+        var play = new PlayFixture(board, stock: 5).Start();
+
+        play.Controller.TryUseItem(GameItemType.Hint);
+
+        Assert.Equal(["item Hint True", "word OWL"], play.Events);
+        Assert.Equal("...ZZZ", CoreFixture.Row(play.Game, 1));
+    }
+
+    [Fact]
+    public void AMagnifierWithNothingToMarkIsArmedUnpaidAndFiresWhenAWordRowComesIntoView()
+    {
+        var play = new PlayFixture(Board(height: 16, wordRow: 9), stock: 1).Start();
+
+        play.Controller.TryUseItem(GameItemType.Magnifier);
+        Assert.True(play.Game.isMagnifierActive);
+        Assert.Equal(1, play.Player.LoadItemCount(GameItemType.Magnifier));
+        Assert.True(GameButtonView.Instance!.ItemButtons[GameItemType.Magnifier].IsActive);
+
+        play.Panel.ScrollSpeed = 150f;
+        play.Host.Run(8f);
+
+        Assert.False(play.Game.isMagnifierActive);
+        Assert.Equal(0, play.Player.LoadItemCount(GameItemType.Magnifier));
+        Assert.Equal(new Vector2Int(9, 0), play.Game.hintDatas.GetValue(0));
+        Assert.Contains("item Magnifier True", play.Events);
+    }
+
+    [Fact]
+    public void AnArmedMagnifierThatCannotBePaidWhenItFiresStaysArmed()
+    {
+        var play = new PlayFixture(Board(height: 16, wordRow: 9), stock: 1).Start();
+        play.Controller.TryUseItem(GameItemType.Magnifier);
+        play.Player.SaveItemCount(GameItemType.Magnifier, 0);
+
+        play.Panel.ScrollSpeed = 150f;
+        play.Host.Run(8f);
+
+        Assert.True(play.Game.isMagnifierActive);
+        Assert.Empty(play.Game.hintDatas);
+        Assert.Contains("item Magnifier False", play.Events);
+    }
+
+    [Fact]
+    public void ASpeedItemCountsDownOnlyWhileTheTimeRunsAndEndsAtTheInitialSpeed()
+    {
+        var play = new PlayFixture(Board(height: 16), GameMode.Challenge, speed: 30f, stock: 2).Start();
+        var buttons = GameButtonView.Instance!;
+
+        play.Controller.TryUseItem(GameItemType.AccelerateScroll);
+        Assert.Equal(45f, play.Game.progress!.scrollSpeed, 3);
+        Assert.True(buttons.ItemButtons[GameItemType.AccelerateScroll].IsActive);
+
+        play.Host.Run(2f);
+        Assert.Equal(3f, play.Game.progress.speedTimeLeft, 1);
+
+        play.Controller.TimePause(Control.GamePauseSource.MessageBox);
+        play.Host.Run(2f);
+        Assert.Equal(3f, play.Game.progress.speedTimeLeft, 1);
+
+        play.Controller.TimeResume(Control.GamePauseSource.MessageBox);
+        play.Controller.TryUseItem(GameItemType.DecelerateScroll);
+        Assert.Equal(15f, play.Game.progress.scrollSpeed, 3);
+        Assert.Equal(5f, play.Game.progress.speedTimeLeft, 3);
+        Assert.False(buttons.ItemButtons[GameItemType.AccelerateScroll].IsActive);
+        Assert.True(buttons.ItemButtons[GameItemType.DecelerateScroll].IsActive);
+
+        play.Host.Run(6.5f);
+        Assert.Equal(play.Panel.InitSpeed, play.Panel.ScrollSpeed);
+        Assert.False(buttons.ItemButtons[GameItemType.DecelerateScroll].IsActive);
+    }
+}
