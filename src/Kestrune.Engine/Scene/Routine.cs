@@ -53,7 +53,13 @@ public sealed class Routine
         while (stack.Count > 0 && !IsDone)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            if (IsDone)
+            {
+                // The routine stopped itself while it ran (its owner called Stop from inside the body).
+                return false;
+            }
+            if (!more)
             {
                 stack.Pop();
                 continue;
