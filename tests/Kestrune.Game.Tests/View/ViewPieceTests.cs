@@ -1,0 +1,119 @@
+using Kestrune.Control;
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Scene;
+using Kestrune.Scroll.Core;
+using Kestrune.Scroll.Game;
+using Kestrune.Tests.Core;
+using Kestrune.Tests.Play;
+
+namespace Kestrune.Tests.View;
+
+[Collection(PlayCollection.Name)]
+public class ViewPieceTests
+{
+    [Fact]
+    public void AResumedGameRestoresHintedAndFoundWordsWithoutAnimation()
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["HORSE", "CAT", "DOG"], (0, 1, 0), (2, 5, 0));
+        board.wordShowDatas[0] = 2;
+        board.wordShowDatas[1] = 3;
+        board.removed.Add("CAT");
+        var play = new PlayFixture(board).Start();
+
+        var buttons = play.Controller.wordArea!.Buttons;
+        Assert.Equal([0, 1], buttons.Keys.Order());
+        Assert.Equal(2, buttons[0].letterShowCount);
+        Assert.False(buttons[0].IsComplete);
+        Assert.Equal(2, buttons[0].Letters.Count(l => l.IsVisible));
+        Assert.True(buttons[1].IsComplete);
+        Assert.All(buttons[1].Letters, l => Assert.True(l.IsVisible));
+    }
+
+    [Fact]
+    public void FlightTargetsOfAFoundWordAreItsLetterPositions()
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["HORSE", "CAT"], (0, 1, 0), (1, 4, 0));
+        var play = new PlayFixture(board).Start();
+        var area = play.Controller.wordArea!;
+
+        Assert.Equal(0f, area.GetCharPositionAndScale(0, out var none));
+        Assert.Null(none);
+
+        play.Drag(1, 0, 4);
+        float size = area.GetCharPositionAndScale(0, out var positions);
+        Assert.Equal(5, positions!.Count);
+        Assert.Equal(WordAreaButton.Height * area.ElementScale, size);
+        Assert.True(positions.Zip(positions.Skip(1)).All(p => p.Second.X > p.First.X));
+    }
+
+    [Fact]
+    public void ThePoolKeepsAtMostItsLimitAndNeverQueuesAnObjectTwice()
+    {
+        ViewObjectPoolManager.Reset();
+        var pool = ViewObjectPoolManager.Instance;
+        var warnings = new List<string>();
+        pool.Warn = warnings.Add;
+        var host = new HeadlessHost();
+        var container = new Node("Pool", host.Scene.Root);
+        var origin = new PlayViewBuilder(null).RowTemplate(() => container);
+        var rows = Enumerable.Range(0, 25).Select(_ => origin.InstantiateViewObject<LetterLineItem>()).ToList();
+
+        foreach (var row in rows)
+        {
+            pool.RecycleObject(row);
+        }
+        pool.RecycleObject(rows[0]);
+
+        Assert.Equal(20, pool.IdleCount("LetterLineItem"));
+        Assert.Equal(5, rows.Count(r => r.Node.IsDestroyed));
+        Assert.Equal(["LetterLineItem：回收对象已存在"], warnings);
+        Assert.Same(rows[0], pool.GetRecycleableObject(origin));
+        Assert.Null(pool.GetRecycleableObject<LetterLineItem>(null));
+    }
+
+    [Theory]
+    [InlineData(150, "99+", 1f, 0f)]
+    [InlineData(7, "7", 1f, 0f)]
+    [InlineData(0, "", 0f, 1f)]
+    public void ItemButtonsShowTheirStockOrTheirPrice(int count, string text, float stockBadge, float priceBadge)
+    {
+        var play = new PlayFixture(CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0)), stock: 3).Start();
+        var hint = GameButtonView.Instance!.ItemButtons[GameItemType.Hint];
+
+        play.Player.SaveItemCount(GameItemType.Hint, count);
+        play.Host.Run(0.5f);
+
+        Assert.Equal(text, hint.textCount.Value);
+        Assert.Equal(stockBadge, hint.groupCount.Alpha);
+        Assert.Equal(priceBadge, hint.groupPrice.Alpha);
+        Assert.Equal("30", hint.textPrice.Value);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Normal, "Bonus Pause Hint Magnifier")]
+    [InlineData(GameMode.Challenge, "Pause Accelerate Decelerate Magnifier")]
+    public void TheButtonRowShowsTheModesButtonsAndHidesTheVideoWhenNoneIsReady(GameMode mode, string expected)
+    {
+        var play = new PlayFixture(CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0)), mode);
+        var shown = GameButtonView.Instance!.Buttons.Where(b => b.Value.ActiveSelf).OrderBy(b => b.Value.Rect.AnchoredPosition.X).Select(b => b.Key.ToString());
+        Assert.Equal(expected, string.Join(" ", shown));
+    }
+
+    [Fact]
+    public void ADailyClueIsMaskedAndTheChallengeCounterShowsOnlyTheFoundCount()
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT", "DOG"], (0, 1, 0), (1, 3, 0));
+        board.gameClue = "Sea life";
+        var daily = new PlayFixture(board, GameMode.DailyChallenge).Start();
+        var clue = daily.Controller.gameCluesText!;
+        Assert.Equal("??? ????", clue.texts[0].Value);
+        Assert.Equal("0/2", clue.removedCount.Value);
+
+        var challenge = new PlayFixture(CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0)), GameMode.Challenge);
+        challenge.Levels.AllWords.Add("CAT");
+        challenge.Start();
+        challenge.Drag(1, 0, 2);
+        Assert.Equal("1", challenge.Controller.gameCluesText!.removedCount.Value);
+        Assert.False(challenge.Controller.gameCluesText.clues.ActiveSelf);
+    }
+}
