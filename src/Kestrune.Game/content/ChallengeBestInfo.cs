@@ -1,7 +1,7 @@
 namespace Kestrune.Scroll.Data;
 
 /// <summary>Best results in challenge mode: of all time, and of the day <see cref="today"/> belongs to.</summary>
-public sealed class ChallengeBestInfo
+internal sealed class ChallengeBestInfo
 {
     public int bestInHistory;
     public int todayBest;

@@ -10,7 +10,7 @@ namespace Kestrune.Tools;
 /// plain bonus dictionaries, meanings JSON and password-protected single-entry zips. It refuses input the
 /// loaders would misread, so whatever it writes reads back unchanged.
 /// </summary>
-public static class ContentWriter
+internal static class ContentWriter
 {
     /// <summary>Resource folders and files the writer fills, as the loaders look them up.</summary>
     public const string LevelsFolder = "Kestrune/Levels";

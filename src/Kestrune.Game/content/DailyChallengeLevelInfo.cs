@@ -1,7 +1,7 @@
 namespace Kestrune.Scroll.Data;
 
 /// <summary>Today's daily-challenge level per language.</summary>
-public sealed class DailyChallengeLevelInfo
+internal sealed class DailyChallengeLevelInfo
 {
     public Dictionary<SystemLanguageEx, int> levels = [];
 }

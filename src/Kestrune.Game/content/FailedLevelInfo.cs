@@ -1,7 +1,7 @@
 namespace Kestrune.Scroll.Data;
 
 /// <summary>How often the player lost one level in a row, and whether the last loss was revived.</summary>
-public sealed class FailedLevelInfo
+internal sealed class FailedLevelInfo
 {
     public SystemLanguageEx language;
     public GameMode mode;

@@ -7,7 +7,7 @@ namespace Kestrune;
 /// The game configuration, read once at start-up from the packaged encrypted resource and offered to
 /// everybody as <see cref="Configure"/>.
 /// </summary>
-public sealed class GameConfig
+internal sealed class GameConfig
 {
     private static GameConfig? instance;
 

@@ -6,7 +6,7 @@ using Kestrune.Scroll.Data;
 namespace Kestrune.Tools;
 
 /// <summary>The parsers of a language's level list, meanings file and bonus dictionary.</summary>
-public static class LevelDataParse
+internal static class LevelDataParse
 {
     /// <summary>Separates a level line's word list from its clue.</summary>
     public const string ClueSeparator = "---";

@@ -1,7 +1,7 @@
 namespace Kestrune.Scroll;
 
 /// <summary>What the fail screen offers after a lost level.</summary>
-public enum TryAgainType
+internal enum TryAgainType
 {
     TryAgainWithReward = 0,
     Revive = 1,

@@ -7,7 +7,7 @@ namespace Kestrune;
 /// <see cref="keepWaiting"/> once per frame. An action that throws still ends the wait; the error is kept
 /// in <see cref="Error"/> for the waiting side to report.
 /// </summary>
-public sealed class AsyncOperationTask
+internal sealed class AsyncOperationTask
 {
     private volatile bool isDone;
     private volatile bool isKeepWaiting = true;

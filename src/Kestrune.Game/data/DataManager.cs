@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Kestrune.Engine.Storage;
 using Kestrune.Manage;
+using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Data;
 using Kestrune.Tools;
 
@@ -9,7 +11,7 @@ namespace Kestrune;
 /// Game records as JSON text in the preference store, per language and (where it matters) per mode; item
 /// counts with their change event; and the packaged content by language.
 /// </summary>
-public static partial class DataManager
+internal static partial class DataManager
 {
     /// <summary>Raised after an item count was saved, with the item and its new count.</summary>
     public static event Action<GameItemType, int>? OnItemCountUpdate;
@@ -38,15 +40,7 @@ public static partial class DataManager
             return defaultData;
         }
 
-        try
-        {
-            return JsonSerializer.Deserialize<T>(text, SavedJson.Options) ?? defaultData;
-        }
-        catch (JsonException e)
-        {
-            LogManager.Warning($"saved record {fullKey} is damaged and was ignored: {e.Message}");
-            return defaultData;
-        }
+        return TryParse(text, fullKey, out T? parsed) && parsed is not null ? parsed : defaultData;
     }
 
     public static void ClearData(string key, SystemLanguageEx? language = null, GameMode? mode = null) =>
@@ -56,6 +50,24 @@ public static partial class DataManager
 
     public static bool LoadBool(string key, bool defaultBoolean) =>
         FileManager.HasPref(key) ? FileManager.GetPrefInt(key, 0) == 1 : defaultBoolean;
+
+    // ---- saved games and presets ----
+
+    public static void SaveGameCoreData(GameCore gameCore, SystemLanguageEx language, GameMode mode) =>
+        SaveData(FileManager.Prefs.gameCoreData, gameCore, language, mode);
+
+    /// <summary>The saved game of the language and mode; null when there is none or it is damaged (logged).</summary>
+    public static GameCore? LoadGameCoreData(SystemLanguageEx language, GameMode mode) =>
+        LoadData<GameCore?>(FileManager.Prefs.gameCoreData, null, language, mode);
+
+    public static void ClearGameCoreData(SystemLanguageEx language, GameMode mode) => ClearData(FileManager.Prefs.gameCoreData, language, mode);
+
+    /// <summary>The packaged ready-made board at <paramref name="path"/>; null when there is none or it is damaged (logged).</summary>
+    public static GameCore? LoadLevelPreset(string path)
+    {
+        var text = PackagedResources.LoadText(path);
+        return text is not null && TryParse(text, path, out GameCore? game) ? game : null;
+    }
 
     // ---- failed levels, challenge results, daily levels, themes ----
 
@@ -158,6 +170,21 @@ public static partial class DataManager
     {
         var text = FileManager.LoadResourceText(FileManager.Resource.config);
         return text is null ? null : SafetyUtils.Decrypt(text, SafetyUtils.SecretKey);
+    }
+
+    private static bool TryParse<T>(string text, string source, out T? parsed)
+    {
+        try
+        {
+            parsed = JsonSerializer.Deserialize<T>(text, SavedJson.Options);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            LogManager.Warning($"saved record {source} is damaged and was ignored: {e.Message}");
+            parsed = default;
+            return false;
+        }
     }
 
     private static string ItemKey(string pattern, GameItemType type) => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, type);

@@ -8,7 +8,7 @@ namespace Kestrune;
 /// ends at the same moment as before. It ticks 0.1 s after starting and then every second, reporting
 /// the minutes and seconds left (hours are not shown) until the time is up.
 /// </summary>
-public sealed class GUICountDown
+internal sealed class GUICountDown
 {
     private const double FirstTickDelay = 0.1;
     private const double TickInterval = 1.0;

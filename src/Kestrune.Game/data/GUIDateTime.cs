@@ -4,7 +4,7 @@ using GUI.DevPackage;
 namespace Kestrune;
 
 /// <summary>Whether this start is the first on a new calendar day.</summary>
-public sealed class GUIDateTime
+internal sealed class GUIDateTime
 {
     public const string key_daily_bonus_collect_time = "another_day";
 

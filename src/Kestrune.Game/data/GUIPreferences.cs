@@ -8,7 +8,7 @@ namespace GUI.DevPackage;
 /// Preference values under literal keys (no language or mode prefix): integers, strings, booleans stored
 /// as 1 or 0, and dates stored as en-US general date-and-long-time text.
 /// </summary>
-public static class GUIPreferences
+internal static class GUIPreferences
 {
     /// <summary>The culture dates are written and read in, whatever the player's own culture is.</summary>
     public static readonly CultureInfo culture = CultureInfo.GetCultureInfo("en-US");

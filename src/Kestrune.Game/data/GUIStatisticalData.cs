@@ -3,7 +3,7 @@ using GUI.DevPackage;
 namespace Kestrune;
 
 /// <summary>First-launch facts: when the game first ran, how many days ago, and the first-purchase report flags.</summary>
-public sealed class GUIStatisticalData
+internal sealed class GUIStatisticalData
 {
     public const string FirstLaunchTimeKey = "hajimemashite";
     private const string FirstPurchaseDayKey = "FirstPurchaseDay";

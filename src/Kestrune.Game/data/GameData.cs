@@ -11,7 +11,7 @@ namespace Kestrune;
 /// rating, daily-challenge values, the half-price hint offer and the word lists of the older handlers.
 /// Every value lives in the preference store under a literal key.
 /// </summary>
-public sealed class GameData
+internal sealed class GameData
 {
     public const string playerCointKey = "player_own_coins";
     public const string DailyStarHistoryKey = "DailyStarHistoryKey";

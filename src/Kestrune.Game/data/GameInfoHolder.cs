@@ -3,7 +3,7 @@ using Kestrune.Localization;
 namespace Kestrune;
 
 /// <summary>The level to play next in the current language and mode.</summary>
-public sealed class GameInfoHolder
+internal sealed class GameInfoHolder
 {
     private readonly GameData gameData;
     private int currentLevel;

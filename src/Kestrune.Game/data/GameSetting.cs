@@ -3,7 +3,7 @@ using GUI.DevPackage;
 namespace Kestrune;
 
 /// <summary>The player's sound, music and notification switches, on by default.</summary>
-public sealed class GameSetting
+internal sealed class GameSetting
 {
     public const string SoundSettingKey = "ombrisk_sound_setting";
     public const string MusicSettingKey = "ombrisk_music_setting";

@@ -6,7 +6,7 @@ namespace Kestrune;
 /// The bonus-word combo counter: the n-th bonus word since the last game end adds n brilliance points.
 /// The running count survives a restart.
 /// </summary>
-public sealed class PickupedLetterHandler
+internal sealed class PickupedLetterHandler
 {
     private const string ComboKey = "temp_Playing_BrilliancePointKey";
 

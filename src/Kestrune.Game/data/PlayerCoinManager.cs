@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>The coin rules: what a hint costs and what bonus words, revealed words and chapters earn.</summary>
-public sealed class PlayerCoinManager
+internal sealed class PlayerCoinManager
 {
     public PlayerCoinManager(GameData gameData)
     {

@@ -11,6 +11,6 @@ internal static class SavedJson
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        Converters = { new JsonFloatConverter(), new JsonDoubleConverter() },
+        Converters = { new JsonFloatConverter(), new JsonDoubleConverter(), new HashSetVector2IntConverter(), new GameCoreJsonConverter() },
     };
 }

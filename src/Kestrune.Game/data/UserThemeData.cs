@@ -1,7 +1,7 @@
 namespace Kestrune.Scroll.Data;
 
 /// <summary>The player's theme state: the theme in use and the themes owned.</summary>
-public sealed class UserThemeData
+internal sealed class UserThemeData
 {
     public int currentTheme;
     public HashSet<int> unlockThemes = [];

@@ -1,7 +1,7 @@
 namespace zGUI.DevPackage;
 
 /// <summary>The reduced twin of the literal-key preferences: integers and booleans only, the same store and rules.</summary>
-public static class GUIPreferences
+internal static class GUIPreferences
 {
     public static void SetInt(string key, int value) => GUI.DevPackage.GUIPreferences.SetInt(key, value);
 
