@@ -109,16 +109,24 @@ internal static class ContentWriter
         return buffer.ToArray();
     }
 
-    /// <summary>Writes one language's level list, bonus dictionary and (when given) meanings under <paramref name="resourcesRoot"/>.</summary>
+    /// <summary>
+    /// Writes one language's level list, bonus dictionary and meanings under <paramref name="resourcesRoot"/>;
+    /// without meanings, a meanings file left from an earlier build is removed.
+    /// </summary>
     public static void WriteLanguage(string resourcesRoot, SystemLanguageEx language, IEnumerable<LevelSource> levels,
         IEnumerable<string> bonusWords, IEnumerable<WordMeanEntry>? meanings)
     {
         var name = language.ToString();
         WriteFile(resourcesRoot, $"{LevelsFolder}/{GameMode.Normal}/{name}.txt", Encoding.UTF8.GetBytes(EncodeLevelList(levels)));
         WriteFile(resourcesRoot, $"{DictFolder}/{name}.txt", EncodeBonusDictionary(bonusWords));
+        var meaningsPath = $"{MeanFolder}/{name}.json";
         if (meanings is not null)
         {
-            WriteFile(resourcesRoot, $"{MeanFolder}/{name}.json", EncodeMeanings(meanings));
+            WriteFile(resourcesRoot, meaningsPath, EncodeMeanings(meanings));
+        }
+        else
+        {
+            File.Delete(Path.Combine(resourcesRoot, meaningsPath));
         }
     }
 
