@@ -7,21 +7,12 @@ namespace Kestrune;
 /// The game configuration, read once at start-up from the packaged encrypted resource and offered to
 /// everybody as <see cref="Configure"/>.
 /// </summary>
-internal sealed class GameConfig
+internal sealed class GameConfig : SingleInstanceComponent<GameConfig>
 {
-    private static GameConfig? instance;
-
-    public GameConfig()
-    {
-        instance = this;
-    }
-
-    public static GameConfig? Instance => instance;
-
     /// <summary>The game section of the configuration of the single instance.</summary>
     /// <exception cref="InvalidOperationException">before <see cref="Init"/> succeeded</exception>
     public static GameConfigData Configure =>
-        instance?.config?.gameConfig ?? throw new InvalidOperationException("the game configuration has not been read");
+        Instance?.config?.gameConfig ?? throw new InvalidOperationException("the game configuration has not been read");
 
     public ConfigClass? config { get; private set; }
 

@@ -11,7 +11,7 @@ namespace Kestrune;
 /// resources and the bonus words the player has discovered. Both tables are parsed on their own threads,
 /// each under its own lock, which readers take too, so nobody sees a half-built table.
 /// </summary>
-internal sealed class WordDictionary
+internal sealed class WordDictionary : SingleInstanceComponent<WordDictionary>
 {
     private const string NormalBonusPath = "Data/en_eword";
     private const string DailyBonusPath = "Data/daily_bonus";
@@ -24,26 +24,26 @@ internal sealed class WordDictionary
     public readonly object lockedInitDictionary = new();
     public string jsonString = string.Empty;
 
-    private readonly GameData gameData;
-
     /// <summary>Becomes the single instance, starts the dictionary thread on the current language's meanings and loads the bonus table of the mode.</summary>
-    public WordDictionary(GameData gameData)
+    public WordDictionary()
     {
-        this.gameData = gameData;
-        Instance = this;
         StartDictionaryThread(CurrentLanguage.Value);
         LoadBonusTable(GameData.mode);
         GameData.OnModeChange += OnLanguageChanged;
     }
 
-    public static WordDictionary? Instance { get; private set; }
+    private static GameData gameData => GameData.Current;
 
     /// <summary>The threads last started, for callers that must wait for them.</summary>
     internal Thread? DictionaryThread { get; private set; }
 
     internal Thread? BonusThread { get; private set; }
 
-    public void OnDestroy() => GameData.OnModeChange -= OnLanguageChanged;
+    protected internal override void OnDestroy()
+    {
+        GameData.OnModeChange -= OnLanguageChanged;
+        base.OnDestroy();
+    }
 
     /// <summary>Handler of a language or mode change: the bonus table of the mode, and the new language's dictionary.</summary>
     public void OnLanguageChanged(LanguageInfo? info)

@@ -4,14 +4,13 @@ using GUI.DevPackage;
 namespace Kestrune;
 
 /// <summary>Whether this start is the first on a new calendar day.</summary>
-internal sealed class GUIDateTime
+internal sealed class GUIDateTime : SingleInstanceComponent<GUIDateTime>
 {
     public const string key_daily_bonus_collect_time = "another_day";
 
     /// <summary>Compares today with the day of the last start and records today.</summary>
     public GUIDateTime()
     {
-        Instance = this;
         var today = GameClock.Now();
         var text = string.Create(CultureInfo.InvariantCulture, $"{today.Year}{today.Month}{today.Day}");
         isNewDay = GUIPreferences.GetString(key_daily_bonus_collect_time, string.Empty) != text;
@@ -20,8 +19,6 @@ internal sealed class GUIDateTime
             GUIPreferences.SetString(key_daily_bonus_collect_time, text);
         }
     }
-
-    public static GUIDateTime? Instance { get; private set; }
 
     public bool isNewDay { get; }
 

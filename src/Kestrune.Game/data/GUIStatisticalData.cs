@@ -3,7 +3,7 @@ using GUI.DevPackage;
 namespace Kestrune;
 
 /// <summary>First-launch facts: when the game first ran, how many days ago, and the first-purchase report flags.</summary>
-internal sealed class GUIStatisticalData
+internal sealed class GUIStatisticalData : SingleInstanceComponent<GUIStatisticalData>
 {
     public const string FirstLaunchTimeKey = "hajimemashite";
     private const string FirstPurchaseDayKey = "FirstPurchaseDay";
@@ -12,14 +12,11 @@ internal sealed class GUIStatisticalData
     /// <summary>Records the first launch time unless it is already known.</summary>
     public GUIStatisticalData()
     {
-        Instance = this;
         if (!GUIPreferences.HasKey(FirstLaunchTimeKey))
         {
             GUIPreferences.SetDate(FirstLaunchTimeKey, GameClock.Now());
         }
     }
-
-    public static GUIStatisticalData? Instance { get; private set; }
 
     public DateTime FirstLaunchTime => GUIPreferences.GetDate(FirstLaunchTimeKey, GameClock.Now());
 

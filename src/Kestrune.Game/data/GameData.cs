@@ -11,7 +11,7 @@ namespace Kestrune;
 /// rating, daily-challenge values, the half-price hint offer and the word lists of the older handlers.
 /// Every value lives in the preference store under a literal key.
 /// </summary>
-internal sealed class GameData
+internal sealed class GameData : SingleInstanceComponent<GameData>
 {
     public const string playerCointKey = "player_own_coins";
     public const string DailyStarHistoryKey = "DailyStarHistoryKey";
@@ -47,11 +47,6 @@ internal sealed class GameData
     private GUICountDown? countDown;
     private double untilHalfPriceCheck = -1;
 
-    public GameData()
-    {
-        Instance = this;
-    }
-
     /// <summary>Raised when the mode changes, with the current language's record.</summary>
     public static event Action<LanguageInfo?>? OnModeChange;
 
@@ -61,7 +56,8 @@ internal sealed class GameData
     public Action? onHintCostMultiplyChange;
     public Action<int, int>? onCountDownUpdateAction;
 
-    public static GameData? Instance { get; private set; }
+    /// <summary>The profile of the scene; an error when the scene has none.</summary>
+    public static GameData Current => Instance ?? throw new InvalidOperationException("the scene holds no GameData");
 
     /// <summary>The mode being played; <see cref="GameMode.Normal"/> at every start.</summary>
     public static GameMode mode
@@ -328,10 +324,13 @@ internal sealed class GameData
     // ---- lifecycle ----
 
     /// <summary>Schedules the resumption of a running half-price offer one second after start.</summary>
-    public void Start() => untilHalfPriceCheck = HalfPriceResumeDelay;
+    protected internal override void Start() => untilHalfPriceCheck = HalfPriceResumeDelay;
 
-    /// <summary>Every frame: the delayed half-price check and the countdown's ticks.</summary>
-    public void Update(double deltaSeconds)
+    /// <summary>Every frame, in real time (the offer runs on while the game is paused).</summary>
+    protected internal override void Update() => Advance(Scene?.Time.UnscaledDeltaTime ?? 0f);
+
+    /// <summary>Advances the delayed half-price check and the countdown's ticks by <paramref name="deltaSeconds"/>.</summary>
+    internal void Advance(double deltaSeconds)
     {
         if (untilHalfPriceCheck >= 0)
         {

@@ -3,18 +3,11 @@ using Kestrune.Localization;
 namespace Kestrune;
 
 /// <summary>The level to play next in the current language and mode.</summary>
-internal sealed class GameInfoHolder
+internal sealed class GameInfoHolder : SingleInstanceComponent<GameInfoHolder>
 {
-    private readonly GameData gameData;
     private int currentLevel;
 
-    public GameInfoHolder(GameData gameData)
-    {
-        this.gameData = gameData;
-        Instance = this;
-    }
-
-    public static GameInfoHolder? Instance { get; private set; }
+    private static GameData gameData => GameData.Current;
 
     /// <summary>
     /// The zero-based level to play. Setting it records it as the last played level (with that value's
@@ -42,13 +35,17 @@ internal sealed class GameInfoHolder
     }
 
     /// <summary>Restores the playing level and follows mode changes; the language change comes through <see cref="OnLanguageChange"/>.</summary>
-    public void Start()
+    protected internal override void Start()
     {
         RestorePlayingLevel();
         GameData.OnModeChange += OnModeChange;
     }
 
-    public void OnDestroy() => GameData.OnModeChange -= OnModeChange;
+    protected internal override void OnDestroy()
+    {
+        GameData.OnModeChange -= OnModeChange;
+        base.OnDestroy();
+    }
 
     /// <summary>Handler of the language switch.</summary>
     public void OnLanguageChange(LanguageInfo? info) => RestorePlayingLevel();

@@ -3,18 +3,11 @@ using GUI.DevPackage;
 namespace Kestrune;
 
 /// <summary>The player's sound, music and notification switches, on by default.</summary>
-internal sealed class GameSetting
+internal sealed class GameSetting : SingleInstanceComponent<GameSetting>
 {
     public const string SoundSettingKey = "ombrisk_sound_setting";
     public const string MusicSettingKey = "ombrisk_music_setting";
     public const string NotificationSettingKey = "notification_setting";
-
-    public GameSetting()
-    {
-        Instance = this;
-    }
-
-    public static GameSetting? Instance { get; private set; }
 
     /// <summary>Raised with "Sound", "Music" or "Notification" and the new value.</summary>
     public event Action<string, bool>? SettingChange;

@@ -1,4 +1,5 @@
 using GUI.DevPackage;
+using Kestrune.Engine.Scene;
 
 namespace Kestrune;
 
@@ -6,13 +7,11 @@ namespace Kestrune;
 /// The bonus-word combo counter: the n-th bonus word since the last game end adds n brilliance points.
 /// The running count survives a restart.
 /// </summary>
-internal sealed class PickupedLetterHandler
+internal sealed class PickupedLetterHandler : Component
 {
     private const string ComboKey = "temp_Playing_BrilliancePointKey";
 
-    private readonly GameData gameData;
-
-    public PickupedLetterHandler(GameData gameData) => this.gameData = gameData;
+    private static GameData gameData => GameData.Current;
 
     /// <summary>Handler of the game controller's new bonus word.</summary>
     public void OnBonusFound(string word)

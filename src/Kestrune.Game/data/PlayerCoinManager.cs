@@ -1,17 +1,9 @@
 namespace Kestrune;
 
 /// <summary>The coin rules: what a hint costs and what bonus words, revealed words and chapters earn.</summary>
-internal sealed class PlayerCoinManager
+internal sealed class PlayerCoinManager : SingleInstanceComponent<PlayerCoinManager>
 {
-    public PlayerCoinManager(GameData gameData)
-    {
-        this.gameData = gameData;
-        Instance = this;
-    }
-
-    private readonly GameData gameData;
-
-    public static PlayerCoinManager? Instance { get; private set; }
+    private static GameData gameData => GameData.Current;
 
     private static ConfigClass Config => GameConfig.Instance?.config ?? throw new InvalidOperationException("the game configuration has not been read");
 

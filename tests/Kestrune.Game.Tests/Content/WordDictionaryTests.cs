@@ -29,7 +29,7 @@ public sealed class WordDictionaryTests : GameStateTest
 
     private WordDictionary Create()
     {
-        var dictionary = new WordDictionary(gameData);
+        var dictionary = new WordDictionary();
         dictionary.BonusThread?.Join();
         dictionary.DictionaryThread?.Join();
         return dictionary;

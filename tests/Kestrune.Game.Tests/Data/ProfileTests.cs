@@ -40,7 +40,7 @@ public sealed class ProfileTests : GameStateTest
     [Fact]
     public void Language_and_mode_switches_follow_their_own_values()
     {
-        var holder = new GameInfoHolder(gameData);
+        var holder = new GameInfoHolder();
         holder.Start();
         try
         {
@@ -66,7 +66,7 @@ public sealed class ProfileTests : GameStateTest
     [Fact]
     public void Setting_the_current_level_drops_the_matched_words_hint_keys_and_bonus_list()
     {
-        var holder = new GameInfoHolder(gameData);
+        var holder = new GameInfoHolder();
         gameData.MatchLevelWordString = "CAT,DOG";
         gameData.BonusDictionaryWordString = "tea";
         Store.SetString(gameData.HintWordSaveKey, "CAT");
@@ -83,7 +83,7 @@ public sealed class ProfileTests : GameStateTest
     [Fact]
     public void Won_normal_level_moves_the_last_level_on()
     {
-        var holder = new GameInfoHolder(gameData);
+        var holder = new GameInfoHolder();
         holder.CurrentLevel = 4;
         holder.OnGameComplete(false);
         Assert.Equal(4, gameData.LastPlayingLevelOrder);
@@ -97,7 +97,7 @@ public sealed class ProfileTests : GameStateTest
     [Fact]
     public void Bonus_combo_adds_one_two_three_points_and_game_points_join_before_the_move()
     {
-        var combo = new PickupedLetterHandler(gameData);
+        var combo = new PickupedLetterHandler();
         combo.OnBonusFound("tea");
         combo.OnBonusFound("eat");
         combo.OnBonusFound("ate");
@@ -115,8 +115,9 @@ public sealed class ProfileTests : GameStateTest
     [Fact]
     public void Combo_count_survives_a_restart()
     {
-        new PickupedLetterHandler(gameData).OnBonusFound("tea");
-        new PickupedLetterHandler(new GameData()).OnBonusFound("eat");
+        new PickupedLetterHandler().OnBonusFound("tea");
+        _ = new GameData();
+        new PickupedLetterHandler().OnBonusFound("eat");
         Assert.Equal(3, gameData.PlayingGameBrilliancePoint);
     }
 
@@ -133,18 +134,18 @@ public sealed class ProfileTests : GameStateTest
         var shown = new List<(int, int)>();
         restarted.onCountDownUpdateAction += (m, s) => shown.Add((m, s));
         restarted.Start();
-        restarted.Update(0.5);
+        restarted.Advance(0.5);
         Assert.Equal(1f, restarted.HintCostMultiply);
-        restarted.Update(0.6);
+        restarted.Advance(0.6);
         Assert.Equal(0.5f, restarted.HintCostMultiply);
-        restarted.Update(0.1);
+        restarted.Advance(0.1);
         Assert.Equal((6, 0), shown.Single());
 
         Now = new DateTime(2026, 12, 17, 10, 10, 0);
-        restarted.Update(1.0);
+        restarted.Advance(1.0);
         Assert.Equal(0.5f, restarted.HintCostMultiply);
         Now = new DateTime(2026, 12, 17, 10, 10, 1);
-        restarted.Update(1.0);
+        restarted.Advance(1.0);
         Assert.Equal(1f, restarted.HintCostMultiply);
         Assert.False(GUIPreferences.HasKey("count_down_for_half_price"));
         Assert.False(GUIPreferences.HasKey("cound_down_time"));
@@ -225,7 +226,7 @@ public sealed class ProfileTests : GameStateTest
     [Fact]
     public void Coin_rules_follow_the_configuration_and_the_half_price()
     {
-        var coins = new PlayerCoinManager(gameData);
+        var coins = new PlayerCoinManager();
         coins.PlayerFindBonusWord(3);
         coins.PlayerRevealStarWord(2);
         Assert.Equal(200f + 6f + 3f, gameData.CoinBalance);
