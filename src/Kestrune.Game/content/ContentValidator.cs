@@ -111,7 +111,7 @@ internal static class ContentValidator
             data = LevelManager.BuildLevelData(language, DataManager.LoadGameLevelData(language, GameMode.Normal),
                 DataManager.LoadWordMeanData(language), DataManager.LoadWordBonusData(language));
         }
-        catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException)
+        catch (InvalidDataException e)
         {
             problems.Add(prefix + e.Message);
             return null;

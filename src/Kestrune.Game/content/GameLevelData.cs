@@ -22,46 +22,62 @@ internal sealed class GameLevelData
     {
         fillLetters = new FillLetterTable(levelWords);
         var letters = fillLetters.GetHashSet();
+        var minLength = Strategy.GameStrategy.GetBonusLimitLength(language);
 
         // Scripts whose filler letters are single characters take a quick path over characters.
-        var singleCharacters = letters.All(letter => letter.Length == 1);
-        var letterChars = singleCharacters ? letters.Select(letter => letter[0]).ToHashSet() : [];
+        var letterChars = letters.All(letter => letter.Length == 1) ? letters.Select(letter => letter[0]).ToHashSet() : null;
 
-        var candidates = new List<string>();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        // A word of the wrong length fails whichever list it comes from, so the length check can come
+        // first and one pass in candidate order (level words, then dictionary words) gives the set.
+        allWords.Clear();
+        allWordsHash.Clear();
         foreach (var level in levelWords)
         {
             foreach (var word in level)
             {
-                var upper = LanguageCulture.ToUpper(word.content, language);
-                if (seen.Add(upper))
-                {
-                    candidates.Add(upper);
-                }
+                Offer(LanguageCulture.ToUpper(word.content, language), fromLevel: true);
             }
         }
 
         foreach (var word in bonusWords)
         {
-            var upper = LanguageCulture.ToUpper(word, language);
-            var usable = singleCharacters ? upper.All(letterChars.Contains) : TextElements.Split(upper).All(letters.Contains);
-            if (usable && seen.Add(upper))
-            {
-                candidates.Add(upper);
-            }
+            Offer(LanguageCulture.ToUpper(word, language), fromLevel: false);
         }
 
-        var minLength = Strategy.GameStrategy.GetBonusLimitLength(language);
-        allWords.Clear();
-        allWordsHash.Clear();
-        foreach (var word in candidates)
+        void Offer(string word, bool fromLevel)
         {
-            var length = singleCharacters ? word.Length : TextElements.Split(word).Length;
-            if (length >= minLength && length <= maxLength)
+            int length;
+            if (letterChars is not null)
             {
-                allWords.Add(word);
-                allWordsHash.Add(word);
+                length = word.Length;
+                if (length < minLength || length > maxLength || allWordsHash.Contains(word))
+                {
+                    return;
+                }
+
+                if (!fromLevel)
+                {
+                    foreach (var character in word)
+                    {
+                        if (!letterChars.Contains(character))
+                        {
+                            return;
+                        }
+                    }
+                }
             }
+            else
+            {
+                var elements = TextElements.Split(word);
+                length = elements.Length;
+                if (length < minLength || length > maxLength || allWordsHash.Contains(word) || (!fromLevel && !elements.All(letters.Contains)))
+                {
+                    return;
+                }
+            }
+
+            allWordsHash.Add(word);
+            allWords.Add(word);
         }
     }
 

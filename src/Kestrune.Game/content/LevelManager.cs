@@ -57,7 +57,7 @@ internal static class LevelManager
             loadErrors.TryRemove(language, out _);
             return true;
         }
-        catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException or InvalidOperationException)
+        catch (Exception e) when (e is InvalidDataException or InvalidOperationException)
         {
             var message = $"level content of {language} cannot be loaded: {e.Message}";
             loadErrors[language] = message;
@@ -67,14 +67,12 @@ internal static class LevelManager
     }
 
     /// <summary>Builds and stores the language's content; the first content stored for a language stays.</summary>
-    /// <exception cref="InvalidDataException">a missing or damaged level list or dictionary</exception>
-    /// <exception cref="System.Text.Json.JsonException">a damaged meanings file</exception>
+    /// <exception cref="InvalidDataException">a missing or damaged level list, dictionary or meanings file</exception>
     public static GameLevelData ParseLevelData(SystemLanguageEx language, byte[]? words, byte[]? means, byte[]? bonus) =>
         languageGameLevelDatas.GetOrAdd(language, BuildLevelData(language, words, means, bonus));
 
     /// <summary>Builds a language's content from its three files without storing it.</summary>
-    /// <exception cref="InvalidDataException">a missing or damaged level list or dictionary</exception>
-    /// <exception cref="System.Text.Json.JsonException">a damaged meanings file</exception>
+    /// <exception cref="InvalidDataException">a missing or damaged level list, dictionary or meanings file</exception>
     public static GameLevelData BuildLevelData(SystemLanguageEx language, byte[]? words, byte[]? means, byte[]? bonus)
     {
         if (words is null)
@@ -87,19 +85,25 @@ internal static class LevelManager
             throw new InvalidDataException($"the bonus dictionary {FileManager.Resource.dict}/{language} is missing");
         }
 
+        // The meanings do not feed the rest, so they are parsed on a second worker meanwhile.
+        var meanings = Task.Run(() => LevelDataParse.MeansParse(means, out var parsed, CancellationToken.None) ? parsed : null);
         var data = new GameLevelData();
         LevelDataParse.WordsStringParse(words, out data.tips, out data.levelWords, true);
-        if (LevelDataParse.MeansParse(means, out var parsedMeans, CancellationToken.None))
-        {
-            data.wordMeans = parsedMeans;
-        }
-
         if (LevelDataParse.BonusWordParse(bonus, out var parsedBonus, CancellationToken.None))
         {
             data.bonusWords = parsedBonus;
         }
 
         data.UpdateAllWord(language, GameConfig.Configure.game.gameColumnChallenge);
+        try
+        {
+            data.wordMeans = meanings.GetAwaiter().GetResult() ?? data.wordMeans;
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new InvalidDataException($"the meanings file {FileManager.Resource.mean}/{language} is damaged: {e.Message}", e);
+        }
+
         return data;
     }
 
