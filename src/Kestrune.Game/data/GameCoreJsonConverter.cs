@@ -264,6 +264,6 @@ internal sealed class GameCoreJsonConverter : JsonConverter<GameCore>
     private static void WriteFloat(Utf8JsonWriter writer, string name, float value)
     {
         writer.WritePropertyName(name);
-        writer.WriteRawValue(JsonDoubleConverter.Format(value.ToString("R", CultureInfo.InvariantCulture), float.IsFinite(value)));
+        writer.WriteRawValue(JsonFloatConverter.Format(value));
     }
 }

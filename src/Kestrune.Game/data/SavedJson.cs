@@ -15,6 +15,6 @@ internal static class SavedJson
         // Saved text is never embedded in a web page: letters of every script stay readable, quotes
         // inside strings are written \", and control characters such as the empty cell still come out as \u0000.
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new JsonFloatConverter(), new JsonDoubleConverter(), new HashSetVector2IntConverter(), new GameCoreJsonConverter() },
+        Converters = { new JsonFloatConverter(), new HashSetVector2IntConverter(), new GameCoreJsonConverter() },
     };
 }

@@ -10,19 +10,11 @@ public sealed class ContentValidatorTests : GameStateTest
     /// <summary>The committed fixture the content report can be pointed at with --resources.</summary>
     private static readonly string CommittedFixture = Path.Combine(RepositoryRoot.Path, "tests", "Kestrune.Game.Tests", "Content", "Fixture");
 
-    private readonly string root = Directory.CreateTempSubdirectory("kestrune-report-").FullName;
-    private readonly string previousRoot = PackagedResources.Root;
-
-    public ContentValidatorTests()
-    {
-        ContentFixture.Write(root);
-        PackagedResources.Root = root;
-    }
+    private readonly TemporaryResources resources = new(withFixture: true);
 
     public override void Dispose()
     {
-        PackagedResources.Root = previousRoot;
-        Directory.Delete(root, true);
+        resources.Dispose();
         base.Dispose();
     }
 
@@ -60,7 +52,7 @@ public sealed class ContentValidatorTests : GameStateTest
         var config = TestConfig.Create(SystemLanguageEx.English);
         config.gameConfig.localization.languages[0].chapter = 6;
         config.gameConfig.game.gameRowChallenge = 10;
-        ContentWriter.WriteConfig(root, config);
+        ContentWriter.WriteConfig(resources.Root, config);
         var levels = ContentFixture.EnglishLevels().Take(110).ToList();
         levels[3] = new LevelSource(["cat", "ICE CREAM", "AB", "ELEPHANTINE"], "Bad");
         for (var level = 100; level < 110; level++)
@@ -68,7 +60,7 @@ public sealed class ContentValidatorTests : GameStateTest
             levels[level] = new LevelSource(["CAT", "DOG", "COW"], "Few");
         }
 
-        ContentWriter.WriteLanguage(root, SystemLanguageEx.English, levels, ContentFixture.EnglishBonus, null);
+        ContentWriter.WriteLanguage(resources.Root, SystemLanguageEx.English, levels, ContentFixture.EnglishBonus, null);
         var (code, lines) = Report();
         Assert.Equal(1, code);
         string[] expected =
@@ -93,8 +85,8 @@ public sealed class ContentValidatorTests : GameStateTest
     [Fact]
     public void Damaged_language_is_reported_and_the_other_still_checked()
     {
-        File.WriteAllText(Path.Combine(root, "Kestrune/Levels/Normal/Turkish.txt"), SafetyUtils.Encrypt("no separator here", SafetyUtils.SecretKey));
-        File.WriteAllText(Path.Combine(root, "Kestrune/Mean/English.json"), "[{\"Word\":");
+        File.WriteAllText(Path.Combine(resources.Root, "Kestrune/Levels/Normal/Turkish.txt"), SafetyUtils.Encrypt("no separator here", SafetyUtils.SecretKey));
+        File.WriteAllText(Path.Combine(resources.Root, "Kestrune/Mean/English.json"), "[{\"Word\":");
         var (code, lines) = Report();
         Assert.Equal(1, code);
         Assert.Contains(lines, line => line.StartsWith("  language=Turkish: level list line 1"));
@@ -104,9 +96,9 @@ public sealed class ContentValidatorTests : GameStateTest
     [Fact]
     public void Missing_settings_or_configuration_is_reported()
     {
-        File.Delete(Path.Combine(root, "Kestrune/Config/config.txt"));
+        File.Delete(Path.Combine(resources.Root, "Kestrune/Config/config.txt"));
         Assert.Contains(Report().lines, line => line.Contains("game configuration resource Kestrune/Config/config is missing"));
-        File.Delete(Path.Combine(root, ContentSettings.ResourcePath + ".json"));
+        File.Delete(Path.Combine(resources.Root, ContentSettings.ResourcePath + ".json"));
         Assert.Contains(Report().lines, line => line.Contains("content settings missing"));
     }
 
@@ -124,12 +116,12 @@ public sealed class ContentValidatorTests : GameStateTest
             ContentFixture.Write(CommittedFixture);
         }
 
-        var written = Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(root, file)).Order().ToList();
+        var written = Directory.GetFiles(resources.Root, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(resources.Root, file)).Order().ToList();
         var committed = Directory.GetFiles(CommittedFixture, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(CommittedFixture, file)).Order().ToList();
         Assert.Equal(written, committed);
         foreach (var file in written)
         {
-            Assert.True(File.ReadAllBytes(Path.Combine(root, file)).SequenceEqual(File.ReadAllBytes(Path.Combine(CommittedFixture, file))), file + " differs");
+            Assert.True(File.ReadAllBytes(Path.Combine(resources.Root, file)).SequenceEqual(File.ReadAllBytes(Path.Combine(CommittedFixture, file))), file + " differs");
         }
     }
 }

@@ -11,23 +11,15 @@ namespace Kestrune.Tests.Content;
 
 public sealed class LevelManagerTests : GameStateTest
 {
-    private readonly string root = Directory.CreateTempSubdirectory("kestrune-content-").FullName;
-    private readonly string previousRoot = PackagedResources.Root;
+    private readonly TemporaryResources resources = new(withFixture: true);
 
     // Loaded languages stay for the whole process, so the tests that store one use languages of their own:
     // Afrikaans and Basque carry the English fixture, Dutch a damaged list, Korean and Turkish small hand-made lists.
     private const SystemLanguageEx Stored = SystemLanguageEx.Afrikaans;
 
-    public LevelManagerTests()
-    {
-        ContentFixture.Write(root);
-        PackagedResources.Root = root;
-    }
-
     public override void Dispose()
     {
-        PackagedResources.Root = previousRoot;
-        Directory.Delete(root, true);
+        resources.Dispose();
         base.Dispose();
     }
 
@@ -106,8 +98,8 @@ public sealed class LevelManagerTests : GameStateTest
     [Fact]
     public void Damaged_level_list_of_one_language_is_reported_and_leaves_the_others_playable()
     {
-        ContentWriter.WriteFile(root, "Kestrune/Levels/Normal/Dutch.txt", Encoding.UTF8.GetBytes("this is not base64 !!"));
-        ContentWriter.WriteFile(root, "Kestrune/Dict/Dutch.txt", ContentWriter.EncodeBonusDictionary(["kat"]));
+        ContentWriter.WriteFile(resources.Root, "Kestrune/Levels/Normal/Dutch.txt", Encoding.UTF8.GetBytes("this is not base64 !!"));
+        ContentWriter.WriteFile(resources.Root, "Kestrune/Dict/Dutch.txt", ContentWriter.EncodeBonusDictionary(["kat"]));
         Run(LevelManager.LoadLevelData(SystemLanguageEx.Dutch, async: true));
         Assert.False(LevelManager.IsLoaded(SystemLanguageEx.Dutch));
         Assert.Contains("Dutch", LevelManager.GetLoadError(SystemLanguageEx.Dutch));
@@ -168,7 +160,7 @@ public sealed class LevelManagerTests : GameStateTest
     {
         foreach (var folder in new[] { "Kestrune/Levels/Normal", "Kestrune/Dict", "Kestrune/Mean" })
         {
-            foreach (var file in Directory.GetFiles(Path.Combine(root, folder), "English.*"))
+            foreach (var file in Directory.GetFiles(Path.Combine(resources.Root, folder), "English.*"))
             {
                 File.Copy(file, Path.Combine(Path.GetDirectoryName(file)!, language + Path.GetExtension(file)), overwrite: true);
             }

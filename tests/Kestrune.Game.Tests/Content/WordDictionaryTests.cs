@@ -7,39 +7,43 @@ namespace Kestrune.Tests.Content;
 
 public sealed class WordDictionaryTests : GameStateTest
 {
-    private readonly string root = Directory.CreateTempSubdirectory("kestrune-dict-").FullName;
-    private readonly string previousRoot = PackagedResources.Root;
+    private readonly TemporaryResources resources = new(withFixture: false);
     private readonly GameData gameData = new();
 
     public WordDictionaryTests()
     {
-        PackagedResources.Root = root;
-        ContentWriter.WriteFile(root, "Data/en_eword.bytes", ContentWriter.ZipText("dog-cat;cow\r\nant-\n\ndog-pig\nbee", "t.txt"));
-        ContentWriter.WriteFile(root, "Data/daily_bonus.bytes", ContentWriter.ZipText("sun-moon;star\n", "t.txt"));
-        ContentWriter.WriteFile(root, "Kestrune/Mean/English.json", ContentWriter.EncodeMeanings(
+        ContentWriter.WriteFile(resources.Root, "Data/en_eword.bytes", ContentWriter.ZipText("dog-cat;cow\r\nant-\n\ndog-pig\nbee", "t.txt"));
+        ContentWriter.WriteFile(resources.Root, "Data/daily_bonus.bytes", ContentWriter.ZipText("sun-moon;star\n", "t.txt"));
+        ContentWriter.WriteFile(resources.Root, "Kestrune/Mean/English.json", ContentWriter.EncodeMeanings(
             [new WordMeanEntry { Word = "tea", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a drink"] }] }]));
     }
 
     public override void Dispose()
     {
-        PackagedResources.Root = previousRoot;
-        Directory.Delete(root, true);
+        resources.Dispose();
         base.Dispose();
     }
 
-    private WordDictionary Create()
+    /// <summary>Runs <paramref name="test"/> on a new dictionary whose start-up threads have finished.</summary>
+    private static void WithDictionary(Action<WordDictionary> test)
     {
         var dictionary = new WordDictionary();
         dictionary.BonusThread?.Join();
         dictionary.DictionaryThread?.Join();
-        return dictionary;
+        try
+        {
+            test(dictionary);
+        }
+        finally
+        {
+            dictionary.OnDestroy();
+        }
     }
 
     [Fact]
     public void Normal_bonus_table_maps_each_key_to_its_first_list()
     {
-        var dictionary = Create();
-        try
+        WithDictionary(dictionary =>
         {
             lock (dictionary.lockInitBonusWord)
             {
@@ -49,18 +53,13 @@ public sealed class WordDictionaryTests : GameStateTest
                 Assert.Equal(3, dictionary.AllLevelBonusWord.Count);
                 Assert.Equal(string.Empty, dictionary.bonusWordString);
             }
-        }
-        finally
-        {
-            dictionary.OnDestroy();
-        }
+        });
     }
 
     [Fact]
     public void Mode_change_loads_the_daily_table_and_challenge_keeps_the_last()
     {
-        var dictionary = Create();
-        try
+        WithDictionary(dictionary =>
         {
             GameData.mode = GameMode.DailyChallenge;
             Assert.Equal(["moon", "star"], dictionary.AllLevelBonusWord["sun"]);
@@ -68,34 +67,24 @@ public sealed class WordDictionaryTests : GameStateTest
             GameData.mode = GameMode.Challenge;
             dictionary.DictionaryThread?.Join();
             Assert.True(dictionary.AllLevelBonusWord.ContainsKey("sun"));
-        }
-        finally
-        {
-            dictionary.OnDestroy();
-        }
+        });
     }
 
     [Fact]
     public void Part_of_speech_dictionary_holds_the_current_languages_meanings()
     {
-        var dictionary = Create();
-        try
+        WithDictionary(dictionary =>
         {
             Assert.True(dictionary.TryGetMeanings("tea", out var meanings));
             Assert.Equal("1.(noun) a drink\n\n", meanings!.Description);
             Assert.Equal(string.Empty, dictionary.jsonString);
-        }
-        finally
-        {
-            dictionary.OnDestroy();
-        }
+        });
     }
 
     [Fact]
     public void Discovered_bonus_words_are_saved_and_fetched_again()
     {
-        var dictionary = Create();
-        try
+        WithDictionary(dictionary =>
         {
             Assert.True(dictionary.isNewMatchWord("tea"));
             dictionary.AddWord("tea");
@@ -109,10 +98,6 @@ public sealed class WordDictionaryTests : GameStateTest
             dictionary.SaveLastResourdBonusWord();
             Assert.False(Store.HasKey("bonus_Dictionary_Word_English_Normal"));
             Assert.False(dictionary.Match("tea"));
-        }
-        finally
-        {
-            dictionary.OnDestroy();
-        }
+        });
     }
 }
