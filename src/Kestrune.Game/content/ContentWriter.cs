@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using ICSharpCode.SharpZipLib.Zip;
+using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Data;
 
 namespace Kestrune.Tools;
@@ -128,6 +129,13 @@ internal static class ContentWriter
         {
             File.Delete(Path.Combine(resourcesRoot, meaningsPath));
         }
+    }
+
+    /// <summary>Writes a ready-made board for a level (the first-game tutorial's) in the saved-game form.</summary>
+    public static void WriteLevelPreset(string resourcesRoot, SystemLanguageEx language, GameMode mode, int level, GameCore preset)
+    {
+        var path = Strategy.GameStrategy.GetLevelPresetPath(language, mode, level).Replace('\\', '/');
+        WriteFile(resourcesRoot, path + ".json", JsonSerializer.SerializeToUtf8Bytes(preset, SavedJson.Options));
     }
 
     /// <summary>Writes the encrypted configuration under <paramref name="resourcesRoot"/>.</summary>
