@@ -8,6 +8,9 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        // Content report: checks the packaged content without a window.
+        if (args.Contains(ContentReport.Option)) return ContentReport.Run(args);
+
         if (PlayOptions.Handles(args))
         {
             return PlayLevel(args);

@@ -53,13 +53,13 @@ public sealed class Routine
         while (stack.Count > 0 && !IsDone)
         {
             var top = stack.Peek();
-            bool more = top.MoveNext();
+            bool moved = top.MoveNext();
             if (IsDone)
             {
-                // The routine stopped itself while it ran (its owner called Stop from inside the body).
+                // The body stopped its own routine (directly or through something it called).
                 return false;
             }
-            if (!more)
+            if (!moved)
             {
                 stack.Pop();
                 continue;

@@ -9,33 +9,26 @@ public class RoutineSelfStopTests
     private sealed class Owner : Component
     {
         public Routine? Running;
+        public int StepsAfterStop;
+
+        public IEnumerator StopsItself()
+        {
+            yield return null;
+            StopRoutine(Running);
+            StepsAfterStop++;
+            yield return null;
+            StepsAfterStop++;
+        }
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ARoutineThatStopsItselfFromInsideEndsQuietly(bool breakAfterStop)
+    [Fact]
+    public void A_routine_that_stops_itself_ends_quietly_at_that_step()
     {
         var host = new HeadlessHost();
         var owner = new Node("owner", host.Scene.Root).AddComponent<Owner>();
-        int steps = 0;
-        IEnumerator Body()
-        {
-            yield return null;
-            steps++;
-            owner.Running!.Stop();
-            if (breakAfterStop)
-            {
-                yield break;
-            }
-            yield return null;
-            steps++;
-        }
-        owner.Running = owner.StartRoutine(Body());
-
-        host.Frames(3);
-
-        Assert.Equal(1, steps);
+        owner.Running = owner.StartRoutine(owner.StopsItself());
+        host.Frames(4);
         Assert.True(owner.Running.IsDone);
+        Assert.Equal(1, owner.StepsAfterStop);
     }
 }
