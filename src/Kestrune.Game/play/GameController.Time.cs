@@ -109,7 +109,10 @@ internal sealed partial class GameController
             GameCore = null;
             Player.ClearGameCoreData(Language, GameMode);
         }
-        StartWaitAndDo(1.5f, () => OnGameCompleteAnimComplete?.Invoke());
+        if (Scene != null)
+        {
+            this.StartWaitAndDo(1.5f, () => OnGameCompleteAnimComplete?.Invoke());
+        }
     }
 
     /// <summary>After a loss: the stopped game is saved with the revive time, so the next start of the level resumes it.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Kestrune.Engine.Scene;
 using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Game;
@@ -15,7 +14,6 @@ namespace Kestrune.Control;
 internal sealed partial class GameController : Component
 {
     private readonly HashSet<GamePauseSource> pauseSources = new();
-    private readonly List<Routine> deferred = new();
     private GameCore? generateCache;
     private volatile GameCore? generateReady;
     private LetterLineItemData?[] lineCache = [];
@@ -478,23 +476,5 @@ internal sealed partial class GameController : Component
         }
         TryShowLetterTips(false);
         UpdateWordAreaButton();
-    }
-
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
-    private void StartWaitAndDo(float seconds, Action action)
-    {
-        if (Scene == null)
-        {
-            action();
-            return;
-        }
-        deferred.RemoveAll(r => r.IsDone);
-        deferred.Add(StartRoutine(WaitAndDo(seconds, action)));
-    }
-
-    private static IEnumerator WaitAndDo(float seconds, Action action)
-    {
-        yield return new WaitForSeconds(seconds);
-        action();
     }
 }

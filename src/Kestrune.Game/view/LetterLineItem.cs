@@ -253,7 +253,19 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
         }
     }
 
-    private Vector2 TouchPosition => Scene?.Pointer.Position ?? Vector2.Zero;
+    /// <summary>The pointer through the input gate, or the scene's own pointer where no gate runs.</summary>
+    private Vector2 TouchPosition
+    {
+        get
+        {
+            if (InputController.Instance is { IsActiveAndEnabled: true })
+            {
+                var p = InputController.TouchPosition;
+                return new Vector2(p.X, p.Y);
+            }
+            return Scene?.Pointer.Position ?? Vector2.Zero;
+        }
+    }
 
     /// <summary>Ends a drag in progress and has the selection judged.</summary>
     public void EndSelect()

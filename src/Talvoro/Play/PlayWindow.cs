@@ -61,6 +61,7 @@ internal sealed class PlayWindow : DesktopHost
         };
         var outlets = new SilentPlayOutlets();
 
+        new Node("InputController", Scene.Root).AddComponent<InputController>();
         var controllerNode = new Node("GameController", Scene.Root);
         controller = controllerNode.AddComponent<GameController>();
         controller.Services = new PlayServices(rules, levels, player, outlets, outlets);

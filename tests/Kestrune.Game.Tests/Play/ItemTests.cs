@@ -1,3 +1,4 @@
+using Kestrune.Control;
 using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Game;
 using Kestrune.Tests.Core;
@@ -90,11 +91,11 @@ public class ItemTests
         play.Host.Run(2f);
         Assert.Equal(3f, play.Game.progress.speedTimeLeft, 1);
 
-        play.Controller.TimePause(Control.GamePauseSource.MessageBox);
+        play.Controller.TimePause(GamePauseSource.MessageBox);
         play.Host.Run(2f);
         Assert.Equal(3f, play.Game.progress.speedTimeLeft, 1);
 
-        play.Controller.TimeResume(Control.GamePauseSource.MessageBox);
+        play.Controller.TimeResume(GamePauseSource.MessageBox);
         play.Controller.TryUseItem(GameItemType.DecelerateScroll);
         Assert.Equal(15f, play.Game.progress.scrollSpeed, 3);
         Assert.Equal(5f, play.Game.progress.speedTimeLeft, 3);

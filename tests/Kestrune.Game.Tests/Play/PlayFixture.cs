@@ -63,6 +63,7 @@ internal sealed class PlayFixture
         };
         Levels = new TestLevels(board, bonus);
         Outlets = new SilentPlayOutlets();
+        new Node("InputController", Host.Scene.Root).AddComponent<InputController>();
         var node = new Node("GameController", Host.Scene.Root);
         Controller = node.AddComponent<GameController>();
         Controller.Services = new PlayServices(Rules, Levels, Player, Outlets, Outlets);
