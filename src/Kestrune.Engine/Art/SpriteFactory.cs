@@ -29,9 +29,18 @@ public sealed class SpriteFactory : IDisposable
     /// <summary>How far the shadow is moved down, in canvas units.</summary>
     public const float ShadowOffset = 8f;
 
+    /// <summary>Side of an atlas page in pixels; larger shapes get a texture of their own.</summary>
+    internal const int PageSize = 2048;
+
+    /// <summary>Transparent pixels kept around every shape on a page, so filtering never picks up a neighbour.</summary>
+    private const int Padding = 2;
+
     private readonly GraphicsDevice? _device;
     private readonly Dictionary<ArtKey, Sprite> _cache = new();
+    private readonly List<Texture2D> _pages = new();
+    private readonly List<Texture2D> _ownTextures = new();
     private float _pixelScale = 1f;
+    private int _shelfX, _shelfY, _shelfHeight;
 
     public SpriteFactory(GraphicsDevice? device) => _device = device;
 
@@ -51,8 +60,7 @@ public sealed class SpriteFactory : IDisposable
                 return;
             _pixelScale = scale;
             var keys = _cache.Keys.ToArray();
-            foreach (var sprite in _cache.Values)
-                sprite.Texture?.Dispose();
+            ReleaseTextures();
             _cache.Clear();
             foreach (var key in keys)
                 Get(key);
@@ -100,10 +108,55 @@ public sealed class SpriteFactory : IDisposable
             bitmap.Erase(SKColors.Transparent);
             using (var canvas = new SKCanvas(bitmap))
                 ArtPainter.Paint(key, plan, _pixelScale, canvas);
+            var pixels = bitmap.GetPixelSpan().ToArray();
+            // Shapes share atlas pages, so a screen of buttons and cards draws with few texture changes;
+            // gradients are stretched to their edges and keep a texture of their own.
+            if (key.Shape != ArtShape.Gradient && TryPlace(plan.Width, plan.Height, out var page, out var place))
+            {
+                page.SetData(0, place, pixels, 0, pixels.Length);
+                return new Sprite(page, place, plan.Border, plan.PixelsPerUnit);
+            }
             texture = new Texture2D(_device, plan.Width, plan.Height, false, SurfaceFormat.Color);
-            texture.SetData(bitmap.GetPixelSpan().ToArray());
+            texture.SetData(pixels);
+            _ownTextures.Add(texture);
         }
         return new Sprite(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
+    }
+
+    /// <summary>Finds room for a shape on the current page (shelf by shelf), opening a new page when it is full.</summary>
+    private bool TryPlace(int width, int height, out Texture2D page, out Rectangle place)
+    {
+        page = null!;
+        place = default;
+        if (width + 2 * Padding > PageSize || height + 2 * Padding > PageSize)
+            return false;
+        if (_pages.Count > 0 && _shelfX + width + 2 * Padding > PageSize)
+        {
+            _shelfX = 0;
+            _shelfY += _shelfHeight;
+            _shelfHeight = 0;
+        }
+        if (_pages.Count == 0 || _shelfY + height + 2 * Padding > PageSize)
+        {
+            _pages.Add(new Texture2D(_device!, PageSize, PageSize, false, SurfaceFormat.Color));
+            _shelfX = _shelfY = _shelfHeight = 0;
+        }
+        page = _pages[^1];
+        place = new Rectangle(_shelfX + Padding, _shelfY + Padding, width, height);
+        _shelfX += width + 2 * Padding;
+        _shelfHeight = Math.Max(_shelfHeight, height + 2 * Padding);
+        return true;
+    }
+
+    private void ReleaseTextures()
+    {
+        foreach (var texture in _pages)
+            texture.Dispose();
+        foreach (var texture in _ownTextures)
+            texture.Dispose();
+        _pages.Clear();
+        _ownTextures.Clear();
+        _shelfX = _shelfY = _shelfHeight = 0;
     }
 
     /// <summary>Draws a sprite's art into a new bitmap, for tools and tests that look at the pixels.</summary>
@@ -119,8 +172,7 @@ public sealed class SpriteFactory : IDisposable
 
     public void Dispose()
     {
-        foreach (var sprite in _cache.Values)
-            sprite.Texture?.Dispose();
+        ReleaseTextures();
         _cache.Clear();
     }
 }
