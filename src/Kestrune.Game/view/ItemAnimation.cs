@@ -50,10 +50,12 @@ internal sealed class ItemAnimation : RecycleableBase
         imageLight.Rect.LocalScale = new Vector2(2f);
     }
 
+    /// <summary>Stops the burst and parks it far off screen, switched off so an idle burst costs nothing per frame.</summary>
     public override void RecycleViewObject()
     {
         Stop();
         Rect.Position = new Vector2(100000f, 100000f);
+        Node.SetActive(false);
     }
 
     public ItemAnimation SetPosition(Vector2 position)

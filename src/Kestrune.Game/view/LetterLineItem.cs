@@ -138,10 +138,15 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
         }
     }
 
+    /// <summary>
+    /// Shows the row and lets it be touched, or hides it. A hidden row is also switched off, so the rows waiting
+    /// in the scroller's queue cost nothing to draw.
+    /// </summary>
     public void SetEnable(bool enable)
     {
         canvasGroup.Alpha = enable ? 1f : 0f;
         canvasGroup.BlocksRaycasts = enable;
+        Node.SetActive(enable);
     }
 
     /// <summary>Reloads the row's record and redraws it, animated.</summary>

@@ -5,8 +5,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Talvoro.Play;
 
 /// <summary>
-/// The frame probe of the play view: N frames of a running level (update plus draw), then N frames of a bare
-/// SpriteBatch loop drawing as many quads as the last play frame did, in the same window. It reports the 99th
+/// The frame probe of the play view: N frames of a running level (update, draw and present) alternating with N
+/// frames of a bare SpriteBatch loop drawing as many quads as the last play frame did (draw and present), in the same window. It reports the 99th
 /// percentiles, their ratio, bytes allocated per play frame and the resident memory.
 /// </summary>
 internal sealed class PlayFrameProbe(int frames)
@@ -18,39 +18,52 @@ internal sealed class PlayFrameProbe(int frames)
     private int bareCount;
     private long frameStart;
     private long allocStart;
+    private long bareStart;
+    private double partMs;
+    private long partBytes;
     private Texture2D? white;
     private SpriteBatch? batch;
 
     public int Frames => frames;
 
-    public bool EngineDone => engineCount >= frames;
+    public bool Done => bareCount >= frames && engineCount >= frames;
 
-    public bool Done => bareCount >= frames;
+    /// <summary>Play and bare frames alternate, the play frame first.</summary>
+    public bool NextIsBare => engineCount >= frames || (bareCount < engineCount && bareCount < frames);
 
     /// <summary>Quads the play view drew in its last measured frame; the bare loop draws as many.</summary>
     public int QuadCount { get; set; }
 
-    public void BeginEngineFrame()
+    /// <summary>Starts timing one part of a play frame (its update or its draw).</summary>
+    public void BeginPart()
     {
         allocStart = GC.GetAllocatedBytesForCurrentThread();
         frameStart = Stopwatch.GetTimestamp();
     }
 
-    public void EndEngineFrame()
+    public void EndPart()
     {
         long end = Stopwatch.GetTimestamp();
-        long alloc = GC.GetAllocatedBytesForCurrentThread() - allocStart;
-        engine[engineCount] = Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds;
-        allocations[engineCount] = alloc;
+        partBytes += GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        partMs += Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds;
+    }
+
+    /// <summary>Records the play frame whose update and draw were timed (the window's own event handling between them is not).</summary>
+    public void EndEngineFrame()
+    {
+        engine[engineCount] = partMs;
+        allocations[engineCount] = partBytes;
+        partMs = 0;
+        partBytes = 0;
         engineCount++;
     }
 
-    /// <summary>One bare frame: clear and draw <see cref="QuadCount"/> letter-sized quads through one SpriteBatch.</summary>
-    public void BareFrame(GraphicsDevice device)
+    /// <summary>One bare frame: clear and draw <see cref="QuadCount"/> letter-sized quads through one SpriteBatch; it ends when presented.</summary>
+    public void BeginBareFrame(GraphicsDevice device)
     {
         white ??= CreateWhite(device);
         batch ??= new SpriteBatch(device);
-        long start = Stopwatch.GetTimestamp();
+        bareStart = Stopwatch.GetTimestamp();
         device.Clear(Color.Black);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         int width = device.PresentationParameters.BackBufferWidth;
@@ -60,8 +73,9 @@ internal sealed class PlayFrameProbe(int frames)
             batch.Draw(white, position, null, Color.White, 0f, Vector2.Zero, new Vector2(48f, 48f), SpriteEffects.None, 0f);
         }
         batch.End();
-        bare[bareCount++] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    public void EndBareFrame() => bare[bareCount++] = Stopwatch.GetElapsedTime(bareStart).TotalMilliseconds;
 
     public string Report()
     {
@@ -69,8 +83,10 @@ internal sealed class PlayFrameProbe(int frames)
         double perFrame = allocations.Average();
         long rss = Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024);
         var c = System.Globalization.CultureInfo.InvariantCulture;
-        return string.Format(c, "frames={0} engine_p99_ms={1:F3} bare_p99_ms={2:F3} ratio_p99={3:F2} alloc_bytes_per_frame={4:F0} rss_mb={5} sprites={6}",
-            frames, engineP99, bareP99, bareP99 > 0 ? engineP99 / bareP99 : double.PositiveInfinity, perFrame, rss, QuadCount);
+        string details = string.Format(c, "probe: sprites={0} engine_mean_ms={1:F3} bare_mean_ms={2:F3}", QuadCount, engine.Average(), bare.Average());
+        return details + Environment.NewLine + string.Format(c,
+            "frames={0} engine_p99_ms={1:F3} bare_p99_ms={2:F3} ratio_p99={3:F2} alloc_bytes_per_frame={4:F0} rss_mb={5}",
+            frames, engineP99, bareP99, bareP99 > 0 ? engineP99 / bareP99 : double.PositiveInfinity, perFrame, rss);
     }
 
     private static double Percentile(double[] values, double p)

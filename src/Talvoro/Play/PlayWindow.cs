@@ -101,13 +101,17 @@ internal sealed class PlayWindow : DesktopHost
 
     protected override void Update(GameTime gameTime)
     {
-        if (probe != null && Measuring && probe.EngineDone)
-        {
-            return;
-        }
+        // While measuring, play frames and bare frames alternate, so both meet the same machine load.
         if (probe != null && Measuring)
         {
-            probe.BeginEngineFrame();
+            if (probe.NextIsBare)
+            {
+                return;
+            }
+            probe.BeginPart();
+            base.Update(gameTime);
+            probe.EndPart();
+            return;
         }
         base.Update(gameTime);
     }
@@ -119,14 +123,40 @@ internal sealed class PlayWindow : DesktopHost
             base.Draw(gameTime);
             return;
         }
-        if (!probe.EngineDone)
+        if (probe.NextIsBare)
         {
+            probe.BeginBareFrame(GraphicsDevice);
+        }
+        else
+        {
+            probe.BeginPart();
             base.Draw(gameTime);
-            probe.EndEngineFrame();
+            probe.EndPart();
             probe.QuadCount = Renderer.QuadCount;
+        }
+    }
+
+    /// <summary>Presenting the frame is part of its cost: the GL driver draws the frame's pixels then.</summary>
+    protected override void EndDraw()
+    {
+        if (probe == null || !Measuring)
+        {
+            base.EndDraw();
             return;
         }
-        probe.BareFrame(GraphicsDevice);
+        bool bare = probe.NextIsBare;
+        if (bare)
+        {
+            base.EndDraw();
+            probe.EndBareFrame();
+        }
+        else
+        {
+            probe.BeginPart();
+            base.EndDraw();
+            probe.EndPart();
+            probe.EndEngineFrame();
+        }
         if (probe.Done)
         {
             Console.WriteLine(probe.Report());

@@ -161,3 +161,39 @@ public class ScrollAndPanelTests
         Assert.Equal(112.5f, play.Panel.LetterSize, 3);
     }
 }
+
+[Collection(PlayCollection.Name)]
+public class ScrollAllocationTests
+{
+    [Fact]
+    public void OnceEveryRowHasBeenShownScrollingAllocatesOnlyInFramesWhereARowEntersOrLeaves()
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(14, 6), ["CAT", "DOG"], (0, 1, 0), (1, 9, 0));
+        var play = new PlayFixture(board, speed: 360f, gameTime: 500f).Start();
+        play.Host.Run(6f);
+        bool rowEvent = false;
+        play.Panel.OnNewRowShow += _ => rowEvent = true;
+        play.Panel.OnOldRowHide += _ => rowEvent = true;
+        int quietFrames = 0;
+        var allocatingQuietFrames = new List<long>();
+
+        for (int i = 0; i < 600; i++)
+        {
+            rowEvent = false;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            play.Host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!rowEvent)
+            {
+                quietFrames++;
+                if (bytes > 0)
+                {
+                    allocatingQuietFrames.Add(bytes);
+                }
+            }
+        }
+
+        Assert.True(quietFrames > 400);
+        Assert.Empty(allocatingQuietFrames);
+    }
+}
