@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Talvoro.WindowTests;
+
+/// <summary>
+/// Plays levels in the real window with the scripted player (or none, to lose on time) and keeps the
+/// screenshots of the notable moments under artifacts/screens/.
+/// </summary>
+public class PlayWindowTests
+{
+    private static readonly string Screens = Path.Combine(RepoRoot(), "artifacts", "screens");
+
+    [Theory]
+    [InlineData("level1-english", "--play 1 --autoplay --levels 1", "level 1 won")]
+    [InlineData("level8-english-wide", "--play 8 --autoplay --levels 1 --size 900x1000", "level 8 won")]
+    [InlineData("level2-arabic", "--play 2 --language Arabic --autoplay --levels 1 --size 720x1100", "level 2 won")]
+    public void TheScriptedPlayerWinsALevelThroughThePointer(string name, string arguments, string expected)
+    {
+        var (code, output) = Play(name, arguments, TimeSpan.FromSeconds(150));
+
+        Assert.Equal(0, code);
+        Assert.Contains(expected, output);
+        AssertShots(name, "board", "word-found", "level-won");
+    }
+
+    [Fact]
+    public void ALevelIsLostWhenTheTimeRunsOut()
+    {
+        var (code, output) = Play("level3-timeout", "--play 3 --game-time 12 --levels 1", TimeSpan.FromSeconds(60));
+
+        Assert.Equal(0, code);
+        Assert.Contains("level 3 lost", output);
+        AssertShots("level3-timeout", "board", "low-time", "level-lost");
+    }
+
+    [Fact]
+    public void TheFrameProbeStaysWithinItsBudgetAndAllocatesNothingWhileTheBoardScrolls()
+    {
+        var (code, output) = Play("probe", "--play 1 --bench-frames 600", TimeSpan.FromSeconds(90), capture: false);
+
+        Assert.Equal(0, code);
+        var line = output.Split('\n').Last(l => l.StartsWith("frames=", StringComparison.Ordinal));
+        var match = Regex.Match(line, @"^frames=600 engine_p99_ms=([\d.]+) bare_p99_ms=([\d.]+) ratio_p99=([\d.]+) alloc_bytes_per_frame=(\d+) rss_mb=(\d+)");
+        Assert.True(match.Success, line);
+        Assert.True(double.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture) <= 1.5, line);
+        Assert.Equal("0", match.Groups[4].Value);
+        Assert.True(int.Parse(match.Groups[5].Value, CultureInfo.InvariantCulture) < 300, line);
+    }
+
+    [Theory]
+    [InlineData("--play 0", "a level number from 1")]
+    [InlineData("--play 99", "level 99 does not exist")]
+    [InlineData("--play 1 --mode Daily", "--mode is Normal, DailyChallenge or Challenge")]
+    [InlineData("--play 1 --language Klingon", "unknown language 'Klingon'")]
+    public void BadPlayOptionsAreRefusedWithAMessage(string arguments, string message)
+    {
+        using var process = Start(arguments.Split(' '));
+        string error = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(10000));
+        Assert.Equal(2, process.ExitCode);
+        Assert.Contains(message, error);
+    }
+
+    private static (int Code, string Output) Play(string name, string arguments, TimeSpan limit, bool capture = true)
+    {
+        var args = arguments.Split(' ').ToList();
+        if (capture)
+        {
+            string dir = Path.Combine(Screens, name);
+            if (Directory.Exists(dir))
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            args.AddRange(["--capture", dir]);
+        }
+        using var process = Start(args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{name} did not finish in {limit}: {output.Result}{error.Result}");
+        }
+        return (process.ExitCode, output.Result + error.Result);
+    }
+
+    private static Process Start(IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(ProgramPath.Find())
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        // The game's data folder of the test run is a throw-away one.
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "talvoro-window-tests");
+        return Process.Start(info)!;
+    }
+
+    private static void AssertShots(string name, params string[] moments)
+    {
+        var files = Directory.GetFiles(Path.Combine(Screens, name), "*.png").Select(Path.GetFileName).ToList();
+        foreach (var moment in moments)
+        {
+            Assert.Contains(files, f => f!.EndsWith("-" + moment + ".png", StringComparison.Ordinal));
+        }
+        Assert.All(files, f => Assert.True(new FileInfo(Path.Combine(Screens, name, f!)).Length > 10_000, f));
+    }
+
+    private static string RepoRoot() => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../.."));
+}
