@@ -202,6 +202,7 @@ internal sealed partial class GameController : Component
         if (preGameCluesText != null)
         {
             gameCluesText = preGameCluesText(area);
+            gameCluesText.HorizontalReverse = IsHorizontalReverse;
             gameCluesText.Init(GameMode);
             gameCluesText.SetClueText(Services.Levels.GetShowClue(Language, GameMode, LevelIndex));
             UpdateRemovedCount();

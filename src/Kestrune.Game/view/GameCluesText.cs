@@ -43,6 +43,9 @@ internal sealed class GameCluesText : Component
 
     public string ClueSave => clueSave;
 
+    /// <summary>Right-to-left languages put the counter on the right.</summary>
+    public bool HorizontalReverse { get; set; }
+
     public bool IsBannerPlaying { get; private set; }
 
     public float BoxWidth => clues.Rect.SizeDelta.X;
@@ -138,10 +141,11 @@ internal sealed class GameCluesText : Component
         }
         float offset = -(clueWidth + Gap);
         RunBanner(play, offset);
-        // Counter and box are centred together: the counter to the left of the box.
+        // Counter and box are centred together: the counter before the box in reading order.
         float counter = removedContent.Rect.SizeDelta.X;
-        clues.Rect.AnchoredPosition = new Vector2((counter + 20f) / 2f, 0f);
-        removedContent.Rect.AnchoredPosition = new Vector2(clues.Rect.AnchoredPosition.X - box / 2f - 20f - counter / 2f, 0f);
+        float side = HorizontalReverse ? -1f : 1f;
+        clues.Rect.AnchoredPosition = new Vector2(side * (counter + 20f) / 2f, 0f);
+        removedContent.Rect.AnchoredPosition = new Vector2(clues.Rect.AnchoredPosition.X - side * (box / 2f + 20f + counter / 2f), 0f);
     }
 
     /// <summary>Scrolls the texts left at <see cref="BannerSpeed"/> units a second in an endless loop when <paramref name="play"/>.</summary>

@@ -61,15 +61,28 @@ internal sealed class WordAreaButton : Component
         imageBackground.Color = PlayTheme.Accent;
         imageBorder.Alpha = 0f;
         shaped = TextElements.Split(word);
+        bool joined = JoinedLetters.IsJoining(word);
+        var forms = joined ? JoinedLetters.Forms(shaped) : shaped;
+        var widths = new float[shaped.Length];
         for (int i = 0; i < shaped.Length; i++)
         {
             var letter = preWordAreaButtonLetter(words);
-            letter.text.Value = shaped[reverse ? shaped.Length - 1 - i : i];
-            letter.Rect.AnchoredPosition = new Vector2(-shaped.Length * LetterWidth / 2f + LetterWidth * (i + 0.5f), 0f);
+            letter.text.Value = forms[reverse ? shaped.Length - 1 - i : i];
+            // Joined letters sit edge to edge at their own widths; other scripts are spaced evenly.
+            float measured = joined ? letter.text.Measure(float.PositiveInfinity).X : 0f;
+            widths[i] = measured > 0f ? measured : LetterWidth;
             letter.Hide();
             wordLetters.Add(letter);
         }
-        float width = shaped.Length * LetterWidth + 2 * Padding;
+        float lettersWidth = widths.Sum();
+        float x = -lettersWidth / 2f;
+        for (int i = 0; i < wordLetters.Count; i++)
+        {
+            wordLetters[i].Rect.SizeDelta = new Vector2(widths[i], Height);
+            wordLetters[i].Rect.AnchoredPosition = new Vector2(x + widths[i] / 2f, 0f);
+            x += widths[i];
+        }
+        float width = Math.Max(lettersWidth + 2 * Padding, Height * 1.6f);
         Rect.SizeDelta = new Vector2(width, Height);
         canvasGroup.Alpha = 0f;
         canvasGroup.BlocksRaycasts = false;

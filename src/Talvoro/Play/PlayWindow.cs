@@ -34,6 +34,7 @@ internal sealed class PlayWindow : DesktopHost
             IsFixedTimeStep = false;
         }
         ReadsMouse = !options.AutoPlay;
+        LetterboxColor = PlayTheme.BackgroundBottom;
         Ready += _ => Build();
         FrameDrawn += _ => TakeDueShots();
         Scene.BackPressed += () =>
