@@ -136,7 +136,7 @@ internal sealed class GameCluesText : Component
         bool play = clueWidth + 2 * padding > m;
         if (texts.Length > 1)
         {
-            texts[0].Rect.AnchoredPosition = new Vector2(play ? -m / 2f + padding + clueWidth / 2f : 0f, 0f);
+            texts[0].Rect.AnchoredPosition = new Vector2(play ? -m / 2f + 30f + clueWidth / 2f : 0f, 0f);
             texts[1].Rect.AnchoredPosition = texts[0].Rect.AnchoredPosition + new Vector2(clueWidth + Gap, 0f);
         }
         float offset = -(clueWidth + Gap);

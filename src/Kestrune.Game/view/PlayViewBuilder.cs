@@ -64,8 +64,8 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
     private void BuildHeader(Node hud)
     {
         var title = new Node("LevelText", hud);
-        Place(title, new Vector2(640f, 100f), new Vector2(0f, 880f));
-        var titleText = AddText(title, PlayTheme.TitleStyle, PlayTheme.Letter);
+        Place(title, new Vector2(520f, 100f), new Vector2(0f, 880f));
+        var titleText = AddText(title, PlayTheme.TitleStyle with { BestFit = true, BestFitMin = 30f, BestFitMax = PlayTheme.TitleStyle.FontSize }, PlayTheme.Letter);
 
         var coins = new Node("Coins", hud);
         Place(coins, new Vector2(230f, 84f), new Vector2(395f, 880f));
@@ -389,9 +389,12 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         Place(box, new Vector2(780f, 110f), Vector2.Zero);
         var boxImage = AddImage(box, art?.Pill(), PlayTheme.Card, true);
         boxImage.RaycastTarget = false;
-        var mask = box.AddComponent<RectMask>();
+        // The banner scrolls inside the pill's straight part, clear of its rounded ends.
+        var window = Stretch(new Node("Window", box));
+        window.Rect.SizeDelta = new Vector2(-60f, 0f);
+        var mask = window.AddComponent<RectMask>();
         mask.Enabled = false;
-        var texts = Stretch(new Node("Texts", box));
+        var texts = Stretch(new Node("Texts", window));
         var first = new Node("Text", texts);
         Place(first, new Vector2(700f, 110f), Vector2.Zero);
         var second = new Node("Text2", texts);

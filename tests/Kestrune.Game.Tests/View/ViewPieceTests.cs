@@ -117,3 +117,19 @@ public class ViewPieceTests
         Assert.False(challenge.Controller.gameCluesText.clues.ActiveSelf);
     }
 }
+
+public class JoinedLettersTests
+{
+    [Theory]
+    [InlineData("أحمر", "أ|ح\u200D|\u200Dم\u200D|\u200Dر")]
+    [InlineData("تين", "ت\u200D|\u200Dي\u200D|\u200Dن")]
+    [InlineData("موز", "م\u200D|\u200Dو|ز")]
+    public void ArabicLettersTakeTheFormOfTheirPlaceInTheWord(string word, string forms)
+    {
+        Assert.True(JoinedLetters.IsJoining(word));
+        Assert.Equal(forms.Split('|'), JoinedLetters.Forms(TextElements.Split(word)));
+    }
+
+    [Fact]
+    public void LatinWordsAreNotJoined() => Assert.False(JoinedLetters.IsJoining("HORSE"));
+}
