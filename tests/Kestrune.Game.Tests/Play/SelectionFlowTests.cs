@@ -122,3 +122,49 @@ public class SelectionFlowTests
         Assert.Null(play.Controller.wordArea);
     }
 }
+
+[Collection(PlayCollection.Name)]
+public class FoundWordTests
+{
+    [Fact]
+    public void WhenAFoundWordIsAnnouncedItIsOffTheBoardShownInItsPillAndCountedButTheSelectionIsNotYetCleared()
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT", "DOG"], (0, 0, 0), (1, 4, 0));
+        var play = new PlayFixture(board).Start();
+        string? seen = null;
+        play.Controller.OnWordVaild += word =>
+        {
+            var game = play.Controller.GameCore!;
+            seen = $"{CoreFixture.Row(game, 0)} removed={string.Join(",", game.removed)} shown={game.wordShowDatas[0]} selected={game.SelectPoints.Count}";
+        };
+
+        play.Drag(0, 0, 2);
+
+        Assert.Equal("...ZZZ removed=CAT shown=3 selected=3", seen);
+        Assert.Equal("1/2", play.Controller.gameCluesText!.removedCount.Value);
+        Assert.Empty(play.Game.SelectPoints);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(8, 5)]
+    public void AWinOnANewLevelSendsAtMostFiveCoinsAndPaysEveryBonusWord(int bonusWords, int coins)
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 0, 0));
+        for (int i = 0; i < bonusWords; i++)
+        {
+            board.bonusWords!.Add("WORD" + i);
+        }
+        var play = new PlayFixture(board).Start();
+        Assert.Equal(bonusWords, Scroll.Game.BonusWordBtn.Instance!.BonusWordNumber);
+
+        play.Drag(0, 0, 2);
+        play.Host.Run(0.55f);
+        int flying = play.View.letterAnimLayer.Children.Count(n => n.Name == "Coin");
+        play.Host.Run(1.5f);
+
+        Assert.Equal(coins, flying);
+        Assert.Equal(bonusWords, play.Player.PaidBonusWords);
+        Assert.Equal(0, Scroll.Game.BonusWordBtn.Instance.BonusWordNumber);
+    }
+}
