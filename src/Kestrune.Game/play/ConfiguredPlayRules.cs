@@ -4,9 +4,9 @@ using Kestrune.Strategy;
 namespace Kestrune.Control;
 
 /// <summary>
-/// The rules of play with the configuration's values given in code: the board-size rules of the game
-/// strategy, fixed prices and times, and the saved game of the level as the ready puzzle. It stands in for
-/// the packaged configuration until that is loaded.
+/// The rules of play with the configuration's values given in code: the game strategy's fixed rules, fixed
+/// prices, times and speeds, and the saved game of the level as the ready puzzle. It stands in for the packaged
+/// configuration until that is loaded.
 /// </summary>
 internal sealed class ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, GameCore?> savedGame) : IPlayRules
 {
@@ -35,19 +35,19 @@ internal sealed class ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, GameC
 
     public float GetScrollSpeed(GameMode mode, float playerSpeed) => mode == GameMode.Normal ? playerSpeed : DefaultScrollSpeed;
 
-    public int GetBonusLimitLength(SystemLanguageEx language) => language is SystemLanguageEx.Japanese or SystemLanguageEx.Korean ? 2 : 3;
+    public int GetBonusLimitLength(SystemLanguageEx language) => GameStrategy.GetBonusLimitLength(language);
 
-    public bool GetWordAreaButtonEnable(SystemLanguageEx language) => language == SystemLanguageEx.English;
+    public bool GetWordAreaButtonEnable(SystemLanguageEx language) => GameStrategy.GetWordAreaButtonEnable(language);
 
-    public bool IsShowHintTips(GameMode mode, int level) => mode == GameMode.Normal && level < 10;
+    public bool IsShowHintTips(GameMode mode, int level) => GameStrategy.IsShowHintTips(mode, level);
 
-    public bool IsChangeLockHint() => true;
+    public bool IsChangeLockHint() => GameStrategy.IsChangeLockHint();
 
-    public bool IsChangeLockHintWordShow() => true;
+    public bool IsChangeLockHintWordShow() => GameStrategy.IsChangeLockHintWordShow();
 
-    public bool IsFindNextHintWordShow() => true;
+    public bool IsFindNextHintWordShow() => GameStrategy.IsFindNextHintWordShow();
 
-    public bool IsShowHintBorder() => true;
+    public bool IsShowHintBorder() => GameStrategy.IsShowHintBorder();
 
     public (int columns, int rows) CalculateGameSize(IReadOnlyList<WordData> words, int level, int delta, bool challenge) =>
         challenge ? (ChallengeColumns, ChallengeRows) : GameStrategy.CalculateGameSize(words, level, delta);
