@@ -71,9 +71,6 @@ internal sealed class FixtureLevelSource : ILevelSource
     private readonly HashSet<string> englishBonus = new(EnglishBonus, StringComparer.Ordinal);
     private readonly HashSet<string> arabicBonus = new(ArabicBonus, StringComparer.Ordinal);
 
-    /// <summary>The shortest bonus word of a language.</summary>
-    public Func<SystemLanguageEx, int> BonusLimitLength { get; init; } = _ => 3;
-
     /// <summary>The languages the list has levels for.</summary>
     public static IReadOnlyList<SystemLanguageEx> Languages { get; } = [SystemLanguageEx.English, SystemLanguageEx.Arabic];
 
@@ -121,7 +118,7 @@ internal sealed class FixtureLevelSource : ILevelSource
 
     public bool CheckBonus(SystemLanguageEx language, string word)
     {
-        if (TextElements.Count(word) < BonusLimitLength(language))
+        if (TextElements.Count(word) < Strategy.GameStrategy.GetBonusLimitLength(language))
         {
             return false;
         }

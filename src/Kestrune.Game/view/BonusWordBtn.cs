@@ -111,10 +111,10 @@ internal sealed class BonusWordBtn : Component
         var art = PlayGameViewController.Instance?.Art;
         for (int i = 0; i < coins; i++)
         {
-            bool last = i == coins - 1;
-            CoinFlight.Launch(layer, art, Rect.Position, coinAnimationDestination(), coinAnimationDuration, i * 0.1f,
-                last ? () => Pay(services.Player, number) : null);
+            CoinFlight.Launch(layer, art, Rect.Position, coinAnimationDestination(), coinAnimationDuration, i * 0.1f);
         }
+        // The words are paid when the last coin sets off.
+        Tweens.Delay((coins - 1) * 0.1f, () => Pay(services.Player, number)).SetLink(Node);
     }
 
     private void Pay(IPlayerStore player, int number)

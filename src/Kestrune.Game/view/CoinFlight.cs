@@ -13,13 +13,12 @@ internal sealed class CoinFlight : Component
     private float duration;
     private float elapsed;
     private float delay;
-    private Action? arrived;
     private bool started;
 
     public Image image { get; set; } = null!;
 
     /// <summary>Sends a coin from <paramref name="start"/> to <paramref name="target"/> (canvas points) under <paramref name="layer"/>.</summary>
-    public static CoinFlight Launch(Node layer, SpriteFactory? art, Vector2 start, Vector2 target, float seconds, float startDelay, Action? onArrive)
+    public static CoinFlight Launch(Node layer, SpriteFactory? art, Vector2 start, Vector2 target, float seconds, float startDelay)
     {
         var node = new Node("Coin", layer);
         node.Rect.SizeDelta = new Vector2(80f, 80f);
@@ -36,7 +35,6 @@ internal sealed class CoinFlight : Component
         flight.over = mid + new Vector2((target.X - start.X) * 0.25f, MathF.Abs(target.X - start.X) * 0.25f);
         flight.duration = Math.Max(0.05f, seconds);
         flight.delay = startDelay;
-        flight.arrived = onArrive;
         node.Rect.Position = start;
         node.Rect.LocalScale = new Vector2(0.5f);
         image.Alpha = startDelay > 0f ? 0f : 0.5f;
@@ -65,7 +63,6 @@ internal sealed class CoinFlight : Component
         if (t >= 1f)
         {
             GameController.Instance?.Services?.Sound.PlaySound("coin_done");
-            arrived?.Invoke();
             Node.Destroy();
         }
     }

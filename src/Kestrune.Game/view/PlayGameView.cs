@@ -86,7 +86,7 @@ internal sealed class PlayGameView : Component
         var layer = PlayGameViewController.Instance?.letterAnimLayer;
         if (layer != null)
         {
-            CoinFlight.Launch(layer, PlayGameViewController.Instance!.Art, position, coinTarget.Position, 0.6f, 0f, null);
+            CoinFlight.Launch(layer, PlayGameViewController.Instance!.Art, position, coinTarget.Position, 0.6f, 0f);
         }
     }
 }

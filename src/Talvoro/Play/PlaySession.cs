@@ -14,7 +14,7 @@ namespace Talvoro.Play;
 internal sealed class PlaySession : Component
 {
     /// <summary>At least this long between asking for a level and showing it, like the pre-play screen.</summary>
-    public const float MinimumWait = 1f;
+    public const float MinimumWait = 2f;
 
     private volatile bool ready;
     private bool wordShot;
