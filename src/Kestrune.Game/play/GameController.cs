@@ -156,7 +156,7 @@ internal sealed partial class GameController : Component
             {
                 if (!completion.Succeeded)
                 {
-                    Console.Error.WriteLine($"level {levelIndex + 1}: no board could be made ({completion.Failure})");
+                    Manage.LogManager.Warning($"level {levelIndex + 1}: no board could be made ({completion.Failure})");
                 }
                 return;
             }

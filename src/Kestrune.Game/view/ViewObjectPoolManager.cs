@@ -17,8 +17,8 @@ internal sealed class ViewObjectPoolManager
 
     public static ViewObjectPoolManager Instance => instance ??= new ViewObjectPoolManager();
 
-    /// <summary>Where warnings go; the console unless someone listens.</summary>
-    public Action<string> Warn { get; set; } = message => Console.Error.WriteLine(message);
+    /// <summary>Where warnings go: the game's log unless a test listens.</summary>
+    public Action<string> Warn { get; set; } = Manage.LogManager.Warning;
 
     /// <summary>Number of idle objects in the pool of that name.</summary>
     public int IdleCount(string recycleName) => viewObjectPools.TryGetValue(recycleName, out var pool) ? pool.Count : 0;
