@@ -37,6 +37,7 @@ public sealed class SpriteFactory : IDisposable
 
     private readonly GraphicsDevice? _device;
     private readonly Dictionary<ArtKey, Sprite> _cache = new();
+    private readonly Dictionary<Sprite, ArtKey> _previous = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _pages = new();
     private readonly List<Texture2D> _ownTextures = new();
     private float _pixelScale = 1f;
@@ -60,12 +61,27 @@ public sealed class SpriteFactory : IDisposable
                 return;
             _pixelScale = scale;
             var keys = _cache.Keys.ToArray();
+            _previous.Clear();
+            foreach (var (key, sprite) in _cache)
+                _previous[sprite] = key;
             ReleaseTextures();
             _cache.Clear();
             foreach (var key in keys)
                 Get(key);
             PixelScaleChanged?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// The sprite now drawn for the shape <paramref name="sprite"/> showed: the sprite itself, or its re-drawn
+    /// successor after the pixel scale changed (whose textures replaced the old ones). Null for sprites of
+    /// another factory or of an older scale.
+    /// </summary>
+    public Sprite? Current(Sprite sprite)
+    {
+        if (_cache.ContainsValue(sprite))
+            return sprite;
+        return _previous.TryGetValue(sprite, out var key) ? Get(key) : null;
     }
 
     /// <summary>A white rounded rectangle as a nine-slice sprite; with a shadow the sprite grows by

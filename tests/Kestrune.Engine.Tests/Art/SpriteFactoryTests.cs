@@ -133,3 +133,23 @@ public sealed class SpriteFactoryTests
             }
     }
 }
+
+public class SpriteFactorySuccessorTests
+{
+    [Fact]
+    public void ASpriteFromBeforeAScaleChangeLeadsToItsRedrawnSuccessor()
+    {
+        using var factory = new Kestrune.Engine.Art.SpriteFactory(null);
+        var pill = factory.Pill();
+        var icon = factory.Icon(Kestrune.Engine.Art.IconKind.Coin);
+        Assert.Same(pill, factory.Current(pill));
+
+        factory.PixelScale = 2f;
+
+        Assert.Same(factory.Pill(), factory.Current(pill));
+        Assert.Same(factory.Icon(Kestrune.Engine.Art.IconKind.Coin), factory.Current(icon));
+        Assert.True(factory.Current(pill)!.Source.Width > pill.Source.Width);
+        using var other = new Kestrune.Engine.Art.SpriteFactory(null);
+        Assert.Null(other.Current(pill));
+    }
+}
