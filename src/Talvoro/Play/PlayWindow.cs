@@ -3,6 +3,7 @@ using Kestrune.Engine.Art;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Text;
+using Kestrune.Engine.UI;
 using Kestrune.Scroll.Game;
 using Microsoft.Xna.Framework;
 
@@ -36,6 +37,7 @@ internal sealed class PlayWindow : DesktopHost
         ReadsMouse = !options.AutoPlay;
         LetterboxColor = PlayTheme.BackgroundBottom;
         Ready += _ => Build();
+        Window.ClientSizeChanged += (_, _) => RedrawArt();
         FrameDrawn += _ => TakeDueShots();
         Scene.BackPressed += () =>
         {
@@ -98,6 +100,25 @@ internal sealed class PlayWindow : DesktopHost
             controllerNode.AddComponent<AutoPlayer>().Controller = controller;
         }
         session.Begin(options.Level);
+    }
+
+    /// <summary>The art is drawn again at the window's new pixel scale and every picture takes its sharp successor.</summary>
+    private void RedrawArt()
+    {
+        if (art == null || art.PixelScale == Scene.PixelScale)
+        {
+            return;
+        }
+        art.PixelScale = Scene.PixelScale;
+        var images = new List<Image>();
+        Scene.Root.GetComponentsInChildren(images, includeInactive: true);
+        foreach (var image in images)
+        {
+            if (image.Sprite != null)
+            {
+                image.Sprite = art.Current(image.Sprite) ?? image.Sprite;
+            }
+        }
     }
 
     protected override void Update(GameTime gameTime)
