@@ -1,5 +1,6 @@
 using Kestrune.Engine.Input;
 using Kestrune.Engine.Text;
+using Kestrune.Engine.UI.Layout;
 using Kestrune.Engine.Tweening;
 using Microsoft.Xna.Framework;
 
@@ -17,6 +18,7 @@ public sealed class Scene
 
     private readonly List<Component> live = new();
     private bool liveHasGaps;
+    private int laidOutVersion = -1;
 
     public Scene()
     {
@@ -85,6 +87,18 @@ public sealed class Scene
                 c.LateUpdate();
             }
         }
+        UpdateLayout();
+    }
+
+    /// <summary>Runs the layout components if anything in the tree changed since they last ran.</summary>
+    public void UpdateLayout()
+    {
+        if (Root.LayoutVersion == laidOutVersion)
+        {
+            return;
+        }
+        LayoutRunner.Rebuild(Root);
+        laidOutVersion = Root.LayoutVersion;
     }
 
     /// <summary>Resumes routines waiting for the end of the frame and tidies the frame's bookkeeping.</summary>

@@ -24,14 +24,22 @@ public sealed class Text : Graphic
     public string Value
     {
         get => value;
-        set => this.value = value ?? "";
+        set
+        {
+            value ??= "";
+            if (value != this.value)
+            {
+                this.value = value;
+                Node?.MarkLayoutDirty();
+            }
+        }
     }
 
     /// <summary>Everything but the colour; the style's own colour is ignored in favour of <see cref="Graphic.Color"/>.</summary>
     public TextStyle Style
     {
         get => style;
-        set => style = value ?? throw new ArgumentNullException(nameof(value));
+        set => Restyle(value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     public float FontSize { get => style.FontSize; set => Restyle(style with { FontSize = value }); }
@@ -98,6 +106,7 @@ public sealed class Text : Graphic
         if (next != style)
         {
             style = next;
+            Node?.MarkLayoutDirty();
         }
     }
 }
