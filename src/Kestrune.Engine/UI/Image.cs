@@ -38,13 +38,13 @@ public sealed class Image : Graphic
         switch (Type)
         {
             case ImageType.Sliced when Sprite != null && Sprite.Border != Vector4.Zero:
-                renderer.DrawSliced(Sprite, state.World, rect, Color, state.Alpha);
+                renderer.DrawSliced(Sprite, state.World, rect, DrawColor, state.Alpha);
                 break;
             case ImageType.Filled:
                 DrawFilled(renderer, state, rect);
                 break;
             default:
-                renderer.DrawSprite(Sprite, state.World, rect, Color, state.Alpha);
+                renderer.DrawSprite(Sprite, state.World, rect, DrawColor, state.Alpha);
                 break;
         }
     }
@@ -58,7 +58,7 @@ public sealed class Image : Graphic
         var part = FilledRect(rect);
         if (Sprite == null)
         {
-            renderer.DrawSprite(null, state.World, part, Color, state.Alpha);
+            renderer.DrawSprite(null, state.World, part, DrawColor, state.Alpha);
             return;
         }
         var src = Sprite.Source;
@@ -66,7 +66,7 @@ public sealed class Image : Graphic
         var cut = FillOrigin == FillOrigin.Left
             ? new Rectangle(src.X, src.Y, w, src.Height)
             : new Rectangle(src.Right - w, src.Y, w, src.Height);
-        renderer.DrawTexture(Sprite.Texture, cut, state.World, part, Color, state.Alpha);
+        renderer.DrawTexture(Sprite.Texture, cut, state.World, part, DrawColor, state.Alpha);
     }
 
     private RectF FilledRect(RectF rect)

@@ -71,10 +71,11 @@ public sealed class Text : Graphic
         }
         var rect = state.Rect;
         var glyphs = current.Glyphs;
+        var tint = DrawColor;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
-            var color = g.Color == Color.White ? Color : new Color(g.Color.R, g.Color.G, g.Color.B, (byte)(g.Color.A * Color.A / 255));
+            var color = g.Color == Color.White ? tint : new Color(g.Color.R, g.Color.G, g.Color.B, (byte)(g.Color.A * tint.A / 255));
             float top = rect.YMax - g.Position.Y;
             var quad = new RectF(rect.XMin + g.Position.X, top - g.Size.Y, g.Size.X, g.Size.Y);
             renderer.DrawTexture(g.Texture, g.Source, state.World, quad, color, state.Alpha);
