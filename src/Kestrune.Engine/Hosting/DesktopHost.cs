@@ -32,19 +32,23 @@ public class DesktopHost : Game
         Window.Title = title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
-        Window.ClientSizeChanged += (_, _) => ApplyViewport();
         Activated += (_, _) => Scene.NotifyApplicationPause(false);
         Deactivated += (_, _) => Scene.NotifyApplicationPause(true);
         Exiting += (_, _) => Scene.NotifyApplicationQuit();
     }
 
     public Scene.Scene Scene { get; } = new();
+
+    protected GraphicsDeviceManager Graphics => graphics;
     public Renderer Renderer { get; private set; } = null!;
     public CanvasViewport Viewport { get; private set; }
     public Color LetterboxColor { get; set; } = new(0x1d, 0x26, 0x44);
 
     /// <summary>Raised once the graphics device exists, before the first frame: build the scene here.</summary>
     public event Action<DesktopHost>? Ready;
+
+    /// <summary>Raised when the window's size (and so the pixel scale) changed, after the viewport was refitted.</summary>
+    public event Action<DesktopHost>? ViewportChanged;
 
     /// <summary>Raised after each frame has been drawn (and before the frame ends).</summary>
     public event Action<DesktopHost>? FrameDrawn;
@@ -98,6 +102,7 @@ public class DesktopHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        ApplyViewport();
         var keys = Keyboard.GetState();
         if (keys.IsKeyDown(Keys.F11) && !lastKeys.IsKeyDown(Keys.F11))
         {
@@ -136,8 +141,14 @@ public class DesktopHost : Game
     private void ApplyViewport()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        Viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var fitted = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (fitted == Viewport)
+        {
+            return;
+        }
+        Viewport = fitted;
         Scene.PixelScale = Viewport.Scale;
+        ViewportChanged?.Invoke(this);
     }
 
     private static (int Width, int Height) DefaultWindowSize()

@@ -90,10 +90,13 @@ public sealed class Scene
         UpdateLayout();
     }
 
+    /// <summary>Enabled layout groups and size fitters in the scene; with none the layout pass is skipped.</summary>
+    internal int LayoutComponents { get; set; }
+
     /// <summary>Runs the layout components if anything in the tree changed since they last ran.</summary>
     public void UpdateLayout()
     {
-        if (Root.LayoutVersion == laidOutVersion)
+        if (Root.LayoutVersion == laidOutVersion || LayoutComponents == 0)
         {
             return;
         }

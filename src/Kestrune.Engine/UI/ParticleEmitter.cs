@@ -33,8 +33,8 @@ public sealed class ParticleEmitter : Graphic
     public float Spread { get; set; } = 60f;
 
     public Vector2 Gravity { get; set; } = new(0, -900);
-    public float StartSize { get; set; } = 24f;
-    public float EndSize { get; set; } = 4f;
+    public float StartSize { get; set; } = 32f;
+    public float EndSize { get; set; } = 8f;
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = new(255, 255, 255, 0);
     public int Burst { get; set; } = 30;
@@ -92,7 +92,16 @@ public sealed class ParticleEmitter : Graphic
         }
     }
 
+    /// <summary>Plays when first started and whenever re-enabled later.</summary>
     protected internal override void OnEnable()
+    {
+        if (PlayOnEnable && Started)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void Start()
     {
         if (PlayOnEnable)
         {

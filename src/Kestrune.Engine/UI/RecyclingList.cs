@@ -110,7 +110,7 @@ public sealed class RecyclingList : Component
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = new Vector2(1f, 1f);
         content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(content.SizeDelta.X, tops[count] + PaddingBottom);
+        content.SizeDelta = new Vector2(0f, tops[count] + PaddingBottom); // as wide as the view
         float viewHeight = (Scroll!.Viewport ?? Scroll.Rect).Height;
         float from = content.AnchoredPosition.Y - Margin;
         float to = content.AnchoredPosition.Y + viewHeight + Margin;

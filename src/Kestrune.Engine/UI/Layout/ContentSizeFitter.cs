@@ -8,6 +8,18 @@ public sealed class ContentSizeFitter : Component
     public FitMode HorizontalFit { get; set; }
     public FitMode VerticalFit { get; set; }
 
+    protected internal override void OnEnable()
+    {
+        Scene!.LayoutComponents++;
+        Node.MarkLayoutDirty();
+    }
+
+    protected internal override void OnDisable()
+    {
+        Scene!.LayoutComponents--;
+        Node.MarkLayoutDirty();
+    }
+
     internal void Fit()
     {
         Fit(Axis.Horizontal, HorizontalFit);

@@ -74,7 +74,15 @@ public abstract class LayoutGroup : Component
 
     protected float PaddingStart(Axis axis) => axis == Axis.Horizontal ? padding.Left : padding.Top;
 
-    protected internal override void OnEnable() => Node.MarkLayoutDirty();
+    protected internal override void OnEnable()
+    {
+        Scene!.LayoutComponents++;
+        Node.MarkLayoutDirty();
+    }
 
-    protected internal override void OnDisable() => Node.MarkLayoutDirty();
+    protected internal override void OnDisable()
+    {
+        Scene!.LayoutComponents--;
+        Node.MarkLayoutDirty();
+    }
 }
