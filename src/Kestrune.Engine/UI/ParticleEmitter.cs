@@ -7,7 +7,7 @@ namespace Kestrune.Engine.UI;
 /// <summary>
 /// A light particle effect for celebrations: particles leave the node's pivot in a cone around
 /// <see cref="Angle"/>, fall with <see cref="Gravity"/>, and shrink and fade from their start to their end
-/// size and colour over <see cref="Lifetime"/>. <see cref="Play"/> emits <see cref="Burst"/> at once and then
+/// size and colour over <see cref="Lifetime"/> (slowly at first, quickly at the end). <see cref="Play"/> emits <see cref="Burst"/> at once and then
 /// <see cref="Rate"/> per second for <see cref="Duration"/> seconds. Particles live in a fixed pool, so a
 /// running effect allocates nothing. Particles do not catch the pointer.
 /// </summary>
@@ -140,7 +140,8 @@ public sealed class ParticleEmitter : Graphic
         for (int i = 0; i < alive; i++)
         {
             ref var p = ref particles[i];
-            float t = p.Age / p.Life;
+            float age = p.Age / p.Life;
+            float t = age * age; // stay bright most of the life, then fade quickly
             float size = StartSize + (EndSize - StartSize) * t;
             var color = new Color(Vector4.Lerp(StartColor.ToVector4(), EndColor.ToVector4(), t) * tint);
             var c = p.Position; // the node's space has its pivot at the origin

@@ -29,6 +29,7 @@ internal sealed class GalleryKit(SpriteFactory art)
     {
         var image = Box(parent, name, center, size).AddComponent<Image>();
         image.Sprite = Art.RoundedRect(radius, shadow);
+        image.Outset = shadow ? SpriteFactory.ShadowMargin : 0f; // the shadow lies in a margin around the card
         image.Type = ImageType.Sliced;
         image.Color = color;
         return image;
