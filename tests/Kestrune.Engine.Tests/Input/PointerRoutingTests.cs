@@ -2,6 +2,7 @@ using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Input;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
+using static Kestrune.Engine.Tests.UI.UiFixture;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune.Engine.Tests.Input;
@@ -23,23 +24,6 @@ public class PointerRoutingTests
         public void OnBeginDrag(PointerEvent e) => Log.Add("begin");
         public void OnDrag(PointerEvent e) => Moved += e.Delta;
         public void OnEndDrag(PointerEvent e) => Log.Add("end");
-    }
-
-    private static Node Canvas(HeadlessHost host, int order = 0)
-    {
-        var node = new Node("canvas", host.Scene.Root);
-        node.AddComponent<Canvas>().SortOrder = order;
-        return node;
-    }
-
-    private static Node Box(Node parent, string name, Vector2 center, Vector2 size)
-    {
-        var node = new Node(name, parent);
-        node.Rect.AnchorMin = node.Rect.AnchorMax = Vector2.Zero;
-        node.Rect.AnchoredPosition = center;
-        node.Rect.SizeDelta = size;
-        node.AddComponent<Image>();
-        return node;
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Tests.Text;
+using Kestrune.Engine.Text;
 using Kestrune.Engine.UI.Layout;
 using Microsoft.Xna.Framework;
 using TextWidget = Kestrune.Engine.UI.Text;
@@ -9,10 +10,13 @@ namespace Kestrune.Engine.Tests.UI;
 
 public class TextWidgetTests
 {
+    // A library of its own: the shared one is used by the text tests running in parallel on other threads.
+    private static readonly Lazy<FontLibrary> Fonts = new(() => FontLibrary.LoadDefault(TestFonts.ResourcesRoot));
+
     private static (HeadlessHost Host, TextWidget Text) Make(string value, Vector2 size)
     {
         var host = new HeadlessHost();
-        host.Scene.TextEngine = TestFonts.NewEngine();
+        host.Scene.TextEngine = new TextLayoutEngine(Fonts.Value, null);
         var node = new Node("label", host.Scene.Root);
         node.Rect.SizeDelta = size;
         var text = node.AddComponent<TextWidget>();

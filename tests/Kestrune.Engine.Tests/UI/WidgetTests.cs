@@ -2,28 +2,12 @@ using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
 using Microsoft.Xna.Framework;
+using static Kestrune.Engine.Tests.UI.UiFixture;
 
 namespace Kestrune.Engine.Tests.UI;
 
 public class WidgetTests
 {
-    private static Node Canvas(HeadlessHost host)
-    {
-        var node = new Node("canvas", host.Scene.Root);
-        node.AddComponent<Canvas>();
-        return node;
-    }
-
-    private static Node Box(Node parent, Vector2 center, Vector2 size)
-    {
-        var node = new Node("box", parent);
-        node.Rect.AnchorMin = node.Rect.AnchorMax = Vector2.Zero;
-        node.Rect.AnchoredPosition = center;
-        node.Rect.SizeDelta = size;
-        node.AddComponent<Image>();
-        return node;
-    }
-
     [Fact]
     public void ButtonClicksOnlyWhenItAndItsGroupsAreInteractable()
     {
@@ -31,7 +15,7 @@ public class WidgetTests
         var panel = new Node("panel", Canvas(host));
         panel.Rect.Stretch();
         var group = panel.AddComponent<CanvasGroup>();
-        var node = Box(panel, new(500, 500), new(200, 100));
+        var node = Box(panel, "box", new(500, 500), new(200, 100));
         var button = node.AddComponent<Button>();
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
@@ -61,7 +45,7 @@ public class WidgetTests
     public void ToggleFlipsAndShowsItsCheckmark()
     {
         var host = new HeadlessHost();
-        var node = Box(Canvas(host), new(300, 300), new(100, 100));
+        var node = Box(Canvas(host), "box", new(300, 300), new(100, 100));
         var check = new Node("check", node).AddComponent<Image>();
         var toggle = node.AddComponent<Toggle>();
         toggle.Checkmark = check;
@@ -81,7 +65,7 @@ public class WidgetTests
     public void SliderTakesItsValueFromThePointerAlongTheTrack(SliderDirection direction, float x, float expected)
     {
         var host = new HeadlessHost();
-        var node = Box(Canvas(host), new(200, 100), new(200, 40)); // track from x 100 to 300
+        var node = Box(Canvas(host), "box", new(200, 100), new(200, 40)); // track from x 100 to 300
         var fill = new Node("fill", node);
         var slider = node.AddComponent<Slider>();
         slider.FillRect = fill.Rect;
@@ -104,7 +88,7 @@ public class WidgetTests
     private static (HeadlessHost Host, ScrollView Scroll, RectTransform Content) ScrollFixture(MovementType type)
     {
         var host = new HeadlessHost();
-        var view = Box(Canvas(host), new(500, 500), new(400, 400)); // y from 300 to 700
+        var view = Box(Canvas(host), "box", new(500, 500), new(400, 400)); // y from 300 to 700
         view.AddComponent<RectMask>();
         var scroll = view.AddComponent<ScrollView>();
         scroll.MovementType = type;

@@ -1,24 +1,10 @@
-using Kestrune.Engine.Scene;
-
 namespace Kestrune.Engine.UI.Layout;
 
 /// <summary>Sizes its node to its own content (its layout group, text or sprite) along the axes asked for.</summary>
-public sealed class ContentSizeFitter : Component
+public sealed class ContentSizeFitter : LayoutComponent
 {
     public FitMode HorizontalFit { get; set; }
     public FitMode VerticalFit { get; set; }
-
-    protected internal override void OnEnable()
-    {
-        Scene!.LayoutComponents++;
-        Node.MarkLayoutDirty();
-    }
-
-    protected internal override void OnDisable()
-    {
-        Scene!.LayoutComponents--;
-        Node.MarkLayoutDirty();
-    }
 
     internal void Fit()
     {

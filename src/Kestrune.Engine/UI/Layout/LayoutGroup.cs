@@ -10,7 +10,7 @@ namespace Kestrune.Engine.UI.Layout;
 /// groups after the frame's updates whenever the tree has changed; <see cref="LayoutRunner.Rebuild"/> runs
 /// them at once.
 /// </summary>
-public abstract class LayoutGroup : Component
+public abstract class LayoutGroup : LayoutComponent
 {
     private readonly List<Node> items = new();
     private Padding padding;
@@ -73,16 +73,4 @@ public abstract class LayoutGroup : Component
     protected float PaddingAlong(Axis axis) => axis == Axis.Horizontal ? padding.Horizontal : padding.Vertical;
 
     protected float PaddingStart(Axis axis) => axis == Axis.Horizontal ? padding.Left : padding.Top;
-
-    protected internal override void OnEnable()
-    {
-        Scene!.LayoutComponents++;
-        Node.MarkLayoutDirty();
-    }
-
-    protected internal override void OnDisable()
-    {
-        Scene!.LayoutComponents--;
-        Node.MarkLayoutDirty();
-    }
 }
