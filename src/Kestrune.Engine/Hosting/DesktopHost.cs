@@ -25,6 +25,8 @@ public class DesktopHost : Game
         {
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Full screen as a borderless window of the desktop's size: no display mode switch, quick to toggle.
+            HardwareModeSwitch = false,
         };
         (int w, int h) = width.HasValue && height.HasValue ? (width.Value, height.Value) : DefaultWindowSize();
         graphics.PreferredBackBufferWidth = w;

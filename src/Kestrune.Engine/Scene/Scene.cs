@@ -49,6 +49,21 @@ public sealed class Scene
     /// <summary>Raised when the application is paused (true) or resumed (false), after the components were told.</summary>
     public event Action<bool>? ApplicationPaused;
 
+    /// <summary>
+    /// Empties the scene for the next one: every node under the root is destroyed (their components are
+    /// told), and all tweens and routines stop. The clock keeps running.
+    /// </summary>
+    public void Clear()
+    {
+        var children = Root.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            children[i].Destroy();
+        }
+        Tweens.KillAll();
+        Routines.StopAll();
+    }
+
     /// <summary>Finds the first node with this name anywhere in the scene.</summary>
     public Node? Find(string name) => Root.FindDeep(name);
 

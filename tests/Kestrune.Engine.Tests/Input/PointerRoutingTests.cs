@@ -71,6 +71,25 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void ANestedCanvasThatOverridesSortingIsHitInItsOwnTurn()
+    {
+        var host = new HeadlessHost();
+        var low = Canvas(host, order: 0);
+        var popup = new Node("popup", low);
+        popup.Rect.Stretch();
+        var popupCanvas = popup.AddComponent<Canvas>();
+        var inPopup = Box(popup, "inPopup", new(100, 100), new(50, 50));
+        var high = Canvas(host, order: 3);
+        var above = Box(high, "above", new(100, 100), new(50, 50));
+        Assert.Same(above, host.Scene.Pointer.Raycast(new(100, 100)));
+        popupCanvas.OverrideSorting = true;
+        popupCanvas.SortOrder = 5;
+        Assert.Same(inPopup, host.Scene.Pointer.Raycast(new(100, 100)));
+        low.AddComponent<CanvasGroup>().BlocksRaycasts = false; // still inherited by the lifted canvas
+        Assert.Same(above, host.Scene.Pointer.Raycast(new(100, 100)));
+    }
+
+    [Fact]
     public void PressReleaseOnTheSameNodeClicksAndHandlersAreFoundUpTheTree()
     {
         var host = new HeadlessHost();

@@ -105,6 +105,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ClearingTheSceneDestroysEverythingAndStopsTweens()
+    {
+        var host = new HeadlessHost();
+        var a = new Node("a", host.Scene.Root);
+        var r = new Node("b", a).AddComponent<Recorder>();
+        float x = 0;
+        host.Scene.Tweens.To(() => x, v => x = v, 1f, 1f);
+        host.Scene.Clear();
+        Assert.Equal("OnDestroy", r.Log[^1]);
+        Assert.Empty(host.Scene.Root.Children);
+        Assert.Equal(0, host.Scene.Tweens.ActiveCount);
+        host.Frames(3);
+        Assert.Equal(0f, x);
+    }
+
+    [Fact]
     public void TreeEditsKeepOrderAndRefuseCycles()
     {
         var root = new Node("root");
