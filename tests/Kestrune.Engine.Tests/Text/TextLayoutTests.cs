@@ -219,4 +219,26 @@ public sealed class TextLayoutTests
                 if (a != b && a.AtlasPage == b.AtlasPage)
                     Assert.False(a.Source.Intersects(b.Source), $"{a} overlaps {b}");
     }
+
+    [Fact]
+    public void Asking_again_for_a_cached_layout_allocates_nothing()
+    {
+        using var engine = TestFonts.NewEngine();
+        var style = new TextStyle { FontSize = 48, Bold = true, Color = Color.Gold };
+        var box = new Vector2(600, 120);
+        const string text = "Level <color=#FFD700>12</color> سلام";
+        for (var i = 0; i < 3; i++)
+        {
+            engine.Layout(text, style, box, 1.5f);
+            engine.Measure(text, style, box.X);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            engine.Layout(text, style, box, 1.5f);
+            engine.Measure(text, style, box.X);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
