@@ -1,6 +1,8 @@
 using Kestrune.Engine.Audio;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
+using Microsoft.Xna.Framework;
 
 namespace Kestrune.Tests.Sound;
 
@@ -195,5 +197,27 @@ public sealed class SoundRulesTests
         _manager.PlayUIAudio("click");
         StartMusic();
         Assert.Equal(["click", "background_music"], Played());
+    }
+
+    [Theory]
+    [InlineData(UIAFX.ui_click, true, "click")]
+    [InlineData(UIAFX.next_click, true, "play")]
+    [InlineData(UIAFX.ui_click, false, null)]
+    public void A_sounding_button_plays_its_kind_when_clicked_while_interactable(UIAFX kind, bool interactable, string? clip)
+    {
+        var canvas = new Node("Canvas", _host.Scene.Root);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasGroup>().Interactable = interactable;
+        var button = new Node("Button", canvas);
+        button.Rect.AnchorMin = button.Rect.AnchorMax = Vector2.Zero;
+        button.Rect.AnchoredPosition = new Vector2(300, 300);
+        button.Rect.SizeDelta = new Vector2(200, 100);
+        button.AddComponent<Image>();
+        button.AddComponent<AFXButton>().UIAFXType = kind;
+
+        _host.Click(new Vector2(300, 300));
+        _host.Click(new Vector2(900, 900)); // off the button
+
+        Assert.Equal(clip is null ? [] : new[] { clip }, Played());
     }
 }
