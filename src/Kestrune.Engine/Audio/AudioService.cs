@@ -66,13 +66,29 @@ public sealed class AudioService
     /// <summary>The clip of that name ("AudioClip/" prefix optional), synthesised on first use; null when unknown.</summary>
     public AudioClip? Clip(string name)
     {
-        if (!_clips.TryGetValue(name, out var clip))
+        lock (_clips)
         {
-            clip = ClipSynthesizer.Synthesize(name);
-            _clips[name] = clip;
+            if (_clips.TryGetValue(name, out var cached))
+                return cached;
         }
-        return clip;
+        // Synthesis runs outside the lock so a preload on a worker never holds up the frame loop; should both make
+        // the same clip, the first one stored is kept.
+        var clip = ClipSynthesizer.Synthesize(name);
+        lock (_clips)
+        {
+            return _clips.TryAdd(name, clip) ? clip : _clips[name];
+        }
     }
+
+    /// <summary>
+    /// Synthesises every clip the game uses on a worker thread, so the first play of each (the music takes about
+    /// a tenth of a second) costs nothing; meant for the loading screen.
+    /// </summary>
+    public Task PreloadAsync() => Task.Run(() =>
+    {
+        foreach (var name in ClipSynthesizer.KnownNames)
+            Clip(name);
+    });
 
     /// <summary>Plays an effect on the effect player, cutting off any effect still playing. False for an unknown clip.</summary>
     public bool Play(string clipName, bool loop = false) => PlayOn(_effect, clipName, loop);

@@ -16,6 +16,14 @@ internal static class ClipSynthesizer
 
     private const float Peak = 0.55f;
 
+    /// <summary>Every clip name the synthesiser knows (letter sounds up to <see cref="LetterSteps"/>).</summary>
+    internal static readonly IReadOnlyList<string> KnownNames =
+    [
+        "word_right", "word_wrong", "word_bonus", "word_already", "win", "hint", "shuffle", "welldone",
+        "click", "play", "coin", "coin_done", "background_music",
+        .. Enumerable.Range(1, LetterSteps).SelectMany(n => new[] { "letter" + n, "unletter" + n }),
+    ];
+
     internal static AudioClip? Synthesize(string name)
     {
         var bare = name.StartsWith(ResourcePrefix, StringComparison.Ordinal) ? name[ResourcePrefix.Length..] : name;

@@ -91,4 +91,16 @@ public sealed class AudioServiceTests
         Assert.Equal([AudioEventKind.Play, AudioEventKind.Stop], _backend.Events.Select(e => e.Kind));
         Assert.Same(_audio.Clip("letter3"), _audio.Clip("letter3"));
     }
+
+    [Fact]
+    public async Task Preloading_makes_every_clip_ahead_of_its_first_play()
+    {
+        await _audio.PreloadAsync();
+        var music = _audio.Clip("background_music");
+
+        Assert.NotNull(music);
+        Assert.Same(music, _audio.Clip("background_music"));
+        Assert.All(ClipSynthesizer.KnownNames, name => Assert.NotNull(_audio.Clip(name)));
+        Assert.Empty(_backend.Events);
+    }
 }

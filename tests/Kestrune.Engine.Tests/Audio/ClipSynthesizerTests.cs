@@ -4,12 +4,7 @@ namespace Kestrune.Engine.Tests.Audio;
 
 public sealed class ClipSynthesizerTests
 {
-    private static readonly string[] ClipNames =
-    [
-        "word_right", "word_wrong", "word_bonus", "word_already", "win", "hint", "shuffle", "welldone",
-        "click", "play", "coin", "coin_done", "background_music",
-        .. Enumerable.Range(1, ClipSynthesizer.LetterSteps).SelectMany(n => new[] { "letter" + n, "unletter" + n }),
-    ];
+    private static readonly string[] ClipNames = ClipSynthesizer.KnownNames.ToArray();
 
     public static TheoryData<string> AllClipNames() => new(ClipNames);
 
@@ -35,6 +30,14 @@ public sealed class ClipSynthesizerTests
             }
         }
         return clip.SampleRate / (double)bestLag;
+    }
+
+    [Fact]
+    public void Every_clip_the_game_names_is_known()
+    {
+        string[] named = ["word_right", "word_wrong", "word_bonus", "word_already", "win", "hint", "shuffle", "welldone",
+            "click", "play", "coin", "coin_done", "background_music", "letter1", "letter14", "unletter1", "unletter14"];
+        Assert.Subset(ClipNames.ToHashSet(), named.ToHashSet());
     }
 
     [Theory]
