@@ -241,4 +241,26 @@ public sealed class TextLayoutTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_full_atlas_starts_over_and_older_layouts_are_made_again()
+    {
+        using var engine = new TextLayoutEngine(TestFonts.Library, null, maxAtlasPages: 1);
+        var style = Plain with { Wrap = false, FontSize = 200 };
+        var box = new Vector2(20000, 400);
+        const string letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+        var first = engine.Layout(letters, style, box, 1f);
+        Assert.Equal(0, engine.AtlasGeneration);
+
+        var second = engine.Layout(letters.ToLowerInvariant(), style with { FontSize = 220 }, box, 1f);
+        Assert.Equal(1, engine.AtlasGeneration);
+        Assert.Equal(1, second.AtlasGeneration);
+        Assert.Equal(1, engine.Atlas.PageCount);
+
+        // The first layout's rectangles may now hold other glyphs: asking again lays it out anew.
+        Assert.NotEqual(first.AtlasGeneration, engine.AtlasGeneration);
+        var again = engine.Layout(letters, style, box, 1f);
+        Assert.NotSame(first, again);
+        Assert.Equal(engine.AtlasGeneration, again.AtlasGeneration);
+    }
 }
