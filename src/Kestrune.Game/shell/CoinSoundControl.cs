@@ -8,22 +8,11 @@ namespace Kestrune;
 /// first coin player (or coin-done player) that is free at that moment; when all are busy it plays nothing, so a
 /// shower of coins rings as a handful of overlapping sounds.
 /// </summary>
-public sealed class CoinSoundControl : Component
+public sealed class CoinSoundControl : SingleInstanceComponent<CoinSoundControl>
 {
-    public CoinSoundControl() => Instance = this;
-
-    /// <summary>The last coin sound control created.</summary>
-    public static CoinSoundControl? Instance { get; private set; }
-
     public void PlayCoinSound(float delay) => Schedule(delay, done: false);
 
     public void PlayCoinDoneSound(float delay) => Schedule(delay, done: true);
-
-    protected internal override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
 
     private void Schedule(float delay, bool done)
     {

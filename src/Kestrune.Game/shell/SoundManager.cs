@@ -1,5 +1,4 @@
 using Kestrune.Engine.Audio;
-using Kestrune.Engine.Scene;
 
 namespace Kestrune;
 
@@ -10,16 +9,11 @@ namespace Kestrune;
 /// "word_right", "word_wrong", "word_bonus" and "word_already". Without audio or settings it stays silent, resp.
 /// treats sound as on (the stored default).
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : SingleInstanceComponent<SoundManager>
 {
     public const string ClipResourcePrefix = "AudioClip/";
 
     private IWordResultEvents? _listening;
-
-    public SoundManager() => Instance = this;
-
-    /// <summary>The last sound manager created.</summary>
-    public static SoundManager? Instance { get; private set; }
 
     /// <summary>The players the sounds go to.</summary>
     public AudioService? Audio { get; set; }
@@ -57,8 +51,7 @@ public sealed class SoundManager : Component
             events.OnBonusExist -= PlayWordAlready;
             _listening = null;
         }
-        if (Instance == this)
-            Instance = null;
+        base.OnDestroy();
     }
 
     /// <summary>Plays an effect, cutting off any effect still playing; nothing when sound is off.</summary>

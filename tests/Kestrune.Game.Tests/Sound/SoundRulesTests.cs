@@ -2,15 +2,12 @@ using Kestrune.Engine.Audio;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
+using Kestrune.Tests.Control;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune.Tests.Sound;
 
-/// <summary>The sound components share process-wide instances, so these tests run one at a time.</summary>
-[CollectionDefinition(nameof(SoundRulesTests), DisableParallelization = true)]
-public sealed class SoundCollection;
-
-[Collection(nameof(SoundRulesTests))]
+[Collection(SingleInstanceCollection.Name)]
 public sealed class SoundRulesTests
 {
     private readonly HeadlessHost _host = new();
