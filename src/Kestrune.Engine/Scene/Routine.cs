@@ -53,7 +53,13 @@ public sealed class Routine
         while (stack.Count > 0 && !IsDone)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool moved = top.MoveNext();
+            if (IsDone)
+            {
+                // The body stopped its own routine (directly or through something it called).
+                return false;
+            }
+            if (!moved)
             {
                 stack.Pop();
                 continue;
