@@ -65,6 +65,7 @@ public sealed class Node
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
             Parent.MarkLayoutDirty();
+            Scene?.StructureChanged();
         }
     }
 
@@ -81,6 +82,7 @@ public sealed class Node
         activeSelf = value;
         RefreshActive();
         Parent?.MarkLayoutDirty();
+        Scene?.StructureChanged();
     }
 
     /// <summary>Moves the node under <paramref name="parent"/> (null detaches it) at <paramref name="index"/> (-1 = last).</summary>
@@ -101,6 +103,7 @@ public sealed class Node
                 throw new InvalidOperationException($"'{Name}' cannot become a child of itself or of its own child");
             }
         }
+        Scene?.StructureChanged();
         if (Parent != null)
         {
             Parent.children.Remove(this);
@@ -130,6 +133,7 @@ public sealed class Node
             SetSceneRecursive(newScene);
         }
         RefreshActive();
+        Scene?.StructureChanged();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -147,6 +151,7 @@ public sealed class Node
         }
         component.Node = this;
         components.Add(component);
+        Scene?.StructureChanged();
         if (activeInHierarchy)
         {
             ActivateComponent(component);
@@ -281,6 +286,7 @@ public sealed class Node
             component.OnDestroy();
         }
         components.Remove(component);
+        Scene?.StructureChanged();
     }
 
     /// <summary>
@@ -293,6 +299,7 @@ public sealed class Node
         {
             return;
         }
+        Scene?.StructureChanged();
         if (activeSelf)
         {
             activeSelf = false;
@@ -319,6 +326,7 @@ public sealed class Node
 
     internal void RefreshComponentState(Component component)
     {
+        Scene?.StructureChanged();
         if (!activeInHierarchy)
         {
             return;

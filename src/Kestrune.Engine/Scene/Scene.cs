@@ -105,6 +105,11 @@ public sealed class Scene
         UpdateLayout();
     }
 
+    /// <summary>Changed whenever nodes are added, moved, switched on or off, or gain or lose components; draw-order caches compare it.</summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
     /// <summary>Enabled layout groups and size fitters in the scene; with none the layout pass is skipped.</summary>
     internal int LayoutComponents { get; set; }
 
