@@ -42,7 +42,7 @@ public class GalleryTests(GalleryCapture capture) : IClassFixture<GalleryCapture
     {
         Assert.True(capture.Result.ExitCode == 0, capture.Result.Errors);
         var files = Directory.GetFiles(capture.Directory, "*.png").Select(Path.GetFileName).Order().ToArray();
-        Assert.Equal(new[] { "01-widgets.png", "02-text.png", "03-icons.png", "04-easing.png", "05-particles.png", "06-bench.png" }, files);
+        Assert.Equal(new[] { "01-widgets.png", "02-text.png", "03-icons.png", "04-easing.png", "05-motion.png", "06-particles.png", "07-bench.png" }, files);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class GalleryTests(GalleryCapture capture) : IClassFixture<GalleryCapture
     [Fact]
     public void BenchPageClipsToTheInnerMask()
     {
-        using var page = capture.Page("06-bench.png");
+        using var page = capture.Page("07-bench.png");
         // Between the outer mask (60..1020) and the inner one (100..980) only the backdrop shows, the same as
         // outside both masks on that row; inside the inner mask the sprites are drawn.
         for (float y = 300; y < 1500; y += 25)
@@ -95,7 +95,7 @@ public class GalleryTests(GalleryCapture capture) : IClassFixture<GalleryCapture
     [Fact]
     public void ParticlesPageShowsParticles()
     {
-        using var page = capture.Page("05-particles.png");
+        using var page = capture.Page("06-particles.png");
         var background = page.At(40, 300);
         Assert.True(page.InkIn(150, 500, 400, 1400, background) > 50, "fountain particles");
     }

@@ -17,7 +17,7 @@ internal sealed class GalleryWindow : DesktopHost
 {
     private const int FramesBeforeCapture = 45;
 
-    private readonly GalleryPage[] pages = { new WidgetsPage(), new TextPage(), new IconsPage(), new EasingPage(), new ParticlesPage(), new BenchPage() };
+    private readonly GalleryPage[] pages = { new WidgetsPage(), new TextPage(), new IconsPage(), new EasingPage(), new MotionPage(), new ParticlesPage(), new BenchPage() };
     private readonly string? captureDirectory;
     private readonly FrameProbe? probe;
     private FontLibrary? fonts;
