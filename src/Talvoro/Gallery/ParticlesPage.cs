@@ -38,6 +38,8 @@ internal sealed class ParticlesPage : GalleryPage
         burst.Spread = 360;
         burst.Burst = 60;
         burst.Gravity = new Vector2(0, -400);
+        burst.Lifetime = 1.6f;
+        burst.StartSize = 40;
         burst.Node.AddComponent<Repeater>().Emitter = burst;
     }
 
