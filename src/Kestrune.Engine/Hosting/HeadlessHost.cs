@@ -82,10 +82,11 @@ public sealed class HeadlessHost
         PointerUp(to);
     }
 
-    /// <summary>Presses the back key for one frame.</summary>
+    /// <summary>Runs a frame in which the back key is pressed (raised after the updates, as on the desktop).</summary>
     public void Back()
     {
+        Scene.Step(DefaultFrame);
         Scene.RaiseBack();
-        Step();
+        Scene.EndFrame();
     }
 }

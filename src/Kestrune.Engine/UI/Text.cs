@@ -9,7 +9,8 @@ namespace Kestrune.Engine.UI;
 /// Shaped text laid out in the node's rectangle by the scene's <see cref="Scene.Scene.TextEngine"/> at the
 /// window's pixel scale. Untagged glyphs take <see cref="Graphic.Color"/>; glyphs coloured by a
 /// <c>&lt;color=…&gt;</c> tag keep their colour and take the alpha. The layout is kept until the text, the
-/// style, the rectangle or the pixel scale changes, so steady frames do no layout work.
+/// style, the rectangle or the pixel scale changes (or the glyph atlas starts over), so steady frames do no
+/// layout work.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -91,7 +92,8 @@ public sealed class Text : Graphic
             return null;
         }
         float scale = scene!.PixelScale;
-        if (layout == null || !ReferenceEquals(layoutText, value) || !ReferenceEquals(layoutStyle, style) || layoutBox != box || layoutScale != scale)
+        if (layout == null || !ReferenceEquals(layoutText, value) || !ReferenceEquals(layoutStyle, style) || layoutBox != box || layoutScale != scale
+            || layout.AtlasGeneration != engine.AtlasGeneration)
         {
             layout = engine.Layout(value, style, box, scale);
             layoutText = value;
