@@ -79,6 +79,20 @@ public class GalleryTests(GalleryCapture capture) : IClassFixture<GalleryCapture
     }
 
     [Fact]
+    public void MirroredAndTurnedShapesLandWhereTheirTransformsSay()
+    {
+        using var page = capture.Page("05-motion.png");
+        var green = new SKColor(0x4c, 0xd1, 0x37);
+        // The bar spans x 140..940; mirrored, its 30 % fill sits at the right end.
+        Assert.True(page.IsNear(900, 330, green), $"mirrored fill {page.At(900, 330)}");
+        Assert.False(page.IsNear(180, 330, green), $"no fill at the left {page.At(180, 330)}");
+        // The square turned 45 degrees: its centre and its corners' new places are white, its old corners are not.
+        Assert.True(page.IsNear(540, 190, SKColors.White, 10));
+        Assert.True(page.IsNear(540, 190 + 75, SKColors.White, 40), $"top point {page.At(540, 265)}");
+        Assert.False(page.IsNear(540 + 55, 190 + 55, SKColors.White, 60), $"old corner {page.At(595, 245)}");
+    }
+
+    [Fact]
     public void BenchPageClipsToTheInnerMask()
     {
         using var page = capture.Page("07-bench.png");

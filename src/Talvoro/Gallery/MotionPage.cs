@@ -36,6 +36,8 @@ internal sealed class MotionPage : GalleryPage
         kit.Icon(counter, IconKind.Coin, new(55, 50), 70, new Color(0xff, 0xd1, 0x4a));
         GalleryKit.Label(counter, "1 250", new(150, 50), new(140, 80), 40, bold: true);
 
+        BuildTransforms(root, kit);
+
         var path = CoinPath();
         for (int i = 0; i < path.Count; i++)
         {
@@ -54,6 +56,20 @@ internal sealed class MotionPage : GalleryPage
             }
             flight.AppendInterval((4 - c) * 0.15f + 0.4f).SetLoops(-1).SetLink(coin.Node);
         }
+    }
+
+    /// <summary>A bar mirrored as right-to-left languages show it, filled to 30 % from its start, and a square turned 45 degrees.</summary>
+    private static void BuildTransforms(Node root, GalleryKit kit)
+    {
+        var track = kit.Panel(root, "MirroredTrack", new(540, 330), new(800, 40), new Color(0x1b, 0x23, 0x40), radius: 16).Node;
+        var fill = GalleryKit.Box(track, "Fill", new(400, 20), new(800, 40)).AddComponent<Image>();
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0.3f;
+        fill.Color = new Color(0x4c, 0xd1, 0x37);
+        fill.Rect.LocalScale = new Vector2(-1, 1);
+        var square = GalleryKit.Box(root, "Turned", new(540, 190), new(120, 120)).AddComponent<Image>();
+        square.Color = Color.White;
+        square.Rect.LocalRotation = 45;
     }
 
     /// <summary>Start to target through a control point 60 % of the way from the corner to the middle, as coin flights go.</summary>
