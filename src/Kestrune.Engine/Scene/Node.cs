@@ -44,7 +44,7 @@ public sealed class Node
     internal List<Component> ComponentList => components;
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Changed whenever the tree's structure or a transform below it changes; caches compare it.</summary>
+    /// <summary>Changed whenever the structure, a size, anchors or layout settings change in this subtree; layout groups compare it.</summary>
     internal int LayoutVersion { get; set; }
 
     public bool ActiveSelf => activeSelf;

@@ -120,7 +120,7 @@ public sealed class Scene
         {
             return;
         }
-        LayoutRunner.Rebuild(Root);
+        LayoutRunner.Run(Root, force: false);
         laidOutVersion = Root.LayoutVersion;
     }
 

@@ -149,6 +149,32 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ChildrenMovedByTweensKeepTheirPlaceUntilTheLayoutChanges()
+    {
+        var host = new Kestrune.Engine.Hosting.HeadlessHost();
+        var row = new Node("row", host.Scene.Root);
+        row.Rect.SizeDelta = new Vector2(300, 100);
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.ChildForceExpandWidth = false;
+        var a = Item(row, 100, 100);
+        var b = Item(row, 100, 100);
+        host.Step();
+        var home = b.Rect.AnchoredPosition;
+        b.Rect.AnchoredPosition = home + new Vector2(0, 30); // a jiggle in progress
+        a.Rect.LocalScale = new Vector2(1.2f);
+        host.Frames(3);
+        Assert.Equal(home + new Vector2(0, 30), b.Rect.AnchoredPosition);
+
+        a.GetComponent<LayoutElement>()!.PreferredWidth = 50; // a real change re-arranges the row
+        host.Step();
+        Assert.Equal(new Vector2(50 + 50, home.Y), b.Rect.AnchoredPosition);
+
+        row.Rect.SizeDelta = new Vector2(300, 200); // so does a new size
+        host.Step();
+        Assert.Equal(200f, b.Rect.Size.Y, 3);
+    }
+
+    [Fact]
     public void FitterTakesTheGroupsPreferredSizeAndTheSceneRunsLayoutWhenTheTreeChanges()
     {
         var host = new Kestrune.Engine.Hosting.HeadlessHost();

@@ -15,6 +15,8 @@ public abstract class LayoutGroup : LayoutComponent
     private readonly List<Node> items = new();
     private Padding padding;
     private TextAnchor childAlignment = TextAnchor.UpperLeft;
+    private int arrangedVersion = -1;
+    private Vector2 arrangedSize;
 
     public Padding Padding { get => padding; set { padding = value; Node?.MarkLayoutDirty(); } }
     public TextAnchor ChildAlignment { get => childAlignment; set { childAlignment = value; Node?.MarkLayoutDirty(); } }
@@ -24,6 +26,22 @@ public abstract class LayoutGroup : LayoutComponent
 
     /// <summary>Sets the children's positions (and sizes where the group controls them).</summary>
     internal abstract void Arrange();
+
+    /// <summary>
+    /// Arranges when something below the group or its own size changed since the last time, so children
+    /// moved by tweens keep their places until the layout really changes.
+    /// </summary>
+    internal void ArrangeIfChanged(bool force)
+    {
+        var size = Rect.Size;
+        if (!force && Node.LayoutVersion == arrangedVersion && size == arrangedSize)
+        {
+            return;
+        }
+        Arrange();
+        arrangedVersion = Node.LayoutVersion;
+        arrangedSize = size;
+    }
 
     /// <summary>The children the group places, in order.</summary>
     protected List<Node> Items()

@@ -9,11 +9,14 @@ namespace Kestrune.Engine.UI.Layout;
 /// </summary>
 public static class LayoutRunner
 {
-    /// <summary>Lays out <paramref name="root"/>'s subtree now (for code that reads positions right after changing content).</summary>
-    public static void Rebuild(Node root)
+    /// <summary>Lays out <paramref name="root"/>'s subtree now, every group included (for code that reads positions right after changing content).</summary>
+    public static void Rebuild(Node root) => Run(root, force: true);
+
+    /// <summary>Runs the fitters and the groups whose content or size changed since they last arranged.</summary>
+    internal static void Run(Node root, bool force)
     {
         FitUp(root);
-        ArrangeDown(root);
+        ArrangeDown(root, force);
     }
 
     private static void FitUp(Node node)
@@ -37,7 +40,7 @@ public static class LayoutRunner
         }
     }
 
-    private static void ArrangeDown(Node node)
+    private static void ArrangeDown(Node node, bool force)
     {
         if (!node.ActiveSelf)
         {
@@ -48,13 +51,13 @@ public static class LayoutRunner
         {
             if (components[i] is LayoutGroup { Enabled: true } group)
             {
-                group.Arrange();
+                group.ArrangeIfChanged(force);
             }
         }
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
-            ArrangeDown(children[i]);
+            ArrangeDown(children[i], force);
         }
     }
 }
