@@ -15,6 +15,7 @@ public class DesktopHost : Game
 {
     private readonly GraphicsDeviceManager graphics;
     private KeyboardState lastKeys;
+    private int lastWheel;
     private bool windowedSizeKnown;
     private int windowedWidth;
     private int windowedHeight;
@@ -38,6 +39,9 @@ public class DesktopHost : Game
         Deactivated += (_, _) => Scene.NotifyApplicationPause(true);
         Exiting += (_, _) => Scene.NotifyApplicationQuit();
     }
+
+    /// <summary>Canvas units a list moves for one notch of the mouse wheel.</summary>
+    public const float WheelStep = 80f;
 
     public Scene.Scene Scene { get; } = new();
 
@@ -116,6 +120,12 @@ public class DesktopHost : Game
         {
             var mouse = Mouse.GetState();
             Scene.Pointer.SetPointer(Viewport.ScreenToCanvas(new Vector2(mouse.X, mouse.Y)), mouse.LeftButton == ButtonState.Pressed);
+            if (mouse.ScrollWheelValue != lastWheel)
+            {
+                // One notch (120) moves a list by about two thirds of a letter cell.
+                Scene.Pointer.AddScroll(new Vector2(0f, (mouse.ScrollWheelValue - lastWheel) / 120f * WheelStep));
+                lastWheel = mouse.ScrollWheelValue;
+            }
         }
         Scene.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (back)

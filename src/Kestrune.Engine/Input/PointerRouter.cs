@@ -49,7 +49,10 @@ public sealed class PointerRouter
         pressed = isPressed;
     }
 
-    /// <summary>Reports a wheel movement in canvas units (positive = content moves up); sent at the next frame to the scroll handler under the pointer.</summary>
+    /// <summary>
+    /// Reports a wheel movement in canvas units, positive when the wheel turns away from the player (a list
+    /// then shows what lies above); sent at the next frame to the scroll handler under the pointer.
+    /// </summary>
     public void AddScroll(Vector2 delta) => scroll += delta;
 
     /// <summary>The node of the top-most graphic at a canvas point that accepts the pointer, or null.</summary>

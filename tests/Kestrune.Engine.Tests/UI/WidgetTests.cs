@@ -141,6 +141,23 @@ public class WidgetTests
     }
 
     [Fact]
+    public void TheWheelScrollsTheListUnderThePointerWithinItsEnds()
+    {
+        var (host, _, content) = ScrollFixture(MovementType.Elastic);
+        host.Scene.Pointer.SetPointer(new(500, 500), false);
+        host.Scene.Pointer.AddScroll(new(0, -300)); // towards the player: further down the list
+        host.Step();
+        Assert.Equal(300f, content.AnchoredPosition.Y, 2);
+        host.Scene.Pointer.AddScroll(new(0, 1000));
+        host.Step();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+        host.Scene.Pointer.SetPointer(new(50, 50), false); // not over the list
+        host.Scene.Pointer.AddScroll(new(0, -300));
+        host.Step();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
     public void NormalizedPositionRunsFromBottomToTop()
     {
         var (_, scroll, content) = ScrollFixture(MovementType.Clamped);
