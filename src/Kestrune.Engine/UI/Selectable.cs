@@ -12,6 +12,7 @@ namespace Kestrune.Engine.UI;
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
     private bool interactable = true;
+    private Graphic? targetGraphic;
 
     public bool Interactable
     {
@@ -23,8 +24,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    /// <summary>The graphic tinted for the pressed and disabled looks; the node's own graphic by default.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    /// <summary>The graphic tinted for the pressed and disabled looks; the node's own graphic unless set.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic ?? Node?.GetComponent<Graphic>();
+        set
+        {
+            targetGraphic = value;
+            ApplyTint();
+        }
+    }
 
     public Color NormalTint { get; set; } = Color.White;
     public Color PressedTint { get; set; } = new(200, 200, 200);
@@ -51,8 +60,6 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ApplyTint();
     }
 
-    protected internal override void Awake() => TargetGraphic ??= Node.GetComponent<Graphic>();
-
     protected internal override void OnEnable() => ApplyTint();
 
     protected internal override void OnDisable()
@@ -63,10 +70,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     private void ApplyTint()
     {
-        if (TargetGraphic == null)
+        var target = TargetGraphic;
+        if (target != null)
         {
-            return;
+            target.Tint = !interactable ? DisabledTint : IsPressed ? PressedTint : NormalTint;
         }
-        TargetGraphic.Tint = !interactable ? DisabledTint : IsPressed ? PressedTint : NormalTint;
     }
 }

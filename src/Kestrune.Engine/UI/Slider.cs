@@ -67,11 +67,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         NormalizedValue = direction == SliderDirection.RightToLeft ? 1f - t : t;
     }
 
-    protected internal override void Awake()
-    {
-        base.Awake();
-        UpdateVisuals();
-    }
+    protected internal override void Awake() => UpdateVisuals();
 
     private void Set(float v, bool notify)
     {

@@ -6,8 +6,18 @@ namespace Kestrune.Engine.UI;
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
+    private Graphic? checkmark;
 
-    public Graphic? Checkmark { get; set; }
+    /// <summary>Shown while the toggle is on.</summary>
+    public Graphic? Checkmark
+    {
+        get => checkmark;
+        set
+        {
+            checkmark = value;
+            SetIsOnWithoutNotify(isOn);
+        }
+    }
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     public bool IsOn
@@ -27,9 +37,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public void SetIsOnWithoutNotify(bool value)
     {
         isOn = value;
-        if (Checkmark != null)
+        if (checkmark != null)
         {
-            Checkmark.Enabled = value;
+            checkmark.Enabled = value;
         }
     }
 
@@ -39,11 +49,5 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         {
             IsOn = !isOn;
         }
-    }
-
-    protected internal override void Awake()
-    {
-        base.Awake();
-        SetIsOnWithoutNotify(isOn);
     }
 }

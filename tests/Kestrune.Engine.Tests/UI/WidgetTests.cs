@@ -42,6 +42,17 @@ public class WidgetTests
     }
 
     [Fact]
+    public void AButtonAddedBeforeItsImageStillTintsIt()
+    {
+        var host = new HeadlessHost();
+        var node = new Node("b", Canvas(host));
+        var button = node.AddComponent<Button>();
+        var image = node.AddComponent<Image>();
+        button.Interactable = false;
+        Assert.Equal(button.DisabledTint, image.Tint);
+    }
+
+    [Fact]
     public void ToggleFlipsAndShowsItsCheckmark()
     {
         var host = new HeadlessHost();
