@@ -85,6 +85,20 @@ public sealed class Node
         Scene?.StructureChanged();
     }
 
+    /// <summary>
+    /// Moves the node under <paramref name="parent"/> as its last child; with <paramref name="keepWorldPosition"/>
+    /// its pivot stays where it is on the canvas (a flying letter handed to another panel does not jump).
+    /// </summary>
+    public void SetParent(Node? parent, bool keepWorldPosition)
+    {
+        var position = Rect.Position;
+        SetParent(parent);
+        if (keepWorldPosition)
+        {
+            Rect.Position = position;
+        }
+    }
+
     /// <summary>Moves the node under <paramref name="parent"/> (null detaches it) at <paramref name="index"/> (-1 = last).</summary>
     public void SetParent(Node? parent, int index = -1)
     {
