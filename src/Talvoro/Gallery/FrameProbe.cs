@@ -1,33 +1,38 @@
 using System.Diagnostics;
 using System.Globalization;
 using Kestrune.Engine.Rendering;
-using Kestrune.Engine.Scene;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Talvoro.Gallery;
 
 /// <summary>
-/// Measures frames on the bench page: first N frames through the engine (update and draw), then N frames
-/// drawing the same sprites with a bare SpriteBatch loop, each frame timed from one start to the next so
-/// presenting is included in both. The first frames of each phase warm up and are not counted.
-/// Allocation is counted around the engine's update and draw only, on the main thread.
+/// Measures frames on the bench page: N frames through the engine (update and draw) and N frames drawing
+/// the same sprites with a bare SpriteBatch loop. The two run in alternating blocks of
+/// <see cref="Block"/> frames, so a burst of load from elsewhere on the machine falls on both alike; each
+/// frame is timed from one start to the next, so presenting is included in both. The first blocks warm up
+/// and are not counted. Allocation is counted around the engine's update and draw only.
 /// </summary>
 internal sealed class FrameProbe
 {
-    private const int WarmUp = 30;
+    public const int Block = 25;
+    private const int WarmUpFrames = 4 * Block;
+
     private readonly int frames;
     private readonly double[] engineMs;
     private readonly double[] bareMs;
     private readonly Stopwatch clock = new();
-    private int frame = -1;
+    private int engineCount;
+    private int bareCount;
+    private int seen;
+    private int blockPosition;
+    private bool blockIsEngine = true;
+    private bool counted;
     private long allocMark;
     private long allocated;
     private long workMark;
     private long workTicks;
     private SpriteBatch? batch;
-    private Texture2D? texture;
-    private Rectangle source;
     private RasterizerState? scissor;
 
     public FrameProbe(int frames)
@@ -37,28 +42,35 @@ internal sealed class FrameProbe
         bareMs = new double[frames];
     }
 
-    public bool InEnginePhase => frame < WarmUp + frames;
-    public bool Done => frame >= 2 * (WarmUp + frames);
+    /// <summary>Whether the current frame runs through the engine (else through the bare loop).</summary>
+    public bool EngineFrame { get; private set; } = true;
 
-    /// <summary>Called at the start of every frame; records the time since the previous start.</summary>
+    public bool Done => engineCount >= frames && bareCount >= frames;
+
+    /// <summary>Called at the start of every frame: times the frame that just ended and picks the kind of this one.</summary>
     public void BeginFrame()
     {
-        if (frame >= 0)
+        if (seen > 0 && counted)
         {
             double ms = clock.Elapsed.TotalMilliseconds;
-            int engineIndex = frame - WarmUp;
-            int bareIndex = frame - (2 * WarmUp + frames);
-            if (engineIndex >= 0 && engineIndex < frames)
+            if (EngineFrame)
             {
-                engineMs[engineIndex] = ms;
+                engineMs[engineCount++] = ms;
             }
-            else if (bareIndex >= 0 && bareIndex < frames)
+            else
             {
-                bareMs[bareIndex] = ms;
+                bareMs[bareCount++] = ms;
             }
         }
-        frame++;
         clock.Restart();
+        counted = seen >= WarmUpFrames;
+        seen++;
+        EngineFrame = engineCount >= frames ? false : bareCount >= frames || blockIsEngine;
+        if (++blockPosition == Block)
+        {
+            blockPosition = 0;
+            blockIsEngine = !blockIsEngine;
+        }
     }
 
     /// <summary>Marks the start of the engine's update and draw of this frame.</summary>
@@ -68,10 +80,10 @@ internal sealed class FrameProbe
         workMark = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Marks the end of the engine's work; counted frames add what it allocated.</summary>
+    /// <summary>Marks the end of the engine's work; counted frames add what it allocated and how long it took.</summary>
     public void EngineWorkDone()
     {
-        if (frame >= WarmUp && frame < WarmUp + frames)
+        if (counted)
         {
             allocated += GC.GetAllocatedBytesForCurrentThread() - allocMark;
             workTicks += Stopwatch.GetTimestamp() - workMark;
@@ -83,24 +95,24 @@ internal sealed class FrameProbe
     {
         batch ??= new SpriteBatch(device);
         scissor ??= new RasterizerState { ScissorTestEnable = true, CullMode = CullMode.None };
-        texture = sprite.Texture;
-        source = sprite.Source;
+        var texture = sprite.Texture!;
+        var source = sprite.Source;
         device.Clear(new Color(0x1d, 0x26, 0x44));
         device.ScissorRectangle = viewport.CanvasToScreenRect(BenchPage.InnerMask);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor);
         float offset = BenchPage.Offset(seconds);
-        float size = (BenchPage.Cell - 8) * viewport.Scale;
-        var scale = new Vector2(size / source.Width, size / source.Height);
+        float half = (BenchPage.Cell - 8) / 2;
+        var scale = new Vector2(2 * half * viewport.Scale / source.Width, 2 * half * viewport.Scale / source.Height);
         for (int i = 0; i < BenchPage.Columns * BenchPage.Rows; i++)
         {
             var c = BenchPage.CellCenter(i) + BenchPage.InnerMask.Min + new Vector2(0, offset);
-            var topLeft = viewport.CanvasToScreen(c + new Vector2(-(BenchPage.Cell - 8) / 2, (BenchPage.Cell - 8) / 2));
-            batch.Draw(texture!, topLeft, source, BenchPage.CellColor(i), 0f, Vector2.Zero, scale, SpriteEffects.None, 0f);
+            var topLeft = viewport.CanvasToScreen(c + new Vector2(-half, half));
+            batch.Draw(texture, topLeft, source, BenchPage.CellColor(i), 0f, Vector2.Zero, scale, SpriteEffects.None, 0f);
         }
         batch.End();
     }
 
-    /// <summary>The means, on a line of their own before the result line.</summary>
+    /// <summary>The means and the engine's own share of its frames, on a line before the result line.</summary>
     public string MeansLine() => string.Create(CultureInfo.InvariantCulture,
         $"engine_mean_ms={engineMs.Average():0.000} bare_mean_ms={bareMs.Average():0.000} engine_work_mean_ms={workTicks * 1000.0 / Stopwatch.Frequency / frames:0.000}");
 

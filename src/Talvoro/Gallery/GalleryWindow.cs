@@ -11,7 +11,7 @@ namespace Talvoro.Gallery;
 /// <summary>
 /// The gallery window: one page at a time (Left/Right or the arrow buttons), Escape closes. With a capture
 /// folder it saves every page as a PNG after a moment of animation and exits; with a frame count it runs
-/// the frame probe on the bench page, prints its line and exits.
+/// the frame probe on the bench page (engine and bare frames in alternating blocks), prints its line and exits.
 /// </summary>
 internal sealed class GalleryWindow : DesktopHost
 {
@@ -49,7 +49,14 @@ internal sealed class GalleryWindow : DesktopHost
         if (probe != null)
         {
             probe.BeginFrame();
-            if (!probe.InEnginePhase)
+            if (probe.Done)
+            {
+                Console.WriteLine(probe.MeansLine());
+                Console.WriteLine(probe.ResultLine());
+                Exit();
+                return;
+            }
+            if (!probe.EngineFrame)
             {
                 return;
             }
@@ -98,20 +105,18 @@ internal sealed class GalleryWindow : DesktopHost
 
     private void DrawProbeFrame(GameTime gameTime)
     {
-        if (probe!.InEnginePhase)
+        if (probe!.Done)
+        {
+            return;
+        }
+        if (probe.EngineFrame)
         {
             base.Draw(gameTime);
             probe.EngineWorkDone();
         }
-        else if (!probe.Done)
-        {
-            probe.DrawBare(GraphicsDevice, Viewport, art!.Circle(), (float)gameTime.TotalGameTime.TotalSeconds);
-        }
         else
         {
-            Console.WriteLine(probe.MeansLine());
-            Console.WriteLine(probe.ResultLine());
-            Exit();
+            probe.DrawBare(GraphicsDevice, Viewport, art!.Circle(), (float)gameTime.TotalGameTime.TotalSeconds);
         }
     }
 
