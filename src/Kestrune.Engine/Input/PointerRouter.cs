@@ -67,6 +67,11 @@ public sealed class PointerRouter
     {
         pressNode = node;
         dragNode = node;
+        evt.PressTarget = node;
+        if (dragging)
+        {
+            evt.DragTarget = node;
+        }
     }
 
     internal void Dispatch()
