@@ -7,6 +7,9 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        // Content report: checks the packaged content without a window.
+        if (args.Contains(ContentReport.Option)) return ContentReport.Run(args);
+
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
