@@ -10,42 +10,31 @@ public sealed class ResourceLibraryTests : IDisposable
     public ResourceLibraryTests()
     {
         root = Path.Combine(sandbox, "resources");
-        Directory.CreateDirectory(Path.Combine(root, "Levels"));
-        File.WriteAllText(Path.Combine(root, "Levels", "en.txt"), "level data");
-        File.WriteAllBytes(Path.Combine(root, "Levels", "pack.bytes"), new byte[] { 1, 2, 3 });
-        File.WriteAllText(Path.Combine(sandbox, "outside-secret.txt"), "beside the resources, not in them");
+        Directory.CreateDirectory(Path.Combine(root, "Sounds"));
+        File.WriteAllBytes(Path.Combine(root, "Sounds", "click.wav"), new byte[] { 1 }); // only found here, never decoded
+        File.WriteAllText(Path.Combine(sandbox, "outside.wav"), "beside the resources, not in them");
     }
 
     public void Dispose() => Directory.Delete(sandbox, recursive: true);
 
     [Fact]
-    public void ResourcesAreFoundByPathWithoutExtension()
+    public void SoundsAreFoundByPathWithoutExtension()
     {
         var library = new ResourceLibrary(root);
-        Assert.Equal("level data", library.LoadText("Levels/en"));
-        Assert.Equal(new byte[] { 1, 2, 3 }, library.LoadBytes("Levels/pack"));
-        Assert.Equal("level data", library.LoadText("Levels/en.txt"));
+        Assert.EndsWith("click.wav", library.Locate("Sounds/click", new[] { ".wav" }));
+        Assert.Equal(library.Locate("Sounds/click", new[] { ".wav" }), library.Locate("Sounds\\click.wav", new[] { ".wav" }));
     }
 
     [Theory]
-    [InlineData("Levels/fr")]
+    [InlineData("Sounds/none")]
     [InlineData("")]
-    [InlineData("../outside-secret")]
-    [InlineData("Levels/../../outside-secret")]
+    [InlineData("../outside")]
+    [InlineData("Sounds/../../outside")]
     public void MissingOrEscapingPathsYieldNull(string path)
     {
         var library = new ResourceLibrary(root);
-        Assert.Null(library.LoadText(path));
-        Assert.Null(library.LoadBytes(path));
+        Assert.Null(library.Locate(path, new[] { ".wav" }));
         Assert.Null(library.LoadSound(path));
         Assert.Null(library.LoadTexture(null, path));
-    }
-
-    [Fact]
-    public async Task BytesLoadOnAWorker()
-    {
-        var library = new ResourceLibrary(root);
-        Assert.Equal(new byte[] { 1, 2, 3 }, await library.LoadBytesAsync("Levels/pack"));
-        Assert.Null(await library.LoadBytesAsync("Levels/none"));
     }
 }
