@@ -11,7 +11,7 @@ namespace Kestrune.Engine.Hosting;
 /// the mouse to the scene's pointer, runs the scene's frame, draws it and ends the frame. Escape raises the
 /// scene's back event.
 /// </summary>
-public class DesktopHost : Game
+public class DesktopHost : Game, IScreenCapture
 {
     private readonly GraphicsDeviceManager graphics;
     private KeyboardState lastKeys;
@@ -38,6 +38,7 @@ public class DesktopHost : Game
         Activated += (_, _) => Scene.NotifyApplicationPause(false);
         Deactivated += (_, _) => Scene.NotifyApplicationPause(true);
         Exiting += (_, _) => Scene.NotifyApplicationQuit();
+        Scene.ScreenCapture = this;
     }
 
     /// <summary>Canvas units a list moves for one notch of the mouse wheel.</summary>
@@ -114,7 +115,10 @@ public class DesktopHost : Game
         {
             ToggleFullScreen();
         }
-        bool back = keys.IsKeyDown(Keys.Escape) && !lastKeys.IsKeyDown(Keys.Escape);
+        if (keys.IsKeyDown(Keys.Escape) && !lastKeys.IsKeyDown(Keys.Escape))
+        {
+            Scene.ReportBack();
+        }
         lastKeys = keys;
         if (IsActive)
         {
@@ -128,10 +132,6 @@ public class DesktopHost : Game
             }
         }
         Scene.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
-        if (back)
-        {
-            Scene.RaiseBack();
-        }
         base.Update(gameTime);
     }
 

@@ -82,11 +82,10 @@ public sealed class HeadlessHost
         PointerUp(to);
     }
 
-    /// <summary>Runs a frame in which the back key is pressed (raised after the updates, as on the desktop).</summary>
+    /// <summary>Runs a frame in which the back key is pressed.</summary>
     public void Back()
     {
-        Scene.Step(DefaultFrame);
-        Scene.RaiseBack();
-        Scene.EndFrame();
+        Scene.ReportBack();
+        Step();
     }
 }

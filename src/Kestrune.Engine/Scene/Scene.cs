@@ -1,4 +1,5 @@
 using Kestrune.Engine.Input;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Text;
 using Kestrune.Engine.UI.Layout;
 using Kestrune.Engine.Tweening;
@@ -19,6 +20,7 @@ public sealed class Scene
     private readonly List<Component> live = new();
     private bool liveHasGaps;
     private int laidOutVersion = -1;
+    private bool backReported;
 
     public Scene()
     {
@@ -43,8 +45,14 @@ public sealed class Scene
     /// <summary>Lays out the scene's texts; without one texts are empty (tests that do not look at text).</summary>
     public TextLayoutEngine? TextEngine { get; set; }
 
-    /// <summary>Raised when the back key (Escape) is pressed, after the frame's updates.</summary>
+    /// <summary>Raised in a frame in which the back key (Escape) went down, after the pointer and before the components' updates.</summary>
     public event Action? BackPressed;
+
+    /// <summary>True during a frame in which the back key went down.</summary>
+    public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>Saves pictures of the screen; set by the desktop host, null where nothing is drawn.</summary>
+    public IScreenCapture? ScreenCapture { get; set; }
 
     /// <summary>Raised when the application is paused (true) or resumed (false), after the components were told.</summary>
     public event Action<bool>? ApplicationPaused;
@@ -72,6 +80,12 @@ public sealed class Scene
     {
         Time.Advance(realSeconds);
         Pointer.Dispatch();
+        BackPressedThisFrame = backReported;
+        backReported = false;
+        if (BackPressedThisFrame)
+        {
+            BackPressed?.Invoke();
+        }
         int count = live.Count;
         for (int i = 0; i < count; i++)
         {
@@ -168,7 +182,8 @@ public sealed class Scene
         }
     }
 
-    internal void RaiseBack() => BackPressed?.Invoke();
+    /// <summary>Reports that the back key went down; it takes effect in the next <see cref="Step"/>.</summary>
+    public void ReportBack() => backReported = true;
 
     internal void Register(Component component)
     {
