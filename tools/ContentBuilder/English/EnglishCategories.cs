@@ -1,0 +1,126 @@
+namespace Talvoro.ContentBuilder.English;
+
+/// <summary>
+/// Finds word-search categories in WordNet's noun hierarchy: a synset with the single-word hyponyms one or two levels
+/// below it that are common words, spelled in lower case, 3 to 10 letters long, and used in one of their first senses.
+/// </summary>
+internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, ScowlTiers tiers, ISet<string> dictionary, ISet<string> blocked)
+{
+    /// <summary>The rarest SCOWL tier a level word may come from.</summary>
+    public const int RarestTier = 50;
+
+    public const int MinimumWords = 5;
+
+    // Lexicographer files of things a player can name and picture: acts (sports, games, dances), animals,
+    // artifacts, body, communication, events, feelings, food, groups, locations, objects, people, phenomena,
+    // plants, possessions, quantities, shapes, substances, time. Attributes, cognition, states, motives,
+    // processes and relations give abstract groups ("trait", "condition") that read badly as clues.
+    private static readonly HashSet<int> ConcreteLexFiles = [4, 5, 6, 8, 10, 11, 12, 13, 14, 15, 17, 18, 19, 20, 21, 23, 25, 27, 28];
+
+    /// <summary>The key naming a category: its head lemma and that lemma's sense number, as in "edible_fruit#1".</summary>
+    public string KeyOf(WordNetSynset synset) => $"{synset.Lemmas[0].ToLowerInvariant()}#{nouns.SenseNumber(synset.Lemmas[0].ToLowerInvariant(), synset.Offset)}";
+
+    /// <summary>
+    /// Categories with more descendants than this are too general to be clues ("activity", "structure"): their
+    /// words one or two levels down are loose kinds of everything.
+    /// </summary>
+    public const int MostDescendants = 400;
+
+    /// <summary>
+    /// Every concrete, specific category, plus those whose keys <paramref name="listed"/> holds whatever their kind
+    /// (the override table names a few general or abstract ones that still make good clues, such as colours).
+    /// </summary>
+    public IEnumerable<EnglishCategory> Find(ISet<string> listed)
+    {
+        var descendants = new Dictionary<long, int>();
+        foreach (var head in nouns.Synsets)
+        {
+            if (head.Hyponyms.Count == 0)
+            {
+                continue;
+            }
+            if (!listed.Contains(KeyOf(head)) && (!ConcreteLexFiles.Contains(head.LexFile) || Descendants(head, descendants) > MostDescendants))
+            {
+                continue;
+            }
+            var words = new List<string>();
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            Collect(head, Depth, words, seen);
+            if (words.Count >= MinimumWords)
+            {
+                yield return new EnglishCategory(head, KeyOf(head), words);
+            }
+        }
+    }
+
+    private int Descendants(WordNetSynset synset, Dictionary<long, int> known)
+    {
+        if (known.TryGetValue(synset.Offset, out var count))
+        {
+            return count;
+        }
+        known[synset.Offset] = 0;
+        count = synset.Hyponyms.Sum(h => 1 + Descendants(nouns.Synset(h), known));
+        known[synset.Offset] = count;
+        return count;
+    }
+
+    /// <summary>Whether a lemma can be a level word of the synset, and how common it is (its SCOWL tier).</summary>
+    public bool Qualifies(string lemma, WordNetSynset synset, out int tier)
+    {
+        tier = ScowlTiers.Unknown;
+        if (lemma.Length is < 3 or > 10 || !lemma.All(c => c is >= 'a' and <= 'z'))
+        {
+            return false;
+        }
+        if (!dictionary.Contains(lemma) || blocked.Contains(lemma) || !tagCounts.IsMainlyNoun(lemma))
+        {
+            return false;
+        }
+        tier = tiers.Tier(lemma);
+        if (tier > RarestTier)
+        {
+            return false;
+        }
+        // First-sense filter: the word must mean this synset in one of its two most common senses, so "bass"
+        // under fish and "jack" under tools need their usual reading.
+        var sense = nouns.SenseNumber(lemma, synset.Offset);
+        return sense == 1;
+    }
+
+    /// <summary>How many levels of hyponyms below the head a category gathers.</summary>
+    public const int Depth = 3;
+
+    private void Collect(WordNetSynset synset, int depth, List<string> words, HashSet<string> seen)
+    {
+        foreach (var child in synset.Hyponyms)
+        {
+            var childSynset = nouns.Synset(child);
+            Add(childSynset, words, seen);
+            if (depth > 1)
+            {
+                Collect(childSynset, depth - 1, words, seen);
+            }
+        }
+    }
+
+    // One word per synset: synonyms name the same thing and would make near-duplicate targets.
+    private void Add(WordNetSynset synset, List<string> words, HashSet<string> seen)
+    {
+        string? best = null;
+        var bestTier = int.MaxValue;
+        foreach (var lemma in synset.Lemmas)
+        {
+            if (Qualifies(lemma, synset, out var tier) && tier < bestTier && !seen.Contains(lemma))
+            {
+                best = lemma;
+                bestTier = tier;
+            }
+        }
+        if (best is not null)
+        {
+            seen.Add(best);
+            words.Add(best);
+        }
+    }
+}
