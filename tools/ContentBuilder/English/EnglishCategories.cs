@@ -7,15 +7,16 @@ namespace Talvoro.ContentBuilder.English;
 internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, ScowlTiers tiers, ISet<string> dictionary, ISet<string> blocked)
 {
     /// <summary>The rarest SCOWL tier a level word may come from.</summary>
-    public const int RarestTier = 50;
+    public const int RarestTier = 55;
 
     public const int MinimumWords = 5;
 
-    // Lexicographer files of things a player can name and picture: acts (sports, games, dances), animals,
-    // artifacts, body, communication, events, feelings, food, groups, locations, objects, people, phenomena,
-    // plants, possessions, quantities, shapes, substances, time. Attributes, cognition, states, motives,
-    // processes and relations give abstract groups ("trait", "condition") that read badly as clues.
-    private static readonly HashSet<int> ConcreteLexFiles = [4, 5, 6, 8, 10, 11, 12, 13, 14, 15, 17, 18, 19, 20, 21, 23, 25, 27, 28];
+    // Lexicographer files of things a player can name and picture: animals, artifacts, body, food, locations,
+    // objects, people, phenomena, plants, shapes, substances, time. Acts, attributes, cognition, communication,
+    // events, feelings, groups, possessions, quantities and states mostly give abstract groups ("accomplishment",
+    // "trait") that read badly as clues; their good categories (sports, dances, emotions, units) are listed in
+    // the override table instead.
+    private static readonly HashSet<int> ConcreteLexFiles = [5, 6, 8, 13, 15, 17, 18, 19, 20, 25, 27, 28];
 
     /// <summary>The key naming a category: its head lemma and that lemma's sense number, as in "edible_fruit#1".</summary>
     public string KeyOf(WordNetSynset synset) => $"{synset.Lemmas[0].ToLowerInvariant()}#{nouns.SenseNumber(synset.Lemmas[0].ToLowerInvariant(), synset.Offset)}";
@@ -84,8 +85,10 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
         }
         // First-sense filter: the word must mean this synset in one of its two most common senses, so "bass"
         // under fish and "jack" under tools need their usual reading.
+        // A second sense counts only when the first is of the same kind (both animals, both artifacts): a word
+        // whose usual meaning lies elsewhere ("horseback" as a ridge, "shipwreck" as a craft) reads as a pun.
         var sense = nouns.SenseNumber(lemma, synset.Offset);
-        return sense == 1;
+        return sense == 1 || (sense == 2 && nouns.Synset(nouns.Senses(lemma)[0]).LexFile == synset.LexFile);
     }
 
     /// <summary>How many levels of hyponyms below the head a category gathers.</summary>

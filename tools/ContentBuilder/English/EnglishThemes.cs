@@ -51,13 +51,14 @@ internal sealed class EnglishThemes(EnglishCategories categories, CategoryClues 
         return themes;
     }
 
-    /// <summary>The rarity class of a level word: 0 for SCOWL 10 up to 4 for SCOWL 50.</summary>
+    /// <summary>The rarity class of a level word: 0 for SCOWL 10 up to 5 for SCOWL 55.</summary>
     public int Rarity(string levelWord) => tiers.Tier(levelWord.ToLowerInvariant()) switch
     {
         <= 10 => 0,
         <= 20 => 1,
         <= 35 => 2,
         <= 40 => 3,
-        _ => 4,
+        <= 50 => 4,
+        _ => 5,
     };
 }

@@ -34,7 +34,7 @@ internal static class DifficultyRamp
         var shift = chapter < 10 ? -1 : chapter < 20 ? 0 : 1;
         var count = Math.Min(12, LateChapterCounts[place] + shift);
         var maximumLength = chapter < 10 ? 9 : 10;
-        var rarity = chapter < 10 ? 3 : 4;
+        var rarity = chapter < 10 ? 3 : chapter < 20 ? 4 : 5;
         return new LevelShape(count, Math.Max(6, count - 2), maximumLength, rarity);
     }
 }
