@@ -4,7 +4,7 @@ namespace Talvoro.ContentBuilder.English;
 /// Finds word-search categories in WordNet's noun hierarchy: a synset with the single-word hyponyms one or two levels
 /// below it that are common words, spelled in lower case, 3 to 10 letters long, and used in one of their first senses.
 /// </summary>
-internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, ScowlTiers tiers, ISet<string> dictionary, ISet<string> blocked)
+internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, ScowlTiers tiers, IReadOnlySet<string> dictionary, IReadOnlySet<string> blocked)
 {
     /// <summary>The rarest SCOWL tier a level word may come from.</summary>
     public const int RarestTier = 55;
@@ -25,7 +25,7 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
     /// Categories with more descendants than this are too general to be clues ("activity", "structure"): their
     /// words one or two levels down are loose kinds of everything.
     /// </summary>
-    public const int MostDescendants = 400;
+    public const int MostDescendants = 600;
 
     /// <summary>
     /// Every concrete, specific category, plus those whose keys <paramref name="listed"/> holds whatever their kind
@@ -92,7 +92,7 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
     }
 
     /// <summary>How many levels of hyponyms below the head a category gathers.</summary>
-    public const int Depth = 3;
+    public const int Depth = 4;
 
     private void Collect(WordNetSynset synset, int depth, List<string> words, HashSet<string> seen)
     {

@@ -19,8 +19,20 @@ internal sealed class EnglishMeanings(IReadOnlyList<(string PartOfSpeech, WordNe
 
     public WordNet Nouns => parts[0].Net;
 
-    /// <summary>The meanings of the word (lower case), or null when WordNet has no gloss for it.</summary>
+    /// <summary>
+    /// The meanings of the word (lower case), or null when WordNet has no gloss for it. A plural that WordNet lists
+    /// only in the singular ("jeans" is there, "marbles" is not) takes the singular's glosses.
+    /// </summary>
     public WordMeaning? For(string word)
+    {
+        if (Glosses(word) is { } meaning)
+        {
+            return meaning;
+        }
+        return word.EndsWith('s') && Glosses(word[..^1]) is { } singular ? singular with { Word = word } : null;
+    }
+
+    private WordMeaning? Glosses(string word)
     {
         var groups = new List<(string, IReadOnlyList<string>)>();
         foreach (var (partOfSpeech, net) in parts)

@@ -35,6 +35,6 @@ internal static class DifficultyRamp
         var count = Math.Min(12, LateChapterCounts[place] + shift);
         var maximumLength = chapter < 10 ? 9 : 10;
         var rarity = chapter < 10 ? 3 : chapter < 20 ? 4 : 5;
-        return new LevelShape(count, Math.Max(6, count - 2), maximumLength, rarity);
+        return new LevelShape(count, Math.Max(5, count - 3), maximumLength, rarity);
     }
 }

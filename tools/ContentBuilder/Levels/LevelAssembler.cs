@@ -7,14 +7,19 @@ namespace Talvoro.ContentBuilder.Levels;
 /// suitable words are easiest, as many words as the slot asks for; a theme is not used again within the next
 /// <see cref="ClueGap"/> levels, a word appears in at most <paramref name="wordUseLimit"/> levels, no level repeats
 /// another's word set, and no level holds a word inside another of its words. Themes are taken in the given order
-/// when they tie, so the same input always gives the same levels.
+/// when they tie, so the same input always gives the same levels. The first <c>preferredCount</c> themes (the
+/// hand-written ones) are preferred where they fit.
 /// </summary>
 internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
 {
-    /// <summary>Levels between two uses of the same clue.</summary>
-    public const int ClueGap = 12;
+    /// <summary>How much easier a hand-written theme counts than a sourced one, so it wins where both fit.</summary>
+    public const double PreferredBonus = 3;
 
-    public IReadOnlyList<PlainLevel> Assemble(IReadOnlyList<Theme> themes, int maximumLevels, IProgress<string>? progress = null)
+    /// <summary>Levels between two uses of the same clue, and the gap allowed when nothing else fits.</summary>
+    public const int ClueGap = 12;
+    public const int ShortClueGap = 3;
+
+    public IReadOnlyList<PlainLevel> Assemble(IReadOnlyList<Theme> themes, int preferredCount, int maximumLevels, IProgress<string>? progress = null)
     {
         var pools = themes
             .Select(t => t.Words.Distinct(StringComparer.Ordinal)
@@ -27,7 +32,7 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
         while (levels.Count < maximumLevels)
         {
             var shape = DifficultyRamp.For(levels.Count);
-            var level = Fill(themes, pools, shape, levels.Count, lastUse, uses, wordSets);
+            var level = Fill(themes, preferredCount, pools, shape, levels.Count, lastUse, uses, wordSets);
             if (level is null)
             {
                 break;
@@ -48,6 +53,7 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
 
     private PlainLevel? Fill(
         IReadOnlyList<Theme> themes,
+        int preferredCount,
         List<string>[] pools,
         LevelShape shape,
         int slot,
@@ -55,9 +61,11 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
         Dictionary<string, int> uses,
         HashSet<string> wordSets)
     {
-        // Relax step by step: fewer words (down to the shape's minimum), then rarer words, then longer words.
-        for (var relax = 0; relax <= 6; relax++)
+        // Relax step by step: fewer words (down to the shape's minimum), then rarer words, then longer words,
+        // and last a shorter gap between two levels of the same clue.
+        for (var relax = 0; relax <= 7; relax++)
         {
+            var gap = relax < 7 ? ClueGap : ShortClueGap;
             var count = Math.Max(shape.MinimumWordCount, shape.WordCount - relax);
             var maximumRarity = shape.MaximumRarity + Math.Max(0, relax - 2);
             var maximumLength = Math.Min(LevelText.MaximumLength, shape.MaximumLength + Math.Max(0, relax - 4));
@@ -66,7 +74,7 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
             var bestScore = double.MaxValue;
             for (var t = 0; t < themes.Count; t++)
             {
-                if (lastUse.TryGetValue(themes[t].Clue, out var used) && slot - used <= ClueGap)
+                if (lastUse.TryGetValue(themes[t].Clue, out var used) && slot - used <= gap)
                 {
                     continue;
                 }
@@ -75,7 +83,7 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
                 {
                     continue;
                 }
-                var score = words.Average(w => rarity(w) * 4.0 + LevelText.Cells(w));
+                var score = words.Average(w => rarity(w) * 4.0 + LevelText.Cells(w)) - (t < preferredCount ? PreferredBonus : 0);
                 if (score < bestScore && !wordSets.Contains(SetKey(words)))
                 {
                     best = words;

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Talvoro.ContentBuilder.Configuration;
+using Talvoro.ContentBuilder.Dictionaries;
+using Talvoro.ContentBuilder.English;
+using Talvoro.ContentBuilder.Languages;
+using Talvoro.ContentBuilder.Levels;
+using Talvoro.ContentBuilder.Output;
+using Talvoro.ContentBuilder.Presets;
+using Talvoro.ContentBuilder.Sources;
+
+namespace Talvoro.ContentBuilder;
+
+/// <summary>
+/// The whole build: each asked language is built and written, then the configuration is made from every language
+/// whose level list exists. Bonus dictionaries, meanings, presets and localisation tables go to <c>resources/</c>
+/// in their packaged (plain) forms; level lists and the configuration are staged in plain form under
+/// <c>artifacts/content-plain/</c> until they are packaged.
+/// </summary>
+internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
+{
+    public string StagingRoot => Path.Combine(paths.RepositoryRoot, "artifacts", "content-plain");
+
+    public int Run(BuildOptions options)
+    {
+        var cache = new SourceCache(paths.Cache);
+        var resources = new ResourceFiles(paths.Resources);
+        var staging = new ResourceFiles(StagingRoot);
+        var builder = new LanguageBuilder(paths, cache, progress);
+        var problems = 0;
+        foreach (var language in options.Languages)
+        {
+            var content = builder.Build(language);
+            Write(content, resources, staging);
+            Report(content, options.Sample);
+            problems += content.Levels.Count < MinimumLevels(language) ? 1 : 0;
+        }
+        WriteConfiguration(staging);
+        resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices());
+        progress.Report(problems == 0 ? "content built" : $"content built with {problems} language(s) below their level goal");
+        return problems == 0 ? 0 : 1;
+    }
+
+    private static int MinimumLevels(ContentLanguage language) => language.Language == Kestrune.SystemLanguageEx.English ? 1000 : 200;
+
+    private void Write(LanguageContent content, ResourceFiles resources, ResourceFiles staging)
+    {
+        var name = content.Language.Name;
+        staging.Write($"Kestrune/Levels/Normal/{name}", PlainForms.LevelList(content.Levels));
+        staging.Write($"Kestrune/Guide/{name}", content.TutorialWord);
+        resources.Write($"Kestrune/Dict/{name}", PlainForms.Dictionary(content.Dictionary));
+        if (content.Meanings.Count > 0)
+        {
+            resources.Write($"Kestrune/Mean/{name}", PlainForms.Meanings(content.Meanings));
+        }
+        resources.Write($"Kestrune/LevelsPreset\\{name}\\Normal\\Level_0", LevelPresetBuilder.Build(content.Levels[0], content.TutorialWord, content.Levels));
+        var table = paths.LocalizationSource(name);
+        if (File.Exists(table))
+        {
+            resources.Write($"Kestrune/Localizations/{name}", File.ReadAllText(table));
+        }
+        else
+        {
+            progress.Report($"{name}: no localisation table at {table}");
+        }
+    }
+
+    private void WriteConfiguration(ResourceFiles staging)
+    {
+        var languages = new List<(ContentLanguage, int, string)>();
+        foreach (var language in ContentLanguage.All)
+        {
+            var levels = Path.Combine(StagingRoot, "Kestrune", "Levels", "Normal", language.Name);
+            var guide = Path.Combine(StagingRoot, "Kestrune", "Guide", language.Name);
+            if (File.Exists(levels) && File.Exists(guide))
+            {
+                var count = File.ReadLines(levels).Count(l => l.Length > 0);
+                languages.Add((language, count / DifficultyRamp.ChapterLevelCount, File.ReadAllText(guide)));
+            }
+        }
+        staging.Write("Kestrune/Config/config", GameConfiguration.Serialize(GameConfiguration.Build(languages)));
+        progress.Report($"configuration: {languages.Count} languages");
+    }
+
+    private void Report(LanguageContent content, int sample)
+    {
+        var name = content.Language.Name;
+        if (content.UnknownWords.Count > 0)
+        {
+            progress.Report($"{name}: {content.UnknownWords.Count} theme words not in the dictionary, dropped: {string.Join(' ', content.UnknownWords.Take(60))}{(content.UnknownWords.Count > 60 ? " ..." : "")}");
+        }
+        if (content.RejectedWords.Count > 0)
+        {
+            progress.Report($"{name}: {content.RejectedWords.Count} theme words block-listed or unplayable, dropped");
+        }
+        Console.WriteLine($"ramp {name}: chapter  levels  words(mean)  letters(mean)  longest");
+        for (var chapter = 0; chapter < content.Chapters; chapter++)
+        {
+            var levels = content.Levels.Skip(chapter * DifficultyRamp.ChapterLevelCount).Take(DifficultyRamp.ChapterLevelCount).ToList();
+            var words = levels.SelectMany(l => l.Words).ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"ramp {name}: {chapter + 1,7}  {levels.Count,6}  {levels.Average(l => l.Words.Count),11:F1}  {words.Average(LevelText.Cells),13:F1}  {words.Max(LevelText.Cells),7}"));
+        }
+        var bands = content.Levels.Skip(100).Select(l => l.Words.Count).ToList();
+        Console.WriteLine($"bands {name}: 7-8 words {bands.Count(c => c is 7 or 8)}, 9-10 words {bands.Count(c => c is 9 or 10)}, 10+ words {bands.Count(c => c >= 10)}");
+        var random = new Random(name.Length * 7919);
+        foreach (var index in Enumerable.Range(0, content.Levels.Count).OrderBy(_ => random.Next()).Take(sample).Order())
+        {
+            Console.WriteLine($"sample {name} {index + 1,5}: {content.Levels[index].Clue}: {string.Join(' ', content.Levels[index].Words)}");
+        }
+    }
+
+    private static string ThirdPartyNotices() => string.Join('\n',
+    [
+        "# Third-party notices",
+        "",
+        "The packaged content in `resources/Kestrune` is built by `tools/ContentBuilder` from these sources.",
+        "Their licences apply to the data derived from them.",
+        "",
+        DictionarySources.NoticeHeader,
+        .. DictionarySources.Notices,
+        .. EnglishSources.Notices,
+        "| Unicode CLDR (npm `cldr-annotations-full`, `cldr-annotations-derived-full`, `cldr-localenames-full`, `cldr-core`, `cldr-dates-full`): emoji names, country, month and weekday names | all but English | Unicode License v3 | https://www.unicode.org/license.txt |",
+        "| emojibase-data (npm `emojibase-data`): emoji groups | all but English | MIT | https://github.com/milesj/emojibase |",
+        "",
+    ]);
+}
