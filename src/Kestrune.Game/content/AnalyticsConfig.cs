@@ -1,0 +1,8 @@
+namespace Kestrune;
+
+/// <summary>Keys of the analytics service.</summary>
+public sealed class AnalyticsConfig
+{
+    public string iosKey = string.Empty;
+    public string androidKey = string.Empty;
+}

@@ -1,0 +1,9 @@
+namespace Kestrune;
+
+/// <summary>One possible draw of the daily reward box: what, how many, and its weight.</summary>
+public sealed class DailyRewardConfig
+{
+    public string type = string.Empty;
+    public int count;
+    public float prob;
+}

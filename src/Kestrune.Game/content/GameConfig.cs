@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Kestrune.Tools;
+
+namespace Kestrune;
+
+/// <summary>
+/// The game configuration, read once at start-up from the packaged encrypted resource and offered to
+/// everybody as <see cref="Configure"/>.
+/// </summary>
+public sealed class GameConfig
+{
+    private static GameConfig? instance;
+
+    public GameConfig()
+    {
+        instance = this;
+    }
+
+    public static GameConfig? Instance => instance;
+
+    /// <summary>The game section of the configuration of the single instance.</summary>
+    /// <exception cref="InvalidOperationException">before <see cref="Init"/> succeeded</exception>
+    public static GameConfigData Configure =>
+        instance?.config?.gameConfig ?? throw new InvalidOperationException("the game configuration has not been read");
+
+    public ConfigClass? config { get; private set; }
+
+    public bool Ready { get; private set; }
+
+    public event Action? onInitCompleted;
+
+    /// <summary>Reads, decrypts and parses the packaged configuration.</summary>
+    /// <exception cref="InvalidDataException">the resource is missing, damaged or encrypted with another key</exception>
+    public void Init()
+    {
+        var text = FileManager.LoadResourceText(FileManager.Resource.config)
+            ?? throw new InvalidDataException("the game configuration resource " + FileManager.Resource.config + " is missing");
+        Use(Parse(text));
+    }
+
+    /// <summary>Takes an already parsed configuration (tests, tools).</summary>
+    public void Use(ConfigClass parsed)
+    {
+        config = parsed;
+        Ready = true;
+        onInitCompleted?.Invoke();
+    }
+
+    /// <summary>Decrypts and parses the packaged configuration text.</summary>
+    /// <exception cref="InvalidDataException">not Base64, wrong key, damaged or incomplete</exception>
+    public static ConfigClass Parse(string encrypted)
+    {
+        string json;
+        try
+        {
+            json = SafetyUtils.Decrypt(encrypted, SafetyUtils.SecretKey);
+        }
+        catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)
+        {
+            throw new InvalidDataException("the game configuration cannot be decrypted: " + e.Message, e);
+        }
+
+        try
+        {
+            var parsed = JsonSerializer.Deserialize<ConfigClass>(json, ContentJson.Options);
+            if (parsed?.gameConfig?.game is null || parsed.gameConfig.localization?.languages is null
+                || parsed.gameConfig.theme?.themeInfos is null)
+            {
+                throw new InvalidDataException("the game configuration lacks its game, localization or theme section");
+            }
+
+            return parsed;
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("the game configuration is not valid: " + e.Message, e);
+        }
+    }
+}

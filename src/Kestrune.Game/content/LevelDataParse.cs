@@ -1,0 +1,122 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using System.Text.Json;
+using Kestrune.Scroll.Data;
+
+namespace Kestrune.Tools;
+
+/// <summary>The parsers of a language's level list, meanings file and bonus dictionary.</summary>
+public static class LevelDataParse
+{
+    /// <summary>Separates a level line's word list from its clue.</summary>
+    public const string ClueSeparator = "---";
+
+    /// <summary>Separates the words of a level line.</summary>
+    public const char WordSeparator = ';';
+
+    /// <summary>
+    /// Splits plain level-list text into clues and word lists, one level per non-empty line. Words are
+    /// taken as written; a word repeated within a line is kept once; empty items are dropped.
+    /// </summary>
+    /// <exception cref="InvalidDataException">a line lacks the word list or the clue</exception>
+    internal static void ParseLevelText(string text, out List<string> tips, out List<List<string>> levels)
+    {
+        tips = [];
+        levels = [];
+        var lineNumber = 0;
+        foreach (var rawLine in text.Split('\n'))
+        {
+            lineNumber++;
+
+            // A CRLF file leaves a CR at the end of each line; a line holding only that CR is empty too.
+            var line = rawLine.EndsWith('\r') ? rawLine[..^1] : rawLine;
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var parts = line.Split(ClueSeparator, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 2)
+            {
+                throw new InvalidDataException($"level list line {lineNumber}: expected words, \"{ClueSeparator}\" and a clue");
+            }
+
+            var words = new List<string>();
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var word in parts[0].Split(WordSeparator))
+            {
+                if (word.Length > 0 && seen.Add(word))
+                {
+                    words.Add(word);
+                }
+            }
+
+            if (words.Count == 0)
+            {
+                throw new InvalidDataException($"level list line {lineNumber}: no words");
+            }
+
+            levels.Add(words);
+            tips.Add(parts[1]);
+        }
+    }
+
+    /// <summary>
+    /// Parses a meanings file (a JSON array). Returns false and assigns nothing useful when the bytes are
+    /// absent or empty or the token reports cancellation.
+    /// </summary>
+    /// <exception cref="JsonException">the text is not a meanings array</exception>
+    public static bool MeansParse(byte[]? bytes, [NotNullWhen(true)] out List<WordMeanEntry>? means, CancellationToken token)
+    {
+        means = null;
+        if (bytes is null || bytes.Length == 0 || token.IsCancellationRequested)
+        {
+            return false;
+        }
+
+        var parsed = JsonSerializer.Deserialize(bytes, ContentJsonContext.Default.ListWordMeanEntry)
+            ?? throw new JsonException("meanings file holds null instead of an array");
+        if (token.IsCancellationRequested)
+        {
+            return false;
+        }
+
+        means = parsed;
+        return true;
+    }
+
+    /// <summary>
+    /// Parses a bonus dictionary: one word per line (LF or CR), empty lines dropped, duplicates collapsed.
+    /// Returns false when the token reports cancellation.
+    /// </summary>
+    public static bool BonusWordParse(byte[]? bytes, [NotNullWhen(true)] out HashSet<string>? bonusWords, CancellationToken token)
+    {
+        bonusWords = null;
+        var words = new HashSet<string>(StringComparer.Ordinal);
+        if (bytes is not null)
+        {
+            var text = Encoding.UTF8.GetString(bytes);
+            var count = 0;
+            foreach (var range in text.AsSpan().SplitAny('\n', '\r'))
+            {
+                if ((++count & 0x3FFF) == 0 && token.IsCancellationRequested)
+                {
+                    return false;
+                }
+
+                if (range.End.Value > range.Start.Value)
+                {
+                    words.Add(text[range]);
+                }
+            }
+        }
+
+        if (token.IsCancellationRequested)
+        {
+            return false;
+        }
+
+        bonusWords = words;
+        return true;
+    }
+}

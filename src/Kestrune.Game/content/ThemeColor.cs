@@ -1,0 +1,10 @@
+namespace Kestrune;
+
+/// <summary>A colour of the configuration, channels from 0 to 1.</summary>
+public sealed class ThemeColor
+{
+    public float r;
+    public float g;
+    public float b;
+    public float a = 1f;
+}

@@ -1,0 +1,215 @@
+using System.Text;
+using System.Text.Json;
+using Kestrune.Manage;
+using Kestrune.Scroll.Data;
+using Kestrune.Tools;
+
+namespace Kestrune.Tests.Content;
+
+/// <summary>The content writer and the loaders' parsers, tested against each other.</summary>
+[Collection(TestContentSettings.Collection)]
+public sealed class ContentWriterTests
+{
+    public ContentWriterTests() => TestContentSettings.Use();
+
+    private static string Decrypted(string packaged) => SafetyUtils.Decrypt(packaged, SafetyUtils.SecretKey);
+
+    [Fact]
+    public void Level_list_round_trips_words_and_clues_in_order()
+    {
+        LevelSource[] levels =
+        [
+            new(["CAT", "DOG", "COW"], "Pets"),
+            new(["ÇAY", "İNCİR"], "Türkçe"),
+            new(["قطة", "كلب"], "حيوانات"),
+        ];
+        LevelDataParse.ParseLevelText(Decrypted(ContentWriter.EncodeLevelList(levels)), out var tips, out var words);
+        Assert.Equal(levels.Select(level => level.Clue), tips);
+        Assert.Equal(levels.Select(level => level.Words), words);
+    }
+
+    [Theory]
+    [InlineData("WORD;CAT;WORD;DOG---Pets", new[] { "WORD", "CAT", "DOG" }, "Pets")]
+    [InlineData("WORD;CAT---Pets\r", new[] { "WORD", "CAT" }, "Pets")]
+    [InlineData("A;;B;---Two------", new[] { "A", "B" }, "Two")]
+    [InlineData("---X---Clue", new[] { "X" }, "Clue")]
+    public void Level_line_splits_into_words_and_clue(string line, string[] expectedWords, string expectedClue)
+    {
+        LevelDataParse.ParseLevelText(line, out var tips, out var words);
+        Assert.Equal(expectedClue, Assert.Single(tips));
+        Assert.Equal(expectedWords, Assert.Single(words));
+    }
+
+    [Fact]
+    public void Empty_lines_make_no_levels_in_lf_and_crlf_files()
+    {
+        LevelDataParse.ParseLevelText("A;B---One\r\n\r\nC;D---Two\r\n\n", out var tips, out var words);
+        Assert.Equal(["One", "Two"], tips);
+        Assert.Equal(2, words.Count);
+    }
+
+    [Theory]
+    [InlineData("A;B Pets")]
+    [InlineData("A;B---")]
+    [InlineData("A;B---One\nC;D")]
+    [InlineData(";;---Nothing")]
+    public void Damaged_level_line_fails_with_its_line_number(string text)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => LevelDataParse.ParseLevelText(text, out _, out _));
+        Assert.Contains("line", error.Message);
+    }
+
+    [Theory]
+    [InlineData("A;B", "Clue")]
+    [InlineData("", "Clue")]
+    [InlineData("A-B", "Clue")]
+    [InlineData("AB", "Cl---ue")]
+    [InlineData("AB", "")]
+    [InlineData("AB", "Line\nbreak")]
+    [InlineData("AB", "Trailing-")]
+    public void Writer_refuses_what_the_reader_would_misread(string word, string clue) =>
+        Assert.Throws<ArgumentException>(() => ContentWriter.EncodeLevelList([new LevelSource([word], clue)]));
+
+    [Fact]
+    public void Bonus_dictionary_round_trips_and_collapses_duplicates()
+    {
+        var bytes = ContentWriter.EncodeBonusDictionary(["tea", "cat", "tea", "çay"]);
+        Assert.True(LevelDataParse.BonusWordParse(bytes, out var words, CancellationToken.None));
+        Assert.Equal(new HashSet<string> { "tea", "cat", "çay" }, words);
+        Assert.True(LevelDataParse.BonusWordParse(Encoding.UTF8.GetBytes("a\r\nb\rc\n\n"), out var mixed, CancellationToken.None));
+        Assert.Equal(new HashSet<string> { "a", "b", "c" }, mixed);
+    }
+
+    [Fact]
+    public void Parsers_stop_and_assign_nothing_when_cancelled()
+    {
+        var cancelled = new CancellationToken(true);
+        Assert.False(LevelDataParse.BonusWordParse(ContentWriter.EncodeBonusDictionary(["tea"]), out var words, cancelled));
+        Assert.Null(words);
+        Assert.False(LevelDataParse.MeansParse(Encoding.UTF8.GetBytes("[]"), out var means, cancelled));
+        Assert.Null(means);
+    }
+
+    [Fact]
+    public void Meanings_round_trip_with_and_without_part_of_speech()
+    {
+        WordMeanEntry[] entries =
+        [
+            new() { Word = "tea", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a drink", "<strong>a</strong> meal"] }] },
+            new() { Word = "tea", PartOfSpeechMeanings = [new() { MeaningList = ["plain"] }] },
+        ];
+        var bytes = ContentWriter.EncodeMeanings(entries);
+        Assert.DoesNotContain("null", Encoding.UTF8.GetString(bytes));
+        Assert.True(LevelDataParse.MeansParse(bytes, out var means, CancellationToken.None));
+        Assert.Equal(JsonSerializer.Serialize(entries), JsonSerializer.Serialize(means));
+        Assert.Null(means[1].PartOfSpeechMeanings[0].PartOfSpeech);
+    }
+
+    [Fact]
+    public void Absent_or_empty_meanings_assign_nothing_and_broken_json_fails()
+    {
+        Assert.False(LevelDataParse.MeansParse(null, out _, CancellationToken.None));
+        Assert.False(LevelDataParse.MeansParse([], out _, CancellationToken.None));
+        Assert.ThrowsAny<JsonException>(() => LevelDataParse.MeansParse(Encoding.UTF8.GetBytes("[{"), out _, CancellationToken.None));
+    }
+
+    [Fact]
+    public void Configuration_round_trips_every_key()
+    {
+        var config = TestConfig.Create(SystemLanguageEx.English, SystemLanguageEx.Arabic);
+        var parsed = GameConfig.Parse(ContentWriter.EncodeConfig(config));
+        Assert.Equal(JsonSerializer.Serialize(config, ContentJson.Options), JsonSerializer.Serialize(parsed, ContentJson.Options));
+        Assert.Equal(21, parsed.gameConfig.game.gameRowChallenge);
+        Assert.Equal(SystemLanguageEx.Arabic, parsed.gameConfig.localization.languages[1].language);
+    }
+
+    [Fact]
+    public void Configuration_uses_the_documented_key_names()
+    {
+        var json = Decrypted(ContentWriter.EncodeConfig(TestConfig.Create(SystemLanguageEx.English)));
+        foreach (var key in new[] { "\"init_coins\"", "\"special_offer\"", "\"popup_in_launch\"", "\"coins_less_than\"", "\"gameConfig\"",
+                     "\"AccelerateScrollRate\"", "\"gameColumnChallenge\"", "\"defaultLanguage\"", "\"twoLetterISORegionName\"", "\"themeInfos\"" })
+        {
+            Assert.Contains(key, json);
+        }
+    }
+
+    [Fact]
+    public void Damaged_or_incomplete_configuration_fails_clearly()
+    {
+        Assert.Throws<InvalidDataException>(() => GameConfig.Parse("@@@"));
+        Assert.Throws<InvalidDataException>(() => GameConfig.Parse(SafetyUtils.Encrypt("{}", "OtherKey")));
+        var missing = JsonSerializer.Serialize(TestConfig.Create(), ContentJson.Options).Replace("\"hint_coins\"", "\"hint_coin\"");
+        var error = Assert.Throws<InvalidDataException>(() => GameConfig.Parse(SafetyUtils.Encrypt(missing, SafetyUtils.SecretKey)));
+        Assert.Contains("hint_coins", error.Message);
+    }
+
+    [Fact]
+    public void Bonus_table_zip_round_trips_through_the_zip_reader()
+    {
+        var zip = ContentWriter.EncodeBonusTable(
+        [
+            new("dog", ["cat", "cow"]),
+            new("ant", []),
+        ]);
+        Assert.True(DecryptLevelDataTool.UnzipFile(zip, out var text));
+        Assert.Equal("dog-cat;cow\nant-\n", text);
+    }
+
+    [Fact]
+    public void Rewriting_an_unchanged_bonus_table_keeps_the_file_byte_for_byte()
+    {
+        // The archive cipher salts every write, so the writer keeps an archive whose text is unchanged.
+        var root = Directory.CreateTempSubdirectory("kestrune-zip-").FullName;
+        try
+        {
+            KeyValuePair<string, IReadOnlyList<string>>[] table = [new("dog", ["cat"])];
+            ContentWriter.WriteBonusTable(root, ContentWriter.NormalBonusTablePath, table);
+            var file = Path.Combine(root, ContentWriter.NormalBonusTablePath + ".bytes");
+            var first = File.ReadAllBytes(file);
+            ContentWriter.WriteBonusTable(root, ContentWriter.NormalBonusTablePath, table);
+            Assert.Equal(first, File.ReadAllBytes(file));
+            ContentWriter.WriteBonusTable(root, ContentWriter.NormalBonusTablePath, [new("dog", ["cow"])]);
+            Assert.True(DecryptLevelDataTool.UnzipFile(File.ReadAllBytes(file), out var text));
+            Assert.Equal("dog-cow\n", text);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Fact]
+    public void Zip_reader_fails_softly_on_wrong_password_and_garbage()
+    {
+        var zip = ContentWriter.ZipText("secret", "a.txt");
+        ContentSettings.Current = new ContentSettings("TestKeyA", "9999999999zz", 2, 9);
+        try
+        {
+            Assert.False(DecryptLevelDataTool.UnzipFile(zip, out var text));
+            Assert.Equal(string.Empty, text);
+        }
+        finally
+        {
+            TestContentSettings.Use();
+        }
+
+        Assert.False(DecryptLevelDataTool.UnzipFile([1, 2, 3, 4], out _));
+        Assert.False(DecryptLevelDataTool.UnzipFile((byte[]?)null, out _));
+        Assert.False(DecryptLevelDataTool.UnzipFile(string.Empty, out _));
+        Assert.Contains(LogManager.GetMessageList(), entry => entry.message.StartsWith("[ZipUtility.UnzipFile]: "));
+    }
+
+    [Fact]
+    public void Zip_without_entries_reads_as_the_empty_text()
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new ICSharpCode.SharpZipLib.Zip.ZipOutputStream(buffer) { IsStreamOwner = false })
+        {
+            zip.Finish();
+        }
+
+        Assert.True(DecryptLevelDataTool.UnzipFile(buffer.ToArray(), out var text));
+        Assert.Equal(string.Empty, text);
+    }
+}

@@ -1,0 +1,14 @@
+using Kestrune.Tools;
+
+namespace Kestrune.Tests.Content;
+
+/// <summary>The content secrets every content test uses, set before any cipher or zip runs.</summary>
+internal static class TestContentSettings
+{
+    /// <summary>Tests that change the settings, or depend on them, run one at a time in this collection.</summary>
+    public const string Collection = "content settings";
+
+    public static readonly ContentSettings Settings = new("TestKeyA", "0123456789ab", 2, 9);
+
+    public static void Use() => ContentSettings.Current = Settings;
+}
