@@ -1,4 +1,9 @@
 using System.Globalization;
+using System.Text.Json;
+using Kestrune;
+using Kestrune.Engine.Storage;
+using Kestrune.Scroll.Data;
+using Kestrune.Tools;
 using Talvoro.ContentBuilder.Configuration;
 using Talvoro.ContentBuilder.Dictionaries;
 using Talvoro.ContentBuilder.English;
@@ -11,10 +16,9 @@ using Talvoro.ContentBuilder.Sources;
 namespace Talvoro.ContentBuilder;
 
 /// <summary>
-/// The whole build: each asked language is built and written, then the configuration is made from every language
-/// whose level list exists. Bonus dictionaries, meanings, presets and localisation tables go to <c>resources/</c>
-/// in their packaged (plain) forms; level lists and the configuration are staged in plain form under
-/// <c>artifacts/content-plain/</c> until they are packaged.
+/// The whole build: each asked language is built and packaged into <c>resources/</c> through the game's content
+/// writer, then the configuration is made from every language whose level list has been built. Plain copies of
+/// the level lists and the configuration are kept under <c>artifacts/content-plain/</c> for reading and diffing.
 /// </summary>
 internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
 {
@@ -22,6 +26,8 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
 
     public int Run(BuildOptions options)
     {
+        // The content writer reads its key and archive password from the repository's content settings.
+        PackagedResources.Root = paths.Resources;
         var cache = new SourceCache(paths.Cache);
         var resources = new ResourceFiles(paths.Resources);
         var staging = new ResourceFiles(StagingRoot);
@@ -47,22 +53,31 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         var name = content.Language.Name;
         staging.Write($"Kestrune/Levels/Normal/{name}", PlainForms.LevelList(content.Levels));
         staging.Write($"Kestrune/Guide/{name}", content.TutorialWord);
-        resources.Write($"Kestrune/Dict/{name}", PlainForms.Dictionary(content.Dictionary));
-        if (content.Meanings.Count > 0)
-        {
-            resources.Write($"Kestrune/Mean/{name}", PlainForms.Meanings(content.Meanings));
-        }
-        resources.Write($"Kestrune/LevelsPreset\\{name}\\Normal\\Level_0", LevelPresetBuilder.Build(content.Levels[0], content.TutorialWord, content.Levels));
+        // The level list is encrypted with a fresh padding-free cipher of the same key, so an unchanged list
+        // gives unchanged bytes; the writer packages levels, dictionary and meanings the way the loaders read them.
+        ContentWriter.WriteLanguage(
+            resources.Root,
+            content.Language.Language,
+            content.Levels.Select(l => new LevelSource(l.Words, l.Clue)),
+            content.Dictionary,
+            content.Meanings.Count == 0 ? null : content.Meanings.Select(ToEntry));
+        resources.Write($"Kestrune/LevelsPreset/{name}/Normal/Level_0.json", LevelPresetBuilder.Build(content.Levels[0], content.TutorialWord, content.Levels));
         var table = paths.LocalizationSource(name);
         if (File.Exists(table))
         {
-            resources.Write($"Kestrune/Localizations/{name}", File.ReadAllText(table));
+            resources.Write($"Kestrune/Localizations/{name}.json", File.ReadAllText(table));
         }
         else
         {
             progress.Report($"{name}: no localisation table at {table}");
         }
     }
+
+    private static WordMeanEntry ToEntry(WordMeaning meaning) => new()
+    {
+        Word = meaning.Word,
+        PartOfSpeechMeanings = [.. meaning.Groups.Select(g => new PartOfSpeechMeaningItem { PartOfSpeech = g.PartOfSpeech, MeaningList = [.. g.Meanings] })],
+    };
 
     private void WriteConfiguration(ResourceFiles staging)
     {
@@ -77,7 +92,12 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
                 languages.Add((language, count / DifficultyRamp.ChapterLevelCount, File.ReadAllText(guide)));
             }
         }
-        staging.Write("Kestrune/Config/config", GameConfiguration.Serialize(GameConfiguration.Build(languages)));
+        var text = GameConfiguration.Serialize(GameConfiguration.Build(languages));
+        staging.Write("Kestrune/Config/config", text);
+        // Reading the document back through the game's schema checks that every required key is there.
+        var config = JsonSerializer.Deserialize<ConfigClass>(text, ContentJson.Options)
+            ?? throw new InvalidOperationException("the configuration document is empty");
+        ContentWriter.WriteConfig(paths.Resources, config);
         progress.Report($"configuration: {languages.Count} languages");
     }
 
