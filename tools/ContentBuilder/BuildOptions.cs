@@ -2,15 +2,19 @@ using Talvoro.ContentBuilder.Languages;
 
 namespace Talvoro.ContentBuilder;
 
-/// <summary>The command line: <c>[--language NAME ...] [--sample N]</c>.</summary>
-internal sealed record BuildOptions(IReadOnlyList<ContentLanguage> Languages, int Sample)
+/// <summary>
+/// The command line: <c>[--language NAME ...] [--sample N] [--list-categories]</c>: the languages to build (all by
+/// default), how many random levels per language to print for reading, and whether to list the English categories.
+/// </summary>
+internal sealed record BuildOptions(IReadOnlyList<ContentLanguage> Languages, int Sample, bool ListCategories)
 {
-    public const string Usage = "usage: ContentBuilder [--language NAME ...] [--sample N]";
+    public const string Usage = "usage: ContentBuilder [--language NAME ...] [--sample N] [--list-categories]";
 
     public static BuildOptions Parse(IReadOnlyList<string> args)
     {
         var languages = new List<ContentLanguage>();
         var sample = 20;
+        var listCategories = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -22,10 +26,13 @@ internal sealed record BuildOptions(IReadOnlyList<ContentLanguage> Languages, in
                     sample = n;
                     i++;
                     break;
+                case "--list-categories":
+                    listCategories = true;
+                    break;
                 default:
                     throw new ArgumentException($"unexpected argument '{args[i]}'\n{Usage}");
             }
         }
-        return new BuildOptions(languages.Count == 0 ? ContentLanguage.All : languages.Distinct().ToList(), sample);
+        return new BuildOptions(languages.Count == 0 ? ContentLanguage.All : languages.Distinct().ToList(), sample, listCategories);
     }
 }

@@ -12,6 +12,7 @@ using Talvoro.ContentBuilder.Levels;
 using Talvoro.ContentBuilder.Output;
 using Talvoro.ContentBuilder.Presets;
 using Talvoro.ContentBuilder.Sources;
+using Talvoro.ContentBuilder.Verification;
 
 namespace Talvoro.ContentBuilder;
 
@@ -31,7 +32,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         var cache = new SourceCache(paths.Cache);
         var resources = new ResourceFiles(paths.Resources);
         var staging = new ResourceFiles(StagingRoot);
-        var builder = new LanguageBuilder(paths, cache, progress);
+        var builder = new LanguageBuilder(paths, cache, progress, options.ListCategories);
         var problems = 0;
         foreach (var language in options.Languages)
         {
@@ -42,8 +43,18 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         }
         WriteConfiguration(staging);
         resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices());
-        progress.Report(problems == 0 ? "content built" : $"content built with {problems} language(s) below their level goal");
-        return problems == 0 ? 0 : 1;
+        progress.Report("content written; loading it back through the game's loaders");
+        var found = new ContentCheck(Console.Out).Run();
+        foreach (var problem in found)
+        {
+            Console.WriteLine(problem);
+        }
+        Console.WriteLine(found.Count == 0 ? "content ok" : $"{found.Count} content problems");
+        if (problems > 0)
+        {
+            progress.Report($"{problems} language(s) below their level goal");
+        }
+        return problems == 0 && found.Count == 0 ? 0 : 1;
     }
 
     private static int MinimumLevels(ContentLanguage language) => language.Language == Kestrune.SystemLanguageEx.English ? 1000 : 200;

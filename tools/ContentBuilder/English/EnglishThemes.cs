@@ -13,8 +13,12 @@ internal sealed class EnglishThemes(EnglishCategories categories, CategoryClues 
     /// <summary>The rarest SCOWL tier a head lemma may have to name its category without an override.</summary>
     public const int ClueTier = 35;
 
+    /// <summary>The category key of each theme <see cref="Build"/> returned, in the same order.</summary>
+    public IReadOnlyList<string> Keys { get; private set; } = [];
+
     public IReadOnlyList<Theme> Build(out IReadOnlyList<string> unnamed)
     {
+        var keys = new List<string>();
         var pluralizer = new Pluralizer(w => tiers.Tier(w) != ScowlTiers.Unknown);
         var themes = new List<Theme>();
         var skipped = new List<string>();
@@ -46,8 +50,10 @@ internal sealed class EnglishThemes(EnglishCategories categories, CategoryClues 
                 continue;
             }
             themes.Add(new Theme(clue, words));
+            keys.Add(category.Key);
         }
         unnamed = skipped;
+        Keys = keys;
         return themes;
     }
 

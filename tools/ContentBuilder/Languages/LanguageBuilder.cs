@@ -12,7 +12,7 @@ namespace Talvoro.ContentBuilder.Languages;
 /// Builds one language's plain content: its bonus dictionary, its themes (English from WordNet and its theme
 /// list; the others from CLDR and their theme lists), every theme word checked, and the levels along the ramp.
 /// </summary>
-internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IProgress<string> progress)
+internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IProgress<string> progress, bool listCategories)
 {
     /// <summary>English aims for 100 chapters, the other languages for 20; the themes decide how many are reached.</summary>
     public const int EnglishLevelGoal = 2000;
@@ -42,6 +42,14 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
             sourced = themes.Build(out var unnamed);
             progress.Report($"English: {sourced.Count} WordNet categories, {unnamed.Count} left out for want of a clue");
             rarity = themes.Rarity;
+            if (listCategories)
+            {
+                // For maintainers of the override table: every category in use with its key, clue and words.
+                for (var i = 0; i < sourced.Count; i++)
+                {
+                    Console.WriteLine($"category {themes.Keys[i]}\t{sourced[i].Clue}\t{string.Join(' ', sourced[i].Words)}");
+                }
+            }
         }
         else
         {
