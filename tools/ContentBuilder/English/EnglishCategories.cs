@@ -46,7 +46,7 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
             }
             var words = new List<string>();
             var seen = new HashSet<string>(StringComparer.Ordinal);
-            Collect(head, Depth, words, seen);
+            Collect(head, DepthFor(Descendants(head, descendants)), words, seen);
             if (words.Count >= MinimumWords)
             {
                 yield return new EnglishCategory(head, KeyOf(head), words);
@@ -91,8 +91,17 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
         return sense == 1 || (sense == 2 && nouns.Synset(nouns.Senses(lemma)[0]).LexFile == synset.LexFile);
     }
 
-    /// <summary>How many levels of hyponyms below the head a category gathers.</summary>
-    public const int Depth = 4;
+    /// <summary>
+    /// How many levels of hyponyms below the head a category gathers: four for a specific head (such as "dog" or
+    /// "musical instrument"), fewer for broader ones, whose deeper kinds drift away from the clue ("leader" four
+    /// levels down reaches "leftist").
+    /// </summary>
+    public static int DepthFor(int descendants) => descendants switch
+    {
+        <= 150 => 4,
+        <= 300 => 3,
+        _ => 2,
+    };
 
     private void Collect(WordNetSynset synset, int depth, List<string> words, HashSet<string> seen)
     {

@@ -16,12 +16,12 @@ internal sealed class EnglishThemes(EnglishCategories categories, CategoryClues 
     /// <summary>The category key of each theme <see cref="Build"/> returned, in the same order.</summary>
     public IReadOnlyList<string> Keys { get; private set; } = [];
 
-    public IReadOnlyList<Theme> Build(out IReadOnlyList<string> unnamed)
+    public IReadOnlyList<Theme> Build(out IReadOnlyList<EnglishCategory> unnamed)
     {
         var keys = new List<string>();
         var pluralizer = new Pluralizer(w => tiers.Tier(w) != ScowlTiers.Unknown);
         var themes = new List<Theme>();
-        var skipped = new List<string>();
+        var skipped = new List<EnglishCategory>();
         var wordSets = new HashSet<string>(StringComparer.Ordinal);
         foreach (var category in categories.Find(clues.Keys.ToHashSet(StringComparer.Ordinal)))
         {
@@ -35,7 +35,7 @@ internal sealed class EnglishThemes(EnglishCategories categories, CategoryClues 
             {
                 if (head.Contains('_') || head.Contains('-') || tiers.Tier(head) > ClueTier)
                 {
-                    skipped.Add(category.Key);
+                    skipped.Add(category);
                     continue;
                 }
                 clue = pluralizer.ClueOf(head);

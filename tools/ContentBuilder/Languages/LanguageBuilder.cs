@@ -49,6 +49,10 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
                 {
                     Console.WriteLine($"category {themes.Keys[i]}\t{sourced[i].Clue}\t{string.Join(' ', sourced[i].Words)}");
                 }
+                foreach (var category in unnamed)
+                {
+                    Console.WriteLine($"unnamed {category.Key}\t{string.Join(' ', category.Words)}");
+                }
             }
         }
         else
@@ -63,8 +67,7 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
         var goal = language.Language == SystemLanguageEx.English ? EnglishLevelGoal : LevelGoal;
         var assembler = new LevelAssembler(rarity, WordUseLimit);
         var levels = assembler.Assemble([.. preferred, .. others], preferred.Count, goal, progress);
-        // Only whole chapters are playable: the level count is chapters times the chapter length.
-        var whole = levels.Take(levels.Count / DifficultyRamp.ChapterLevelCount * DifficultyRamp.ChapterLevelCount).ToList();
+        var whole = levels.Take(DifficultyRamp.Chapters(levels) * DifficultyRamp.ChapterLevelCount).ToList();
         if (whole.Count == 0)
         {
             throw new InvalidOperationException($"{language.Name}: the themes make fewer than {DifficultyRamp.ChapterLevelCount} levels");

@@ -28,13 +28,35 @@ internal static class DifficultyRamp
         };
     }
 
+    /// <summary>Mean word counts of a chapter may fall this far below the best earlier chapter before the ramp counts as broken.</summary>
+    public const double CountTolerance = 0.5;
+
+    /// <summary>
+    /// How many whole chapters of the levels keep the ramp: only whole chapters are playable, and when the themes
+    /// run low the last chapters get fewer words than the ramp asks for; those are cut.
+    /// </summary>
+    public static int Chapters(IReadOnlyList<PlainLevel> levels)
+    {
+        var best = 0.0;
+        for (var chapter = 0; (chapter + 1) * ChapterLevelCount <= levels.Count; chapter++)
+        {
+            var mean = levels.Skip(chapter * ChapterLevelCount).Take(ChapterLevelCount).Average(l => l.Words.Count);
+            if (mean < best - CountTolerance)
+            {
+                return chapter;
+            }
+            best = Math.Max(best, mean);
+        }
+        return levels.Count / ChapterLevelCount;
+    }
+
     private static LevelShape Late(int chapter, int place)
     {
-        // Chapters 5 to 9 run one word below the late pattern, 10 to 19 on it, from 20 on one above (at most 12).
-        var shift = chapter < 10 ? -1 : chapter < 20 ? 0 : 1;
-        var count = Math.Min(12, LateChapterCounts[place] + shift);
+        // Chapters 5 to 9 run one word below the late pattern, later chapters on it; from then on difficulty grows
+        // through longer and rarer words.
+        var count = LateChapterCounts[place] - (chapter < 10 ? 1 : 0);
         var maximumLength = chapter < 10 ? 9 : 10;
         var rarity = chapter < 10 ? 3 : chapter < 20 ? 4 : 5;
-        return new LevelShape(count, Math.Max(5, count - 3), maximumLength, rarity);
+        return new LevelShape(count, 5, maximumLength, rarity);
     }
 }

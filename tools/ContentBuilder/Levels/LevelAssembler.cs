@@ -21,6 +21,14 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
 
     public IReadOnlyList<PlainLevel> Assemble(IReadOnlyList<Theme> themes, int preferredCount, int maximumLevels, IProgress<string>? progress = null)
     {
+        // Themes with the same clue share one pool: their words answer the same clue, and a level may mix them.
+        var groups = themes
+            .Select((theme, index) => (theme, index))
+            .GroupBy(x => x.theme.Clue, StringComparer.Ordinal)
+            .Select(g => (Theme: new Theme(g.Key, [.. g.SelectMany(x => x.theme.Words)]), Preferred: g.First().index < preferredCount))
+            .ToList();
+        preferredCount = groups.Count(g => g.Preferred);
+        themes = [.. groups.Select(g => g.Theme)];
         var pools = themes
             .Select(t => t.Words.Distinct(StringComparer.Ordinal)
                 .OrderBy(rarity).ThenBy(LevelText.Cells).ThenBy(w => w, StringComparer.Ordinal).ToList())
@@ -35,6 +43,8 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
             var level = Fill(themes, preferredCount, pools, shape, levels.Count, lastUse, uses, wordSets);
             if (level is null)
             {
+                var left = pools.Sum(p => p.Count(w => uses.GetValueOrDefault(w) < wordUseLimit));
+                progress?.Report($"themes run out at {levels.Count} levels ({left} words left in themes too small for a level)");
                 break;
             }
             levels.Add(level);
