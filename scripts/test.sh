@@ -7,6 +7,7 @@ cd "$(dirname "$0")/.."
 dotnet build Talvoro.slnx -c Release
 dotnet test tests/Kestrune.Game.Tests -c Release --no-build
 dotnet test tests/Kestrune.Engine.Tests -c Release --no-build
+dotnet test tests/ContentBuilder.Tests -c Release --no-build
 
 if [ -n "${DISPLAY:-}" ]; then
   dotnet test tests/Talvoro.WindowTests -c Release --no-build
