@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Kestrune;
 using Kestrune.Engine.Storage;
 using Kestrune.Scroll.Data;
@@ -105,10 +104,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         }
         var text = GameConfiguration.Serialize(GameConfiguration.Build(languages));
         staging.Write("Kestrune/Config/config", text);
-        // Reading the document back through the game's schema checks that every required key is there.
-        var config = JsonSerializer.Deserialize<ConfigClass>(text, ContentJson.Options)
-            ?? throw new InvalidOperationException("the configuration document is empty");
-        ContentWriter.WriteConfig(paths.Resources, config);
+        ContentWriter.WriteConfig(paths.Resources, GameConfiguration.Read(text));
         progress.Report($"configuration: {languages.Count} languages");
     }
 

@@ -70,6 +70,12 @@ internal static class GameConfiguration
     public static string Serialize(JsonObject configuration) =>
         configuration.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
 
+    /// <summary>Reads the document back through the game's configuration schema, which insists on every key.</summary>
+    /// <exception cref="JsonException">a key is missing or has the wrong type</exception>
+    public static ConfigClass Read(string document) =>
+        JsonSerializer.Deserialize<ConfigClass>(document, ContentJson.Options)
+        ?? throw new JsonException("the configuration document is empty");
+
     private static JsonObject Game() => new()
     {
         ["chapterLevelCount"] = DifficultyRamp.ChapterLevelCount,

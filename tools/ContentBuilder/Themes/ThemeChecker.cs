@@ -5,7 +5,7 @@ namespace Talvoro.ContentBuilder.Themes;
 /// <summary>
 /// Checks theme words before they become level words: each must be a playable word (3 to 10 cells of letters),
 /// in the language's bonus dictionary and not block-listed. Accepted words come back in board form; the others
-/// are collected so the build can report them.
+/// are collected so the build can report them. A word that repeats the clue is left out.
 /// </summary>
 internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictionary, IReadOnlySet<string> blocked)
 {
@@ -22,10 +22,16 @@ internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictiona
     public Theme? Check(Theme theme)
     {
         var words = new List<string>();
+        var clue = text.DictionaryForm(theme.Clue);
         foreach (var word in theme.Words)
         {
             var entry = text.DictionaryForm(word);
             var board = text.LevelForm(word);
+            if (entry == clue)
+            {
+                // The clue itself is no answer: "Law" must not ask for LAW.
+                continue;
+            }
             if (blocked.Contains(entry) || !LevelText.IsPlayable(board))
             {
                 rejected.Add(entry);
