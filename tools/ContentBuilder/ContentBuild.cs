@@ -3,6 +3,7 @@ using Kestrune;
 using Kestrune.Engine.Storage;
 using Kestrune.Scroll.Data;
 using Kestrune.Tools;
+using Talvoro.ContentBuilder.Cldr;
 using Talvoro.ContentBuilder.Configuration;
 using Talvoro.ContentBuilder.Dictionaries;
 using Talvoro.ContentBuilder.English;
@@ -17,8 +18,9 @@ namespace Talvoro.ContentBuilder;
 
 /// <summary>
 /// The whole build: each asked language is built and packaged into <c>resources/</c> through the game's content
-/// writer, then the configuration is made from every language whose level list has been built. Plain copies of
-/// the level lists and the configuration are kept under <c>artifacts/content-plain/</c> for reading and diffing.
+/// writer, then the configuration is made from every language that has levels, and finally everything is read back
+/// through the game's loaders and checked. Plain copies of the level lists and the configuration are kept under
+/// <c>artifacts/content-plain/</c> (not committed) for reading and diffing.
 /// </summary>
 internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
 {
@@ -32,16 +34,16 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         var resources = new ResourceFiles(paths.Resources);
         var staging = new ResourceFiles(StagingRoot);
         var builder = new LanguageBuilder(paths, cache, progress, options.ListCategories);
-        var problems = 0;
+        var built = new Dictionary<SystemLanguageEx, LanguageContent>();
         foreach (var language in options.Languages)
         {
             var content = builder.Build(language);
+            built[language.Language] = content;
             Write(content, resources, staging);
             Report(content, options.Sample);
-            problems += content.Levels.Count < MinimumLevels(language) ? 1 : 0;
         }
-        WriteConfiguration(staging);
-        resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices());
+        WriteConfiguration(staging, built);
+        resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices(cache));
         progress.Report("content written; loading it back through the game's loaders");
         var found = new ContentCheck(Console.Out).Run();
         foreach (var problem in found)
@@ -49,20 +51,13 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
             Console.WriteLine(problem);
         }
         Console.WriteLine(found.Count == 0 ? "content ok" : $"{found.Count} content problems");
-        if (problems > 0)
-        {
-            progress.Report($"{problems} language(s) below their level goal");
-        }
-        return problems == 0 && found.Count == 0 ? 0 : 1;
+        return found.Count == 0 ? 0 : 1;
     }
-
-    private static int MinimumLevels(ContentLanguage language) => language.Language == Kestrune.SystemLanguageEx.English ? 1000 : 200;
 
     private void Write(LanguageContent content, ResourceFiles resources, ResourceFiles staging)
     {
         var name = content.Language.Name;
         staging.Write($"Kestrune/Levels/Normal/{name}", PlainForms.LevelList(content.Levels));
-        staging.Write($"Kestrune/Guide/{name}", content.TutorialWord);
         // The level list is encrypted with a fresh padding-free cipher of the same key, so an unchanged list
         // gives unchanged bytes; the writer packages levels, dictionary and meanings the way the loaders read them.
         ContentWriter.WriteLanguage(
@@ -89,17 +84,20 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         PartOfSpeechMeanings = [.. meaning.Groups.Select(g => new PartOfSpeechMeaningItem { PartOfSpeech = g.PartOfSpeech, MeaningList = [.. g.Meanings] })],
     };
 
-    private void WriteConfiguration(ResourceFiles staging)
+    /// <summary>
+    /// Writes the configuration for every language that has levels: those built in this run, and those whose
+    /// packaged level list is already in <c>resources/</c> (read back through the game's loader), so building one
+    /// language keeps the others configured.
+    /// </summary>
+    private void WriteConfiguration(ResourceFiles staging, IReadOnlyDictionary<SystemLanguageEx, LanguageContent> built)
     {
         var languages = new List<(ContentLanguage, int, string)>();
         foreach (var language in ContentLanguage.All)
         {
-            var levels = Path.Combine(StagingRoot, "Kestrune", "Levels", "Normal", language.Name);
-            var guide = Path.Combine(StagingRoot, "Kestrune", "Guide", language.Name);
-            if (File.Exists(levels) && File.Exists(guide))
+            IReadOnlyList<PlainLevel>? levels = built.TryGetValue(language.Language, out var content) ? content.Levels : PackagedContent.Levels(language);
+            if (levels is { Count: > 0 })
             {
-                var count = File.ReadLines(levels).Count(l => l.Length > 0);
-                languages.Add((language, count / DifficultyRamp.ChapterLevelCount, File.ReadAllText(guide)));
+                languages.Add((language, levels.Count / DifficultyRamp.ChapterLevelCount, LanguageBuilder.TutorialWord(levels[0])));
             }
         }
         var text = GameConfiguration.Serialize(GameConfiguration.Build(languages));
@@ -136,18 +134,23 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         }
     }
 
-    private static string ThirdPartyNotices() => string.Join('\n',
+    private static string ThirdPartyNotices(SourceCache cache) => string.Join('\n',
     [
         "# Third-party notices",
         "",
-        "The packaged content in `resources/Kestrune` is built by `tools/ContentBuilder` from these sources.",
-        "Their licences apply to the data derived from them.",
+        "The packaged content in `resources/Kestrune` is built by `tools/ContentBuilder` from the sources below;",
+        "their licences apply to the data derived from them. The theme lists (`tools/ContentBuilder/themes`), the",
+        "English category clues, the block lists and the localisation tables are written for this game.",
         "",
         DictionarySources.NoticeHeader,
         .. DictionarySources.Notices,
         .. EnglishSources.Notices,
-        "| Unicode CLDR (npm `cldr-annotations-full`, `cldr-annotations-derived-full`, `cldr-localenames-full`, `cldr-core`, `cldr-dates-full`): emoji names, country, month and weekday names | all but English | Unicode License v3 | https://www.unicode.org/license.txt |",
-        "| emojibase-data (npm `emojibase-data`): emoji groups | all but English | MIT | https://github.com/milesj/emojibase |",
+        $"| Unicode CLDR (npm `{CldrSources.Annotations}` {CldrSources.AnnotationsVersion}, `{CldrSources.DerivedAnnotations}` {CldrSources.DerivedAnnotationsVersion}, `{CldrSources.LocaleNames}` {CldrSources.LocaleNamesVersion}, `{CldrSources.Core}` {CldrSources.CoreVersion}, `{CldrSources.Dates}` {CldrSources.DatesVersion}): emoji names, country, month and weekday names | all but English | Unicode License v3 | https://www.unicode.org/license.txt |",
+        $"| emojibase-data (npm `{CldrSources.Emojibase}` {CldrSources.EmojibaseVersion}): emoji groups | all but English | MIT | https://github.com/milesj/emojibase |",
+        "",
+        "## WordNet",
+        "",
+        .. EnglishSources.WordNetLicence(cache),
         "",
     ]);
 }

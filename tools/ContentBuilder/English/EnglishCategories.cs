@@ -78,6 +78,12 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
         {
             return false;
         }
+        // Plural lemmas of a noun that also stands alone ("elements" under weather, "bones" as an instrument,
+        // "hooks" for hands) are idioms, not kinds of the category.
+        if (lemma.EndsWith('s') && nouns.Senses(lemma[..^1]).Count > 0)
+        {
+            return false;
+        }
         tier = tiers.Tier(lemma);
         if (tier > RarestTier)
         {

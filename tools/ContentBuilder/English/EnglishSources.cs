@@ -17,6 +17,13 @@ internal static class EnglishSources
         $"| SCOWL word lists (npm `{WordListPackage}` {WordListVersion}): how common English words are | English | SCOWL copyright (permissive, attribution) | http://wordlist.aspell.net/scowl-readme/ |",
     ];
 
+    /// <summary>
+    /// The licence WordNet ships, which asks for its copyright notice and permission to appear with every copy of
+    /// data derived from it: read from the package, line ends trimmed.
+    /// </summary>
+    public static IReadOnlyList<string> WordNetLicence(SourceCache cache) =>
+        [.. File.ReadAllLines(Path.Combine(cache.NpmPackage(WordNetPackage, WordNetVersion), "LICENSE")).Select(l => l.TrimEnd())];
+
     public static string WordNetFolder(SourceCache cache) => Path.Combine(cache.NpmPackage(WordNetPackage, WordNetVersion), "dict");
 
     public static string WordListFolder(SourceCache cache) => cache.NpmPackage(WordListPackage, WordListVersion);

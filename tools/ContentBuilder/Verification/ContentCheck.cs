@@ -15,7 +15,8 @@ namespace Talvoro.ContentBuilder.Verification;
 /// relies on: every configured language parses, has its chapters' levels, only playable board-form words that
 /// its bonus dictionary holds, no block-listed word, no repeated word set, a tutorial word in level 0 and a
 /// matching level 0 preset, levels for every daily band from level 100 on, meanings for every English level
-/// word, and a challenge board within the generator's limit. Prints one report line per language.
+/// word, enough levels (1,000 in English, 200 elsewhere), and a challenge board within the generator's limit.
+/// Prints one report line per language.
 /// </summary>
 internal sealed class ContentCheck(TextWriter output)
 {
@@ -50,13 +51,13 @@ internal sealed class ContentCheck(TextWriter output)
         var language = ContentLanguage.All.First(l => l.Language == info.language);
         var name = language.Name;
         var clock = Stopwatch.StartNew();
-        var levelText = PackagedResources.LoadText($"{FileManager.Resource.levels}/{GameMode.Normal}/{name}");
+        var packaged = PackagedContent.Levels(language);
         var dictionaryBytes = PackagedResources.LoadBytes($"{FileManager.Resource.dict}/{name}");
-        if (levelText is null || dictionaryBytes is null)
+        if (packaged is null || dictionaryBytes is null)
         {
             return [$"{name}: level list or bonus dictionary missing"];
         }
-        LevelDataParse.ParseLevelText(SafetyUtils.Decrypt(levelText, SafetyUtils.SecretKey), out _, out var levels);
+        var levels = packaged.Select(l => l.Words.ToList()).ToList();
         LevelDataParse.BonusWordParse(dictionaryBytes, out var bonus, CancellationToken.None);
         LevelDataParse.MeansParse(PackagedResources.LoadBytes($"{FileManager.Resource.mean}/{name}"), out var means, CancellationToken.None);
         var parseMilliseconds = clock.Elapsed.TotalMilliseconds;
@@ -64,6 +65,10 @@ internal sealed class ContentCheck(TextWriter output)
         var blocked = BlockList.For(language.Language);
         var culture = language.Culture;
 
+        if (levels.Count < MinimumLevels(language))
+        {
+            problems.Add($"{name}: {levels.Count} levels, fewer than the {MinimumLevels(language)} a language ships with");
+        }
         if (levels.Count < info.chapter * chapterLevelCount)
         {
             problems.Add($"{name}: {levels.Count} levels for {info.chapter} chapters of {chapterLevelCount}");
@@ -138,6 +143,9 @@ internal sealed class ContentCheck(TextWriter output)
 
     // The words challenge mode can ask for: level words and dictionary words made only of level letters, 3 to the
     // challenge column count long.
+    /// <summary>English ships at least 1,000 levels (50 chapters), every other language at least 200 (10 chapters).</summary>
+    public static int MinimumLevels(ContentLanguage language) => language.Language == SystemLanguageEx.English ? 1000 : 200;
+
     private static int ChallengeWordCount(List<List<string>> levels, HashSet<string> bonus, HashSet<string> letters, CultureInfo culture, int longest)
     {
         var words = new HashSet<string>(levels.SelectMany(l => l), StringComparer.Ordinal);
