@@ -1,39 +1,46 @@
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Scene;
+using Kestrune.Engine.Text;
+using Kestrune.Engine.UI;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 
 namespace Talvoro;
 
-/// <summary>The desktop window: portrait 9:16, resizable, closed by Escape or the close button.</summary>
-internal sealed class TalvoroWindow : Game
+/// <summary>The game's window: portrait 9:16, resizable, showing the game's name; Escape closes it.</summary>
+internal sealed class TalvoroWindow : DesktopHost
 {
-    private readonly GraphicsDeviceManager graphics;
+    private FontLibrary? fonts;
 
-    public TalvoroWindow()
+    public TalvoroWindow() : base("Talvoro")
     {
-        graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
-            SynchronizeWithVerticalRetrace = true,
-        };
-        Window.Title = "Talvoro";
-        Window.AllowUserResizing = true;
-        IsMouseVisible = true;
+        LetterboxColor = new Color(0x1d, 0x26, 0x44);
+        Ready += _ => Build();
+        Scene.BackPressed += Exit;
     }
 
-    protected override void Update(GameTime gameTime)
+    protected override void Dispose(bool disposing)
     {
-        if (Keyboard.GetState().IsKeyDown(Keys.Escape))
+        if (disposing)
         {
-            Exit();
+            Scene.TextEngine?.Dispose();
+            fonts?.Dispose();
         }
-        base.Update(gameTime);
+        base.Dispose(disposing);
     }
 
-    protected override void Draw(GameTime gameTime)
+    private void Build()
     {
-        GraphicsDevice.Clear(new Color(0x2b, 0x3a, 0x67));
-        base.Draw(gameTime);
+        fonts = FontLibrary.LoadDefault(Path.Combine(AppContext.BaseDirectory, "resources"));
+        Scene.TextEngine = new TextLayoutEngine(fonts, GraphicsDevice);
+        var canvas = new Node("Canvas", Scene.Root);
+        canvas.AddComponent<Canvas>();
+        var background = new Node("Background", canvas);
+        background.Rect.Stretch();
+        background.AddComponent<Image>().Color = new Color(0x2b, 0x3a, 0x67);
+        var title = new Node("Title", canvas);
+        title.Rect.SizeDelta = new Vector2(1000, 300);
+        var text = title.AddComponent<Text>();
+        text.Value = "Talvoro";
+        text.Style = new TextStyle { FontSize = 160, Bold = true };
     }
 }

@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>Keys of the analytics service.</summary>
-public sealed class AnalyticsConfig
+internal sealed class AnalyticsConfig
 {
     public string iosKey = string.Empty;
     public string androidKey = string.Empty;

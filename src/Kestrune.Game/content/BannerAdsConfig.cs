@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>From which level the banner advertisement shows.</summary>
-public sealed class BannerAdsConfig
+internal sealed class BannerAdsConfig
 {
     public int after_level;
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Kestrune;
 
 /// <summary>The packaged game configuration: coin amounts, advertising and offer rules, and the game section.</summary>
-public sealed class ConfigClass
+internal sealed class ConfigClass
 {
     [JsonRequired] public float init_coins;
     [JsonRequired] public float hint_coins;

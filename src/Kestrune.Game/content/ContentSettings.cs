@@ -9,7 +9,7 @@ namespace Kestrune.Tools;
 /// password of the zipped bonus tables and the two byte places exchanged in every ciphertext. They live
 /// in one small settings resource so that the reader and the content writer always agree.
 /// </summary>
-public sealed class ContentSettings
+internal sealed class ContentSettings
 {
     /// <summary>Resource path of the settings file.</summary>
     public const string ResourcePath = "Kestrune/Settings/content";

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using ICSharpCode.SharpZipLib.Zip;
+using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Data;
 
 namespace Kestrune.Tools;
@@ -10,7 +11,7 @@ namespace Kestrune.Tools;
 /// plain bonus dictionaries, meanings JSON and password-protected single-entry zips. It refuses input the
 /// loaders would misread, so whatever it writes reads back unchanged.
 /// </summary>
-public static class ContentWriter
+internal static class ContentWriter
 {
     /// <summary>Resource folders and files the writer fills, as the loaders look them up.</summary>
     public const string LevelsFolder = "Kestrune/Levels";
@@ -109,17 +110,32 @@ public static class ContentWriter
         return buffer.ToArray();
     }
 
-    /// <summary>Writes one language's level list, bonus dictionary and (when given) meanings under <paramref name="resourcesRoot"/>.</summary>
+    /// <summary>
+    /// Writes one language's level list, bonus dictionary and meanings under <paramref name="resourcesRoot"/>;
+    /// without meanings, a meanings file left from an earlier build is removed.
+    /// </summary>
     public static void WriteLanguage(string resourcesRoot, SystemLanguageEx language, IEnumerable<LevelSource> levels,
         IEnumerable<string> bonusWords, IEnumerable<WordMeanEntry>? meanings)
     {
         var name = language.ToString();
         WriteFile(resourcesRoot, $"{LevelsFolder}/{GameMode.Normal}/{name}.txt", Encoding.UTF8.GetBytes(EncodeLevelList(levels)));
         WriteFile(resourcesRoot, $"{DictFolder}/{name}.txt", EncodeBonusDictionary(bonusWords));
+        var meaningsPath = $"{MeanFolder}/{name}.json";
         if (meanings is not null)
         {
-            WriteFile(resourcesRoot, $"{MeanFolder}/{name}.json", EncodeMeanings(meanings));
+            WriteFile(resourcesRoot, meaningsPath, EncodeMeanings(meanings));
         }
+        else
+        {
+            File.Delete(Path.Combine(resourcesRoot, meaningsPath));
+        }
+    }
+
+    /// <summary>Writes a ready-made board for a level (the first-game tutorial's) in the saved-game form.</summary>
+    public static void WriteLevelPreset(string resourcesRoot, SystemLanguageEx language, GameMode mode, int level, GameCore preset)
+    {
+        var path = Strategy.GameStrategy.GetLevelPresetPath(language, mode, level).Replace('\\', '/');
+        WriteFile(resourcesRoot, path + ".json", JsonSerializer.SerializeToUtf8Bytes(preset, SavedJson.Options));
     }
 
     /// <summary>Writes the encrypted configuration under <paramref name="resourcesRoot"/>.</summary>

@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>One possible draw of the daily reward box: what, how many, and its weight.</summary>
-public sealed class DailyRewardConfig
+internal sealed class DailyRewardConfig
 {
     public string type = string.Empty;
     public int count;

@@ -6,7 +6,7 @@ using Kestrune.Manage;
 namespace Kestrune.Tools;
 
 /// <summary>Reads the text of single-entry, password-protected zip resources (the bonus tables).</summary>
-public static class DecryptLevelDataTool
+internal static class DecryptLevelDataTool
 {
     private const string LogPrefix = "[ZipUtility.UnzipFile]: ";
 

@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>When interstitial advertisements may show.</summary>
-public sealed class FullAdsConfig
+internal sealed class FullAdsConfig
 {
     public int after_level;
     public int time_restrict;

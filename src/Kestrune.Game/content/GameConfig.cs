@@ -7,21 +7,12 @@ namespace Kestrune;
 /// The game configuration, read once at start-up from the packaged encrypted resource and offered to
 /// everybody as <see cref="Configure"/>.
 /// </summary>
-public sealed class GameConfig
+internal sealed class GameConfig : SingleInstanceComponent<GameConfig>
 {
-    private static GameConfig? instance;
-
-    public GameConfig()
-    {
-        instance = this;
-    }
-
-    public static GameConfig? Instance => instance;
-
     /// <summary>The game section of the configuration of the single instance.</summary>
     /// <exception cref="InvalidOperationException">before <see cref="Init"/> succeeded</exception>
     public static GameConfigData Configure =>
-        instance?.config?.gameConfig ?? throw new InvalidOperationException("the game configuration has not been read");
+        Instance?.config?.gameConfig ?? throw new InvalidOperationException("the game configuration has not been read");
 
     public ConfigClass? config { get; private set; }
 
@@ -33,9 +24,17 @@ public sealed class GameConfig
     /// <exception cref="InvalidDataException">the resource is missing, damaged or encrypted with another key</exception>
     public void Init()
     {
-        var text = FileManager.LoadResourceText(FileManager.Resource.config)
-            ?? throw new InvalidDataException("the game configuration resource " + FileManager.Resource.config + " is missing");
-        Use(Parse(text));
+        string? json;
+        try
+        {
+            json = DataManager.LoadGameConfig();
+        }
+        catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)
+        {
+            throw new InvalidDataException("the game configuration cannot be decrypted: " + e.Message, e);
+        }
+
+        Use(ParseJson(json ?? throw new InvalidDataException("the game configuration resource " + FileManager.Resource.config + " is missing")));
     }
 
     /// <summary>Takes an already parsed configuration (tests, tools).</summary>
@@ -46,20 +45,24 @@ public sealed class GameConfig
         onInitCompleted?.Invoke();
     }
 
-    /// <summary>Decrypts and parses the packaged configuration text.</summary>
+    /// <summary>Decrypts and parses packaged configuration text.</summary>
     /// <exception cref="InvalidDataException">not Base64, wrong key, damaged or incomplete</exception>
     public static ConfigClass Parse(string encrypted)
     {
-        string json;
         try
         {
-            json = SafetyUtils.Decrypt(encrypted, SafetyUtils.SecretKey);
+            return ParseJson(SafetyUtils.Decrypt(encrypted, SafetyUtils.SecretKey));
         }
         catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)
         {
             throw new InvalidDataException("the game configuration cannot be decrypted: " + e.Message, e);
         }
+    }
 
+    /// <summary>Parses decrypted configuration JSON, requiring every key.</summary>
+    /// <exception cref="InvalidDataException">damaged or incomplete</exception>
+    public static ConfigClass ParseJson(string json)
+    {
         try
         {
             var parsed = JsonSerializer.Deserialize<ConfigClass>(json, ContentJson.Options);

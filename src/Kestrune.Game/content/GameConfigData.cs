@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Kestrune;
 
 /// <summary>The <c>gameConfig</c> section: analytics keys, game rules, languages and themes.</summary>
-public sealed class GameConfigData
+internal sealed class GameConfigData
 {
     [JsonRequired] public AnalyticsConfig analytics = new();
     [JsonRequired] public GameRuleConfig game = new();

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Kestrune;
 
 /// <summary>The tunable rules of play: chapter length, prices, item effects, challenge board, times and speed.</summary>
-public sealed class GameRuleConfig
+internal sealed class GameRuleConfig
 {
     [JsonRequired] public int chapterLevelCount;
     [JsonRequired] public int initialItem;

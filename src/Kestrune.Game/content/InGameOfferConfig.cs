@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>The in-game rule of the sale pop-up: a low coin balance within the last levels.</summary>
-public sealed class InGameOfferConfig
+internal sealed class InGameOfferConfig
 {
     public int coins_less_than;
     public List<int> last_x_levels = [];

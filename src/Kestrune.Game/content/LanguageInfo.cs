@@ -1,7 +1,7 @@
 namespace Kestrune.Localization;
 
 /// <summary>One configured language: names, layout direction, chapters, feature switches and tutorial word.</summary>
-public sealed class LanguageInfo
+internal sealed class LanguageInfo
 {
     public bool languageEnable;
     public string name = string.Empty;

@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>One launch rule of the sale pop-up: installed days, hour span and probability.</summary>
-public sealed class LaunchOfferConfig
+internal sealed class LaunchOfferConfig
 {
     public List<int> days = [];
     public List<int> timespan = [];

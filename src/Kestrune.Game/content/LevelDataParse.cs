@@ -6,13 +6,47 @@ using Kestrune.Scroll.Data;
 namespace Kestrune.Tools;
 
 /// <summary>The parsers of a language's level list, meanings file and bonus dictionary.</summary>
-public static class LevelDataParse
+internal static class LevelDataParse
 {
     /// <summary>Separates a level line's word list from its clue.</summary>
     public const string ClueSeparator = "---";
 
     /// <summary>Separates the words of a level line.</summary>
     public const char WordSeparator = ';';
+
+    /// <summary>
+    /// Parses a level list: UTF-8 text, decrypted first when <paramref name="decrypt"/> is set, one level
+    /// per line. Words are numbered from 0 in order of first appearance.
+    /// </summary>
+    /// <exception cref="InvalidDataException">not Base64, wrong key, or a damaged line</exception>
+    public static void WordsStringParse(byte[] bytes, out List<string> tips, out List<List<WordData>> levelWords, bool decrypt)
+    {
+        var text = Encoding.UTF8.GetString(bytes);
+        if (decrypt)
+        {
+            try
+            {
+                text = SafetyUtils.Decrypt(text, SafetyUtils.SecretKey);
+            }
+            catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)
+            {
+                throw new InvalidDataException("the level list cannot be decrypted: " + e.Message, e);
+            }
+        }
+
+        ParseLevelText(text, out tips, out var words);
+        levelWords = new List<List<WordData>>(words.Count);
+        foreach (var level in words)
+        {
+            var list = new List<WordData>(level.Count);
+            for (var i = 0; i < level.Count; i++)
+            {
+                list.Add(new WordData(level[i], i));
+            }
+
+            levelWords.Add(list);
+        }
+    }
 
     /// <summary>
     /// Splits plain level-list text into clues and word lists, one level per non-empty line. Words are

@@ -1,4 +1,4 @@
 namespace Kestrune.Tools;
 
 /// <summary>One level as the content writer takes it: its words in order and its clue.</summary>
-public sealed record LevelSource(IReadOnlyList<string> Words, string Clue);
+internal sealed record LevelSource(IReadOnlyList<string> Words, string Clue);

@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>A local notification sent a number of days after the last play.</summary>
-public sealed class NotificationConfig
+internal sealed class NotificationConfig
 {
     public int after_day;
     public string content = string.Empty;

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Kestrune.Scroll.Data;
 
 /// <summary>A group of meanings of one word class; <see cref="PartOfSpeech"/> is null when the file gives none.</summary>
-public sealed class PartOfSpeechMeaningItem
+internal sealed class PartOfSpeechMeaningItem
 {
     [JsonPropertyName("PartOfSpeech")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

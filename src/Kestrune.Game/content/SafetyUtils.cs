@@ -8,7 +8,7 @@ namespace Kestrune.Tools;
 /// initialisation vector both the UTF-16LE bytes of an 8-letter password, Base64 text outside, and two
 /// bytes of the ciphertext exchanged after encrypting (and exchanged back before decrypting).
 /// </summary>
-public static class SafetyUtils
+internal static class SafetyUtils
 {
     /// <summary>The content key of the packaged content.</summary>
     public static string SecretKey => ContentSettings.Current.ContentKey;

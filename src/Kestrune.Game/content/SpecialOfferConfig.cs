@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>When the sale pop-up shows: at launch and during play.</summary>
-public sealed class SpecialOfferConfig
+internal sealed class SpecialOfferConfig
 {
     public List<LaunchOfferConfig> popup_in_launch = [];
     public InGameOfferConfig popup_in_game = new();

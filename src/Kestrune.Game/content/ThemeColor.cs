@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>A colour of the configuration, channels from 0 to 1.</summary>
-public sealed class ThemeColor
+internal sealed class ThemeColor
 {
     public float r;
     public float g;

@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>The configured themes and the one a new player starts with.</summary>
-public sealed class ThemeConfig
+internal sealed class ThemeConfig
 {
     public int defaultTheme;
     public List<ThemeInfo> themeInfos = [];

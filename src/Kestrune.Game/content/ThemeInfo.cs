@@ -1,7 +1,7 @@
 namespace Kestrune;
 
 /// <summary>One configured theme: name key, number, highlight colour, pictures, price and unlock level.</summary>
-public sealed class ThemeInfo
+internal sealed class ThemeInfo
 {
     public string themeName = string.Empty;
     public int index;

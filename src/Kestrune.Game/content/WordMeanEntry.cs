@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Kestrune.Scroll.Data;
 
 /// <summary>One entry of a meanings file: a lower-case word and its meaning groups.</summary>
-public sealed class WordMeanEntry
+internal sealed class WordMeanEntry
 {
     [JsonPropertyName("Word")]
     public string Word { get; set; } = string.Empty;

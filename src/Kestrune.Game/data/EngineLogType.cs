@@ -1,7 +1,7 @@
 namespace Kestrune.Manage;
 
 /// <summary>Kinds of engine log messages, as the engine's log callback reports them.</summary>
-public enum EngineLogType
+internal enum EngineLogType
 {
     Error = 0,
     Assert = 1,

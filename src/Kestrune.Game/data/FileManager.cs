@@ -9,7 +9,7 @@ namespace Kestrune;
 /// Preference keys and typed preference values, packaged resources by path, and JSON files in the
 /// player's private data folder.
 /// </summary>
-public static class FileManager
+internal static class FileManager
 {
     private static string persistentDataPath = string.Empty;
 

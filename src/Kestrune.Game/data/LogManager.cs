@@ -6,7 +6,7 @@ namespace Kestrune.Manage;
 /// The game's log: every line goes to the console (when asked) and into an in-memory ring of the last
 /// 100 lines that the support view can show. Safe to call from any thread.
 /// </summary>
-public sealed class LogManager
+internal sealed class LogManager
 {
     public const int messageLimit = 100;
 

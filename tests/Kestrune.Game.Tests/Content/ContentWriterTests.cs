@@ -201,6 +201,18 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
+    public void Level_preset_is_found_under_its_backslash_path()
+    {
+        using var resources = new TemporaryResources(withFixture: false);
+        var preset = Core.CoreFixture.Build(["CATZ"], ["CAT"], (0, 0, 0));
+        ContentWriter.WriteLevelPreset(resources.Root, SystemLanguageEx.English, GameMode.Normal, 0, preset);
+        Assert.True(File.Exists(Path.Combine(resources.Root, "Kestrune/LevelsPreset/English/Normal/Level_0.json")));
+        var loaded = DataManager.LoadLevelPreset(Strategy.GameStrategy.GetLevelPresetPath(SystemLanguageEx.English, GameMode.Normal, 0));
+        Assert.Equal(JsonSerializer.Serialize(preset, SavedJson.Options), JsonSerializer.Serialize(loaded, SavedJson.Options));
+        Assert.Null(DataManager.LoadLevelPreset(Strategy.GameStrategy.GetLevelPresetPath(SystemLanguageEx.English, GameMode.Normal, 1)));
+    }
+
+    [Fact]
     public void Zip_without_entries_reads_as_the_empty_text()
     {
         using var buffer = new MemoryStream();

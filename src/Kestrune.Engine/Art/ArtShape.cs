@@ -1,0 +1,9 @@
+namespace Kestrune.Engine.Art;
+
+internal enum ArtShape
+{
+    RoundedRect,
+    Circle,
+    Icon,
+    Gradient,
+}

@@ -1,0 +1,126 @@
+using Kestrune.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Kestrune.Engine.Art;
+
+/// <summary>
+/// The game's vector art (panels, pills, circles, bars, gradients and icons), drawn with SkiaSharp at
+/// <see cref="PixelScale"/> screen pixels per canvas unit into white (or gradient) premultiplied textures and cached.
+/// Shapes are white so images tint them. Changing the pixel scale re-draws every cached sprite; callers take the
+/// new sprites on their next request (see <see cref="PixelScaleChanged"/>).
+/// Headless (no device), sprites have the right sizes and borders but no texture.
+/// </summary>
+public sealed class SpriteFactory : IDisposable
+{
+    /// <summary>Side of an icon in canvas units.</summary>
+    public const float IconSize = 96f;
+
+    /// <summary>Diameter of <see cref="Circle"/> and height of <see cref="Pill"/> in canvas units.</summary>
+    public const float ShapeSize = 100f;
+
+    /// <summary>Corner radius of <see cref="Bar"/> in canvas units.</summary>
+    public const float BarRadius = 16f;
+
+    /// <summary>How far the soft shadow of a rounded rectangle reaches beyond its shape, in canvas units.</summary>
+    public const float ShadowMargin = 24f;
+
+    /// <summary>How far the shadow is moved down, in canvas units.</summary>
+    public const float ShadowOffset = 8f;
+
+    private readonly GraphicsDevice? _device;
+    private readonly Dictionary<ArtKey, Sprite> _cache = new();
+    private float _pixelScale = 1f;
+
+    public SpriteFactory(GraphicsDevice? device) => _device = device;
+
+    /// <summary>Raised after the pixel scale changed and the cached sprites were re-drawn.</summary>
+    public event Action? PixelScaleChanged;
+
+    /// <summary>How many bitmaps have been drawn so far (steady once every sprite in use is cached).</summary>
+    internal int DrawCount { get; private set; }
+
+    public float PixelScale
+    {
+        get => _pixelScale;
+        set
+        {
+            var scale = Math.Clamp(value, 0.05f, 16f);
+            if (scale == _pixelScale)
+                return;
+            _pixelScale = scale;
+            var keys = _cache.Keys.ToArray();
+            foreach (var sprite in _cache.Values)
+                sprite.Texture?.Dispose();
+            _cache.Clear();
+            foreach (var key in keys)
+                Get(key);
+            PixelScaleChanged?.Invoke();
+        }
+    }
+
+    /// <summary>A white rounded rectangle as a nine-slice sprite; with a shadow the sprite grows by
+    /// <see cref="ShadowMargin"/> on every side, so draw it that much larger than the card.</summary>
+    public Sprite RoundedRect(float radius, bool shadow = false) => Get(new ArtKey(ArtShape.RoundedRect, radius, shadow));
+
+    /// <summary>A white capsule <see cref="ShapeSize"/> tall, sliced so it stretches sideways.</summary>
+    public Sprite Pill() => RoundedRect(ShapeSize / 2f);
+
+    /// <summary>A white disc <see cref="ShapeSize"/> across.</summary>
+    public Sprite Circle() => Get(new ArtKey(ArtShape.Circle, ShapeSize / 2f, false));
+
+    /// <summary>A white bar with corners of <see cref="BarRadius"/>, sliced to stretch both ways.</summary>
+    public Sprite Bar() => RoundedRect(BarRadius);
+
+    /// <summary>A white icon <see cref="IconSize"/> square.</summary>
+    public Sprite Icon(IconKind kind) => Get(new ArtKey(ArtShape.Icon, (float)kind, false));
+
+    /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>, to be stretched.</summary>
+    public Sprite Gradient(Color top, Color bottom) => Get(new ArtKey(ArtShape.Gradient, 0f, false, top, bottom));
+
+    private Sprite Get(ArtKey key)
+    {
+        if (!_cache.TryGetValue(key, out var sprite))
+        {
+            sprite = Draw(key);
+            _cache[key] = sprite;
+        }
+        return sprite;
+    }
+
+    private Sprite Draw(ArtKey key)
+    {
+        DrawCount++;
+        var plan = ArtPainter.Plan(key, _pixelScale);
+        Texture2D? texture = null;
+        if (_device is not null)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(plan.Width, plan.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            bitmap.Erase(SKColors.Transparent);
+            using (var canvas = new SKCanvas(bitmap))
+                ArtPainter.Paint(key, plan, _pixelScale, canvas);
+            texture = new Texture2D(_device, plan.Width, plan.Height, false, SurfaceFormat.Color);
+            texture.SetData(bitmap.GetPixelSpan().ToArray());
+        }
+        return new Sprite(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
+    }
+
+    /// <summary>Draws a sprite's art into a new bitmap, for tools and tests that look at the pixels.</summary>
+    internal SKBitmap Render(ArtKey key)
+    {
+        var plan = ArtPainter.Plan(key, _pixelScale);
+        var bitmap = new SKBitmap(new SKImageInfo(plan.Width, plan.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        using var canvas = new SKCanvas(bitmap);
+        ArtPainter.Paint(key, plan, _pixelScale, canvas);
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        foreach (var sprite in _cache.Values)
+            sprite.Texture?.Dispose();
+        _cache.Clear();
+    }
+}

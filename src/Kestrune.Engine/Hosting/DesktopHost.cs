@@ -1,0 +1,157 @@
+using Kestrune.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Kestrune.Engine.Hosting;
+
+/// <summary>
+/// The desktop window: a portrait window about 85 % of the screen's height, resizable, F11 for full
+/// screen, the logical canvas fitted and letterboxed in <see cref="LetterboxColor"/>. Each frame it feeds
+/// the mouse to the scene's pointer, runs the scene's frame, draws it and ends the frame. Escape raises the
+/// scene's back event.
+/// </summary>
+public class DesktopHost : Game
+{
+    private readonly GraphicsDeviceManager graphics;
+    private KeyboardState lastKeys;
+    private bool windowedSizeKnown;
+    private int windowedWidth;
+    private int windowedHeight;
+
+    public DesktopHost(string title, int? width = null, int? height = null)
+    {
+        graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        (int w, int h) = width.HasValue && height.HasValue ? (width.Value, height.Value) : DefaultWindowSize();
+        graphics.PreferredBackBufferWidth = w;
+        graphics.PreferredBackBufferHeight = h;
+        Window.Title = title;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        Window.ClientSizeChanged += (_, _) => ApplyViewport();
+        Activated += (_, _) => Scene.NotifyApplicationPause(false);
+        Deactivated += (_, _) => Scene.NotifyApplicationPause(true);
+        Exiting += (_, _) => Scene.NotifyApplicationQuit();
+    }
+
+    public Scene.Scene Scene { get; } = new();
+    public Renderer Renderer { get; private set; } = null!;
+    public CanvasViewport Viewport { get; private set; }
+    public Color LetterboxColor { get; set; } = new(0x1d, 0x26, 0x44);
+
+    /// <summary>Raised once the graphics device exists, before the first frame: build the scene here.</summary>
+    public event Action<DesktopHost>? Ready;
+
+    /// <summary>Raised after each frame has been drawn (and before the frame ends).</summary>
+    public event Action<DesktopHost>? FrameDrawn;
+
+    /// <summary>Switches between a window and full screen (also on F11).</summary>
+    public void ToggleFullScreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            windowedWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
+            windowedHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
+            windowedSizeKnown = true;
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            if (windowedSizeKnown)
+            {
+                graphics.PreferredBackBufferWidth = windowedWidth;
+                graphics.PreferredBackBufferHeight = windowedHeight;
+            }
+        }
+        graphics.ApplyChanges();
+        ApplyViewport();
+    }
+
+    /// <summary>Draws the current scene into an off-screen target of the window's size and saves it as PNG.</summary>
+    public void SavePng(string path)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        ScreenCapture.SavePng(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, DrawScene, path);
+    }
+
+    protected override void LoadContent()
+    {
+        Renderer = new Renderer(GraphicsDevice);
+        ApplyViewport();
+        Ready?.Invoke(this);
+        base.LoadContent();
+    }
+
+    protected override void UnloadContent()
+    {
+        Renderer?.Dispose();
+        base.UnloadContent();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var keys = Keyboard.GetState();
+        if (keys.IsKeyDown(Keys.F11) && !lastKeys.IsKeyDown(Keys.F11))
+        {
+            ToggleFullScreen();
+        }
+        bool back = keys.IsKeyDown(Keys.Escape) && !lastKeys.IsKeyDown(Keys.Escape);
+        lastKeys = keys;
+        if (IsActive)
+        {
+            var mouse = Mouse.GetState();
+            Scene.Pointer.SetPointer(Viewport.ScreenToCanvas(new Vector2(mouse.X, mouse.Y)), mouse.LeftButton == ButtonState.Pressed);
+        }
+        Scene.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (back)
+        {
+            Scene.RaiseBack();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        DrawScene();
+        FrameDrawn?.Invoke(this);
+        Scene.EndFrame();
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Clears to the letterbox colour and draws the scene.</summary>
+    protected void DrawScene()
+    {
+        GraphicsDevice.Clear(LetterboxColor);
+        Renderer.Draw(Scene, Viewport);
+    }
+
+    private void ApplyViewport()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        Scene.PixelScale = Viewport.Scale;
+    }
+
+    private static (int Width, int Height) DefaultWindowSize()
+    {
+        int screenHeight;
+        try
+        {
+            screenHeight = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height;
+        }
+        catch (Exception)
+        {
+            screenHeight = 1080;
+        }
+        int h = Math.Max(480, (int)(screenHeight * 0.85f));
+        return (h * 9 / 16, h);
+    }
+}

@@ -1,0 +1,151 @@
+using Kestrune.Engine.Input;
+using Kestrune.Engine.Text;
+using Kestrune.Engine.Tweening;
+using Microsoft.Xna.Framework;
+
+namespace Kestrune.Engine.Scene;
+
+/// <summary>
+/// The running world: a root node spanning the logical canvas, the clock, the routines, the tween engine
+/// and the pointer. <see cref="Step"/> runs one frame: components' updates, routines, tweens, late updates;
+/// the host draws afterwards and then calls <see cref="EndFrame"/>.
+/// </summary>
+public sealed class Scene
+{
+    /// <summary>The logical canvas size every layout is written for.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    private readonly List<Component> live = new();
+    private bool liveHasGaps;
+
+    public Scene()
+    {
+        Root = new Node(this, "Scene");
+        Root.Rect.Pivot = Vector2.Zero;
+        Root.Rect.AnchorMin = Vector2.Zero;
+        Root.Rect.AnchorMax = Vector2.Zero;
+        Root.Rect.SizeDelta = ReferenceResolution;
+        Pointer = new PointerRouter(this);
+    }
+
+    /// <summary>The root of the tree; canvases are its children. Its rectangle is the logical canvas, origin bottom left, y up.</summary>
+    public Node Root { get; }
+    public Time Time { get; } = new();
+    public TweenEngine Tweens { get; } = new();
+    public PointerRouter Pointer { get; }
+    internal RoutineRunner Routines { get; } = new();
+
+    /// <summary>Window pixels per canvas unit, set by the host; text and vector art are rasterised at this scale.</summary>
+    public float PixelScale { get; internal set; } = 1f;
+
+    /// <summary>Lays out the scene's texts; without one texts are empty (tests that do not look at text).</summary>
+    public TextLayoutEngine? TextEngine { get; set; }
+
+    /// <summary>Raised when the back key (Escape) is pressed, after the frame's updates.</summary>
+    public event Action? BackPressed;
+
+    /// <summary>Raised when the application is paused (true) or resumed (false), after the components were told.</summary>
+    public event Action<bool>? ApplicationPaused;
+
+    /// <summary>Finds the first node with this name anywhere in the scene.</summary>
+    public Node? Find(string name) => Root.FindDeep(name);
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
+    public void Step(float realSeconds)
+    {
+        Time.Advance(realSeconds);
+        Pointer.Dispatch();
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (!c.IsLive)
+            {
+                continue;
+            }
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.Start();
+                if (!c.IsLive)
+                {
+                    continue;
+                }
+            }
+            c.Update();
+        }
+        Routines.Step(Time, endOfFrame: false);
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (c.IsLive && c.Started)
+            {
+                c.LateUpdate();
+            }
+        }
+    }
+
+    /// <summary>Resumes routines waiting for the end of the frame and tidies the frame's bookkeeping.</summary>
+    public void EndFrame()
+    {
+        Routines.Step(Time, endOfFrame: true);
+        if (liveHasGaps)
+        {
+            live.RemoveAll(static c =>
+            {
+                if (c.IsLive)
+                {
+                    return false;
+                }
+                c.Listed = false;
+                return true;
+            });
+            liveHasGaps = false;
+        }
+    }
+
+    /// <summary>Tells every live component that the application was paused or resumed.</summary>
+    public void NotifyApplicationPause(bool paused)
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            if (live[i].IsLive)
+            {
+                live[i].OnApplicationPause(paused);
+            }
+        }
+        ApplicationPaused?.Invoke(paused);
+    }
+
+    /// <summary>Tells every live component that the application is quitting.</summary>
+    public void NotifyApplicationQuit()
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            if (live[i].IsLive)
+            {
+                live[i].OnApplicationQuit();
+            }
+        }
+    }
+
+    internal void RaiseBack() => BackPressed?.Invoke();
+
+    internal void Register(Component component)
+    {
+        // A component re-enabled before the list was tidied may still be in it once.
+        if (!component.Listed)
+        {
+            component.Listed = true;
+            live.Add(component);
+        }
+    }
+
+    internal void Unregister(Component component)
+    {
+        Routines.StopOwnedBy(component);
+        liveHasGaps = true;
+    }
+}

@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Kestrune.Engine.Text;
+
+/// <summary>
+/// The fonts text is set in, as a fallback chain of families: each character is set in the first family that has
+/// a glyph for it (Noto Sans for Latin, Greek and Cyrillic first, then the script faces). Every family has a
+/// regular and a bold face; a family without a bold file uses its regular face for both.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private static readonly (string Regular, string Bold)[] DefaultFamilies =
+    [
+        ("NotoSans-Regular", "NotoSans-Bold"),
+        ("NotoSansArabic-Regular", "NotoSansArabic-Bold"),
+        ("NotoSansHebrew-Regular", "NotoSansHebrew-Bold"),
+        ("NotoSansThai-Regular", "NotoSansThai-Bold"),
+        ("NotoSansDevanagari-Regular", "NotoSansDevanagari-Bold"),
+    ];
+
+    private readonly List<(FontFace Regular, FontFace Bold)> _families = new();
+    private readonly List<FontFace> _faces = new();
+
+    private FontLibrary()
+    {
+    }
+
+    /// <summary>
+    /// Loads the Noto fonts from <c>fonts/</c> under <paramref name="resourcesRoot"/>. The first family (Latin) is
+    /// required; a missing script family is skipped, so its script falls back to whatever else covers it.
+    /// </summary>
+    public static FontLibrary LoadDefault(string resourcesRoot)
+    {
+        var folder = Path.Combine(resourcesRoot, "fonts");
+        var library = new FontLibrary();
+        foreach (var (regular, bold) in DefaultFamilies)
+        {
+            var regularPath = Path.Combine(folder, regular + ".ttf");
+            if (!File.Exists(regularPath))
+            {
+                if (library._families.Count == 0)
+                    throw new FileNotFoundException($"The base font is missing: {regularPath}", regularPath);
+                continue;
+            }
+            var boldPath = Path.Combine(folder, bold + ".ttf");
+            library.AddFamily(regularPath, File.Exists(boldPath) ? boldPath : null);
+        }
+        return library;
+    }
+
+    /// <summary>Builds a library from explicit files, in fallback order.</summary>
+    internal static FontLibrary FromFiles(params (string Regular, string? Bold)[] families)
+    {
+        var library = new FontLibrary();
+        foreach (var (regular, bold) in families)
+            library.AddFamily(regular, bold);
+        return library;
+    }
+
+    internal IReadOnlyList<FontFace> Faces => _faces;
+
+    private void AddFamily(string regularPath, string? boldPath)
+    {
+        var regular = LoadFace(regularPath);
+        var bold = boldPath is null ? regular : LoadFace(boldPath);
+        _families.Add((regular, bold));
+    }
+
+    private FontFace LoadFace(string path)
+    {
+        var typeface = SKTypeface.FromFile(path)
+            ?? throw new InvalidDataException($"Not a readable font file: {path}");
+        var face = new FontFace(_faces.Count, path, typeface);
+        _faces.Add(face);
+        return face;
+    }
+
+    /// <summary>The face of the first family that has a glyph for <paramref name="codepoint"/>, or null.</summary>
+    internal FontFace? FaceFor(int codepoint, bool bold)
+    {
+        foreach (var (regular, boldFace) in _families)
+        {
+            var face = bold ? boldFace : regular;
+            if (face.Covers(codepoint))
+                return face;
+        }
+        return null;
+    }
+
+    /// <summary>The first family's face: used for characters no font covers and for empty lines.</summary>
+    internal FontFace Primary(bool bold) => bold ? _families[0].Bold : _families[0].Regular;
+
+    public void Dispose()
+    {
+        foreach (var face in _faces)
+            face.Dispose();
+        _faces.Clear();
+        _families.Clear();
+    }
+}

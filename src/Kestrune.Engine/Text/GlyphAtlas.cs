@@ -1,0 +1,137 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Kestrune.Engine.Text;
+
+/// <summary>
+/// Glyph images packed on pages of <see cref="PageSize"/> pixels, keyed by face, glyph and whole pixel size.
+/// Each glyph is rasterised once as a white mask; pages keep an alpha copy in memory and, with a graphics device,
+/// a texture in premultiplied white (what SpriteBatch's default alpha blending expects) that tinting colours.
+/// Rows are packed shelf by shelf; a full page opens the next.
+/// </summary>
+internal sealed class GlyphAtlas : IDisposable
+{
+    internal const int PageSize = 1024;
+    private const int Padding = 1;
+
+    private readonly GraphicsDevice? _device;
+    private readonly Dictionary<(int Face, ushort Glyph, int Pixels), AtlasGlyph> _glyphs = new();
+    private readonly List<byte[]> _pages = new();
+    private readonly List<Texture2D> _textures = new();
+    private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
+    private Color[] _upload = new Color[64 * 64];
+    private int _shelfX;
+    private int _shelfY;
+    private int _shelfHeight;
+
+    internal GlyphAtlas(GraphicsDevice? device) => _device = device;
+
+    /// <summary>How many glyph images have been rasterised so far (stays put once every glyph shown is cached).</summary>
+    internal int RasterizedCount { get; private set; }
+
+    internal int PageCount => _pages.Count;
+
+    internal Texture2D? Texture(int page) => page >= 0 && page < _textures.Count ? _textures[page] : null;
+
+    /// <summary>The alpha coverage of a page, row by row, <see cref="PageSize"/> bytes a row.</summary>
+    internal byte[] PageAlpha(int page) => _pages[page];
+
+    internal AtlasGlyph Get(FontFace face, ushort glyph, int pixels)
+    {
+        var key = (face.Id, glyph, pixels);
+        if (!_glyphs.TryGetValue(key, out var entry))
+        {
+            entry = Rasterize(face, glyph, pixels);
+            _glyphs[key] = entry;
+        }
+        return entry;
+    }
+
+    private AtlasGlyph Rasterize(FontFace face, ushort glyph, int pixels)
+    {
+        using var font = new SKFont(face.Typeface, pixels) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+        using var path = font.GetGlyphPath(glyph);
+        if (path is null || path.IsEmpty)
+            return new AtlasGlyph(-1, Rectangle.Empty, 0, 0, default);
+        var bounds = path.TightBounds;
+        var left = (int)MathF.Floor(bounds.Left);
+        var top = (int)MathF.Floor(bounds.Top);
+        var width = Math.Min((int)MathF.Ceiling(bounds.Right) - left + 2 * Padding, PageSize);
+        var height = Math.Min((int)MathF.Ceiling(bounds.Bottom) - top + 2 * Padding, PageSize);
+        var (page, x, y) = Allocate(width, height);
+
+        RasterizedCount++;
+        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Translate(Padding - left, Padding - top);
+            canvas.DrawPath(path, _paint);
+        }
+        var alpha = bitmap.GetPixelSpan();
+        var rowBytes = bitmap.RowBytes;
+        var target = _pages[page];
+        for (var row = 0; row < height; row++)
+            alpha.Slice(row * rowBytes, width).CopyTo(target.AsSpan((y + row) * PageSize + x, width));
+        var source = new Rectangle(x, y, width, height);
+        Upload(page, source);
+        return new AtlasGlyph(page, source, left - Padding, top - Padding,
+            bounds);
+    }
+
+    private (int Page, int X, int Y) Allocate(int width, int height)
+    {
+        if (_pages.Count == 0)
+            AddPage();
+        if (_shelfX + width > PageSize)
+        {
+            _shelfY += _shelfHeight;
+            _shelfX = 0;
+            _shelfHeight = 0;
+        }
+        if (_shelfY + height > PageSize)
+            AddPage();
+        var position = (_pages.Count - 1, _shelfX, _shelfY);
+        _shelfX += width;
+        _shelfHeight = Math.Max(_shelfHeight, height);
+        return position;
+    }
+
+    private void AddPage()
+    {
+        _pages.Add(new byte[PageSize * PageSize]);
+        _shelfX = _shelfY = _shelfHeight = 0;
+        if (_device is not null)
+            _textures.Add(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
+    }
+
+    private void Upload(int page, Rectangle source)
+    {
+        if (_device is null)
+            return;
+        var count = source.Width * source.Height;
+        if (_upload.Length < count)
+            _upload = new Color[count];
+        var alpha = _pages[page];
+        for (var row = 0; row < source.Height; row++)
+        {
+            var from = (source.Y + row) * PageSize + source.X;
+            for (var col = 0; col < source.Width; col++)
+            {
+                var a = alpha[from + col];
+                _upload[row * source.Width + col] = new Color(a, a, a, a);
+            }
+        }
+        _textures[page].SetData(0, source, _upload, 0, count);
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures)
+            texture.Dispose();
+        _textures.Clear();
+        _paint.Dispose();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Kestrune.Engine.UI;
+
+/// <summary>How an image fills its rectangle.</summary>
+public enum ImageType
+{
+    /// <summary>The sprite stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>Nine-slice: corners keep their size, edges and centre stretch.</summary>
+    Sliced,
+
+    /// <summary>Only <see cref="Image.FillAmount"/> of the rectangle is shown, cut horizontally.</summary>
+    Filled,
+}

@@ -1,0 +1,135 @@
+using Kestrune.Engine.Art;
+using Kestrune.Engine.Tests.Text;
+using Microsoft.Xna.Framework;
+using SkiaSharp;
+
+namespace Kestrune.Engine.Tests.Art;
+
+public sealed class SpriteFactoryTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    public void Shapes_keep_their_canvas_size_and_slice_borders_at_any_pixel_scale(float scale)
+    {
+        using var factory = new SpriteFactory(null) { PixelScale = scale };
+
+        var card = factory.RoundedRect(36);
+        var corner = MathF.Ceiling(36 * scale);
+        Assert.Equal(new Vector4(corner), card.Border);
+        Assert.Equal(2 * corner + 2, card.Source.Width);
+        Assert.Equal(scale, card.PixelsPerUnit);
+
+        var shadowed = factory.RoundedRect(36, shadow: true);
+        var margin = MathF.Ceiling(SpriteFactory.ShadowMargin * scale);
+        Assert.Equal(new Vector4(corner + margin), shadowed.Border);
+
+        Assert.Equal(SpriteFactory.ShapeSize, factory.Circle().Size.X, 0.5f);
+        Assert.Equal(Vector4.Zero, factory.Circle().Border);
+        Assert.Equal(new Vector4(MathF.Ceiling(SpriteFactory.ShapeSize / 2 * scale)), factory.Pill().Border);
+        Assert.Equal(new Vector4(MathF.Ceiling(SpriteFactory.BarRadius * scale)), factory.Bar().Border);
+        foreach (var kind in Enum.GetValues<IconKind>())
+            Assert.Equal(new Vector2(SpriteFactory.IconSize), factory.Icon(kind).Size);
+        Assert.Null(card.Texture);
+    }
+
+    [Fact]
+    public void Sprites_are_cached_and_redrawn_when_the_pixel_scale_changes()
+    {
+        using var factory = new SpriteFactory(null);
+        var first = factory.Icon(IconKind.Star);
+        factory.Pill();
+        Assert.Same(first, factory.Icon(IconKind.Star));
+        Assert.Equal(2, factory.DrawCount);
+
+        var changed = 0;
+        factory.PixelScaleChanged += () => changed++;
+        factory.PixelScale = 2f;
+        Assert.Equal(1, changed);
+        Assert.Equal(4, factory.DrawCount); // both cached sprites drawn again at once
+        var redrawn = factory.Icon(IconKind.Star);
+        Assert.NotSame(first, redrawn);
+        Assert.Equal(2 * first.Source.Width, redrawn.Source.Width);
+        Assert.Equal(first.Size, redrawn.Size);
+
+        factory.PixelScale = 2f;
+        Assert.Equal(1, changed);
+    }
+
+    [Fact]
+    public void Rounded_rect_is_opaque_inside_clear_at_the_corner_and_casts_a_shadow_below()
+    {
+        using var factory = new SpriteFactory(null) { PixelScale = 1f };
+        using var plain = factory.Render(new ArtKey(ArtShape.RoundedRect, 36, false));
+        Assert.Equal(255, plain.GetPixel(plain.Width / 2, plain.Height / 2).Alpha);
+        Assert.Equal(SKColors.White, plain.GetPixel(plain.Width / 2, plain.Height / 2));
+        Assert.Equal(0, plain.GetPixel(1, 1).Alpha);
+        Assert.Equal(255, plain.GetPixel(plain.Width / 2, 1).Alpha);
+
+        using var shadowed = factory.Render(new ArtKey(ArtShape.RoundedRect, 36, true));
+        var margin = (int)SpriteFactory.ShadowMargin;
+        var below = shadowed.GetPixel(shadowed.Width / 2, shadowed.Height - margin + 4);
+        var above = shadowed.GetPixel(shadowed.Width / 2, margin - 4);
+        Assert.True(below.Alpha > above.Alpha, $"shadow below {below.Alpha}, above {above.Alpha}");
+        Assert.True(below.Red < 40, "the shadow is dark");
+        Assert.Equal(0, shadowed.GetPixel(0, 0).Alpha);
+    }
+
+    [Fact]
+    public void Gradient_runs_from_its_top_colour_to_its_bottom_colour()
+    {
+        using var factory = new SpriteFactory(null);
+        using var bitmap = factory.Render(new ArtKey(ArtShape.Gradient, 0, false, new Color(255, 0, 0), new Color(0, 0, 255)));
+        var top = bitmap.GetPixel(1, 0);
+        var bottom = bitmap.GetPixel(1, bitmap.Height - 1);
+        Assert.True(top.Red > 240 && top.Blue < 15);
+        Assert.True(bottom.Blue > 240 && bottom.Red < 15);
+    }
+
+    [Fact]
+    public void Every_icon_is_a_distinct_white_mask_inside_its_square()
+    {
+        using var factory = new SpriteFactory(null) { PixelScale = 1f };
+        var masks = new Dictionary<IconKind, bool[]>();
+        using var sheet = new SKBitmap(10 * 110, 2 * 110);
+        using (var canvas = new SKCanvas(sheet))
+        {
+            canvas.Clear(new SKColor(50, 90, 140));
+            var i = 0;
+            foreach (var kind in Enum.GetValues<IconKind>())
+            {
+                using var icon = factory.Render(new ArtKey(ArtShape.Icon, (float)kind, false));
+                var mask = new bool[icon.Width * icon.Height];
+                var ink = 0;
+                for (var y = 0; y < icon.Height; y++)
+                    for (var x = 0; x < icon.Width; x++)
+                    {
+                        var pixel = icon.GetPixel(x, y);
+                        mask[y * icon.Width + x] = pixel.Alpha > 128;
+                        if (pixel.Alpha > 0)
+                        {
+                            ink++;
+                            Assert.True(pixel.Red == pixel.Alpha || pixel.Red >= 250, $"{kind} is white");
+                        }
+                    }
+                Assert.InRange(ink, icon.Width * icon.Height / 20, icon.Width * icon.Height * 3 / 4);
+                // Nothing touches the edges, so icons never look clipped.
+                for (var k = 0; k < icon.Width; k++)
+                    Assert.True(icon.GetPixel(k, 0).Alpha < 40 && icon.GetPixel(0, k).Alpha < 40, $"{kind} touches an edge");
+                masks[kind] = mask;
+                using (var image = SKImage.FromBitmap(icon))
+                    canvas.DrawImage(image, 7 + i % 10 * 110, 7 + i / 10 * 110, new SKSamplingOptions(SKFilterMode.Nearest));
+                i++;
+            }
+        }
+        LayoutPainter.SavePng(sheet, LayoutPainter.ArtifactPath("icons.png"));
+
+        var kinds = masks.Keys.ToArray();
+        for (var a = 0; a < kinds.Length; a++)
+            for (var b = a + 1; b < kinds.Length; b++)
+            {
+                var differ = masks[kinds[a]].Zip(masks[kinds[b]]).Count(p => p.First != p.Second);
+                Assert.True(differ > 300, $"{kinds[a]} and {kinds[b]} look alike");
+            }
+    }
+}

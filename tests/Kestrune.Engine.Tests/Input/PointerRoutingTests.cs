@@ -1,0 +1,159 @@
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Input;
+using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Kestrune.Engine.Tests.Input;
+
+public class PointerRoutingTests
+{
+    private sealed class Probe : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public readonly List<string> Log = new();
+        public void OnPointerDown(PointerEvent e) => Log.Add("down");
+        public void OnPointerUp(PointerEvent e) => Log.Add("up");
+        public void OnPointerClick(PointerEvent e) => Log.Add("click");
+    }
+
+    private sealed class Dragger : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public readonly List<string> Log = new();
+        public Vector2 Moved;
+        public void OnBeginDrag(PointerEvent e) => Log.Add("begin");
+        public void OnDrag(PointerEvent e) => Moved += e.Delta;
+        public void OnEndDrag(PointerEvent e) => Log.Add("end");
+    }
+
+    private static Node Canvas(HeadlessHost host, int order = 0)
+    {
+        var node = new Node("canvas", host.Scene.Root);
+        node.AddComponent<Canvas>().SortOrder = order;
+        return node;
+    }
+
+    private static Node Box(Node parent, string name, Vector2 center, Vector2 size)
+    {
+        var node = new Node(name, parent);
+        node.Rect.AnchorMin = node.Rect.AnchorMax = Vector2.Zero;
+        node.Rect.AnchoredPosition = center;
+        node.Rect.SizeDelta = size;
+        node.AddComponent<Image>();
+        return node;
+    }
+
+    [Fact]
+    public void TheLastDrawnGraphicWinsAndPassThroughOnesAreSkipped()
+    {
+        var host = new HeadlessHost();
+        var canvas = Canvas(host);
+        var under = Box(canvas, "under", new(500, 500), new(200, 200));
+        var over = Box(canvas, "over", new(500, 500), new(100, 100));
+        Assert.Same(over, host.Scene.Pointer.Raycast(new(500, 500)));
+        Assert.Same(under, host.Scene.Pointer.Raycast(new(590, 500)));
+        Assert.Null(host.Scene.Pointer.Raycast(new(700, 500)));
+        over.GetComponent<Image>()!.RaycastTarget = false;
+        Assert.Same(under, host.Scene.Pointer.Raycast(new(500, 500)));
+        over.GetComponent<Image>()!.RaycastTarget = true;
+        over.SetActive(false);
+        Assert.Same(under, host.Scene.Pointer.Raycast(new(500, 500)));
+    }
+
+    [Fact]
+    public void GroupsThatDoNotBlockLetThePointerThroughAndMasksClipHits()
+    {
+        var host = new HeadlessHost();
+        var canvas = Canvas(host);
+        var under = Box(canvas, "under", new(500, 500), new(400, 400));
+        var panel = Box(canvas, "panel", new(500, 500), new(100, 100));
+        var child = Box(panel, "child", new(50, 50), new(300, 300)); // overflows the panel
+        Assert.Same(child, host.Scene.Pointer.Raycast(new(620, 500)));
+        panel.AddComponent<RectMask>();
+        Assert.Same(under, host.Scene.Pointer.Raycast(new(620, 500)));
+        Assert.Same(child, host.Scene.Pointer.Raycast(new(520, 500)));
+        panel.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Assert.Same(under, host.Scene.Pointer.Raycast(new(520, 500)));
+    }
+
+    [Fact]
+    public void CanvasesAreHitInSortOrderNotTreeOrder()
+    {
+        var host = new HeadlessHost();
+        var top = Canvas(host, order: 5);
+        var bottom = Canvas(host, order: 1);
+        var a = Box(top, "a", new(100, 100), new(50, 50));
+        Box(bottom, "b", new(100, 100), new(50, 50));
+        Assert.Same(a, host.Scene.Pointer.Raycast(new(100, 100)));
+    }
+
+    [Fact]
+    public void PressReleaseOnTheSameNodeClicksAndHandlersAreFoundUpTheTree()
+    {
+        var host = new HeadlessHost();
+        var button = Box(Canvas(host), "button", new(300, 300), new(200, 100));
+        var label = Box(button, "label", new(100, 50), new(50, 50));
+        var probe = button.AddComponent<Probe>();
+        host.Click(new(300, 300));
+        Assert.Equal(new[] { "down", "up", "click" }, probe.Log);
+        probe.Log.Clear();
+        host.PointerDown(new(300, 300));
+        host.PointerUp(new(900, 900)); // released elsewhere: no click, but the press still ends here
+        Assert.Equal(new[] { "down", "up" }, probe.Log);
+        Assert.Same(label, host.Scene.Pointer.Raycast(new(300, 300)));
+    }
+
+    [Fact]
+    public void DraggingBeyondTheThresholdTakesThePressOverAndCancelsTheClick()
+    {
+        var host = new HeadlessHost();
+        var list = Box(Canvas(host), "list", new(500, 500), new(600, 600));
+        var dragger = list.AddComponent<Dragger>();
+        var item = Box(list, "item", new(300, 300), new(100, 100));
+        var probe = item.AddComponent<Probe>();
+        host.Drag(new(500, 500), new(500, 700), steps: 4);
+        Assert.Equal(new[] { "down", "up" }, probe.Log);
+        Assert.Equal(new[] { "begin", "end" }, dragger.Log);
+        Assert.Equal(200f, dragger.Moved.Y, 3);
+
+        probe.Log.Clear();
+        host.PointerDown(new(500, 500));
+        host.PointerMove(new(505, 500)); // within the threshold
+        host.PointerUp(new(505, 500));
+        Assert.Equal(new[] { "down", "up", "click" }, probe.Log);
+    }
+
+    [Fact]
+    public void CaptureHandsTheRestOfThePressToAnotherNode()
+    {
+        var host = new HeadlessHost();
+        var canvas = Canvas(host);
+        var area = Box(canvas, "area", new(200, 200), new(100, 100));
+        var slider = new Node("slider", canvas);
+        var sliderDrag = slider.AddComponent<Dragger>();
+        area.AddComponent(new Forwarder(slider));
+        host.Drag(new(200, 200), new(400, 200), steps: 2);
+        Assert.Equal(new[] { "begin", "end" }, sliderDrag.Log);
+        Assert.Equal(200f, sliderDrag.Moved.X, 3);
+    }
+
+    [Fact]
+    public void TheInputSwitchDropsPresses()
+    {
+        var host = new HeadlessHost();
+        var button = Box(Canvas(host), "b", new(300, 300), new(200, 100));
+        var probe = button.AddComponent<Probe>();
+        host.Scene.Pointer.Enabled = false;
+        host.Click(new(300, 300));
+        Assert.Empty(probe.Log);
+        host.Scene.Pointer.Enabled = true;
+        host.PointerDown(new(300, 300));
+        host.Scene.Pointer.Enabled = false; // switched off mid-press: the release reaches no one
+        host.PointerUp(new(300, 300));
+        Assert.Equal(new[] { "down" }, probe.Log);
+    }
+
+    private sealed class Forwarder(Node target) : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEvent e) => e.Capture(target);
+    }
+}

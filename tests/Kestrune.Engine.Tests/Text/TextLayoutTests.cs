@@ -1,0 +1,222 @@
+using Kestrune.Engine.Text;
+using Microsoft.Xna.Framework;
+
+namespace Kestrune.Engine.Tests.Text;
+
+public sealed class TextLayoutTests
+{
+    private static readonly TextStyle Plain = new() { FontSize = 40, RichText = false };
+
+    private static List<List<int>> ClustersByLine(TextLayout layout) =>
+        layout.Sources.GroupBy(s => s.Line).OrderBy(g => g.Key).Select(g => g.Select(s => s.Cluster).ToList()).ToList();
+
+    [Theory]
+    [InlineData("one two three four five six seven", 300f)]
+    [InlineData("هذه جملة عربية طويلة يجب أن تلتف", 300f)]
+    public void Wrapped_lines_fit_the_box_and_break_in_reading_order(string text, float width)
+    {
+        using var engine = TestFonts.NewEngine();
+        var style = Plain with { Alignment = TextAnchor.UpperLeft };
+        var layout = engine.Layout(text, style, new Vector2(width, 1000), 1f);
+
+        Assert.True(layout.LineCount >= 3);
+        Assert.All(layout.GlyphBounds, b => Assert.InRange(b.Max.X, 0f, width + 1f));
+        var lines = ClustersByLine(layout);
+        Assert.Equal(layout.LineCount, lines.Count);
+        // Every character of line n comes before every character of line n + 1 in the text (logical order),
+        // also for Arabic, whose lines are each reordered right to left afterwards.
+        for (var i = 0; i + 1 < lines.Count; i++)
+            Assert.True(lines[i].Max() < lines[i + 1].Min());
+    }
+
+    [Fact]
+    public void Arabic_lines_are_each_reordered_right_to_left()
+    {
+        using var engine = TestFonts.NewEngine();
+        const string text = "كتاب قلم بيت شمس";
+        var style = Plain with { Alignment = TextAnchor.UpperRight };
+        var layout = engine.Layout(text, style, new Vector2(180, 1000), 1f);
+
+        Assert.True(layout.LineCount >= 2);
+        var glyphs = layout.Sources.Select((s, i) => (s.Cluster, s.Line, layout.GlyphBounds[i].Min, layout.GlyphBounds[i].Max)).ToArray();
+        foreach (var line in glyphs.GroupBy(g => g.Line))
+        {
+            var wordStarts = line.Where(g => g.Cluster == 0 || text[g.Cluster - 1] == ' ').OrderBy(g => g.Cluster).ToArray();
+            // Within a line the earlier word sits further right, and the line ends at the right edge.
+            for (var i = 0; i + 1 < wordStarts.Length; i++)
+                Assert.True(wordStarts[i].Min.X > wordStarts[i + 1].Min.X);
+            Assert.InRange(line.Max(g => g.Max.X), 172f, 181f);
+        }
+    }
+
+    [Fact]
+    public void A_word_wider_than_the_box_breaks_between_text_elements_only()
+    {
+        using var engine = TestFonts.NewEngine();
+        const string thai = "ที่นี่ที่นี่ที่นี่ที่นี่ที่นี่ที่นี่"; // no spaces: only element boundaries can break
+        var style = Plain with { Alignment = TextAnchor.UpperLeft };
+        var layout = engine.Layout(thai, style, new Vector2(120, 1000), 1f);
+
+        Assert.True(layout.LineCount > 1);
+        // Every line starts with a consonant, never with one of the marks that belong to the one before.
+        foreach (var line in layout.Sources.GroupBy(s => s.Line))
+            Assert.Equal(System.Globalization.UnicodeCategory.OtherLetter, char.GetUnicodeCategory(thai[line.Min(s => s.Cluster)]));
+        Assert.Equal(thai.Length, layout.Sources.Count);
+    }
+
+    [Fact]
+    public void Best_fit_picks_the_largest_size_that_fits()
+    {
+        using var engine = TestFonts.NewEngine();
+        const string text = "Find the hidden words";
+        var box = new Vector2(400, 120);
+        var style = Plain with { BestFit = true, BestFitMin = 10, BestFitMax = 200 };
+        var layout = engine.Layout(text, style, box, 1f);
+
+        var fits = engine.Measure(text, style with { BestFit = false, FontSize = layout.FontSize }, box.X);
+        var tooBig = engine.Measure(text, style with { BestFit = false, FontSize = layout.FontSize + 1 }, box.X);
+        Assert.True(fits.X <= box.X && fits.Y <= box.Y);
+        Assert.True(tooBig.X > box.X || tooBig.Y > box.Y);
+        Assert.Equal(layout.FontSize, layout.PreferredSize.Y / (fits.Y / layout.FontSize), 1);
+    }
+
+    [Theory]
+    [InlineData(5000f, 5000f, 64f)]   // everything fits: the maximum
+    [InlineData(5f, 5f, 12f)]         // nothing fits: the minimum
+    public void Best_fit_stays_within_its_range(float width, float height, float expected)
+    {
+        using var engine = TestFonts.NewEngine();
+        var style = Plain with { BestFit = true, BestFitMin = 12, BestFitMax = 64 };
+        Assert.Equal(expected, engine.Layout("Words", style, new Vector2(width, height), 1f).FontSize);
+    }
+
+    [Fact]
+    public void Rich_text_tags_set_bold_colour_and_size()
+    {
+        using var engine = TestFonts.NewEngine();
+        var style = new TextStyle { FontSize = 40, Color = Color.White };
+        var shaped = engine.Shape("a<b>b</b><color=#FF000080>c</color><color=green>d</color><size=80>e</size><size=50%>f</size>", style);
+
+        Assert.Equal("abcdef", shaped.Text);
+        Assert.Equal([false, true, false, false, false, false], shaped.Rich.Bold);
+        Assert.Equal(new Color(255, 0, 0, 128), shaped.Rich.Colors[2]);
+        Assert.Equal(new Color(0, 128, 0), shaped.Rich.Colors[3]);
+        Assert.Equal(Color.White, shaped.Rich.Colors[0]);
+        Assert.Equal([1f, 1f, 1f, 1f, 2f, 0.5f], shaped.Rich.SizeFactors);
+        Assert.EndsWith("NotoSans-Bold.ttf", shaped.Items.Single(i => i.Start == 1).Face.FilePath);
+        var layout = engine.Layout("x<size=80>x</size>", style, new Vector2(1000, 200), 1f);
+        var heights = layout.GlyphBounds.Select(b => b.Max.Y - b.Min.Y).ToArray();
+        Assert.InRange(heights[1] / heights[0], 1.9f, 2.1f);
+    }
+
+    [Theory]
+    [InlineData("a < b", "a < b")]
+    [InlineData("<i>x</i>", "<i>x</i>")]
+    [InlineData("<color=#GGHHII>x", "<color=#GGHHII>x")]
+    [InlineData("<size=-3>x", "<size=-3>x")]
+    [InlineData("open <b", "open <b")]
+    [InlineData("<b>unclosed", "unclosed")]
+    public void Text_that_is_not_a_well_formed_tag_stays_as_written(string source, string expected)
+    {
+        using var engine = TestFonts.NewEngine();
+        Assert.Equal(expected, engine.Shape(source, new TextStyle()).Text);
+    }
+
+    [Fact]
+    public void Tags_are_plain_text_when_rich_text_is_off()
+    {
+        using var engine = TestFonts.NewEngine();
+        Assert.Equal("<b>x</b>", engine.Shape("<b>x</b>", Plain).Text);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]
+    [InlineData(TextAnchor.LowerRight, 1f, 1f)]
+    [InlineData(TextAnchor.UpperRight, 1f, 0f)]
+    [InlineData(TextAnchor.LowerLeft, 0f, 1f)]
+    public void Alignment_places_the_block_in_the_box(TextAnchor anchor, float fx, float fy)
+    {
+        using var engine = TestFonts.NewEngine();
+        var box = new Vector2(600, 300);
+        var layout = engine.Layout("HH", Plain with { Alignment = anchor }, box, 1f);
+        var block = layout.PreferredSize;
+        var left = layout.GlyphBounds.Min(b => b.Min.X);
+        var right = layout.GlyphBounds.Max(b => b.Max.X);
+        // The ink lies inside the block, and the block sits where the anchor says.
+        var blockLeft = (box.X - block.X) * fx;
+        var blockTop = (box.Y - block.Y) * fy;
+        Assert.InRange(left, blockLeft, blockLeft + 8f);
+        Assert.InRange(right, blockLeft + block.X - 8f, blockLeft + block.X);
+        Assert.All(layout.GlyphBounds, b => Assert.InRange(b.Min.Y, blockTop, blockTop + block.Y));
+    }
+
+    [Fact]
+    public void Measure_gives_the_preferred_size_wrapped_or_not()
+    {
+        using var engine = TestFonts.NewEngine();
+        var one = engine.Measure("word", Plain, float.PositiveInfinity);
+        var two = engine.Measure("word word", Plain, float.PositiveInfinity);
+        var wrapped = engine.Measure("word word", Plain, one.X + 5);
+        var noWrap = engine.Measure("word word", Plain with { Wrap = false }, one.X + 5);
+        var spaced = engine.Measure("word\nword", Plain with { LineSpacing = 2 }, float.PositiveInfinity);
+
+        Assert.True(two.X > 2 * one.X);
+        Assert.Equal(one.X, wrapped.X, 2);
+        Assert.Equal(2 * one.Y, wrapped.Y, 2);
+        Assert.Equal(two, noWrap);
+        Assert.Equal(4 * one.Y, spaced.Y, 2);
+        Assert.Equal(0f, engine.Measure("", Plain, 100).X);
+    }
+
+    [Fact]
+    public void The_same_text_is_rasterised_once_and_laid_out_once()
+    {
+        using var engine = TestFonts.NewEngine();
+        var style = Plain with { Bold = true };
+        var first = engine.Layout("Kestrune سلام ที่", style, new Vector2(800, 100), 2f);
+        var rasterised = engine.Atlas.RasterizedCount;
+        Assert.True(rasterised > 0);
+
+        Assert.Same(first, engine.Layout("Kestrune سلام ที่", style, new Vector2(800, 100), 2f));
+        engine.Layout("Kestrune سلام ที่", style with { Color = Color.Red }, new Vector2(500, 300), 2f);
+        engine.Layout("rune", style, new Vector2(300, 100), 2f);
+        Assert.Equal(rasterised, engine.Atlas.RasterizedCount);
+
+        // A new pixel size is new glyph images.
+        engine.Layout("rune", style, new Vector2(300, 100), 3f);
+        Assert.True(engine.Atlas.RasterizedCount > rasterised);
+    }
+
+    [Fact]
+    public void Glyph_images_scale_with_the_pixel_scale_but_keep_their_canvas_size()
+    {
+        using var engine = TestFonts.NewEngine();
+        TextLayout layout(float scale) => engine.Layout("M", Plain, new Vector2(200, 100), scale);
+        var small = layout(1f).Glyphs.Single();
+        var large = layout(3f).Glyphs.Single();
+
+        var smallInk = layout(1f).GlyphBounds.Single();
+        var largeInk = layout(3f).GlyphBounds.Single();
+
+        Assert.InRange(large.Source.Width / (float)small.Source.Width, 2.5f, 3.5f);
+        Assert.Equal(smallInk.Max.X - smallInk.Min.X, largeInk.Max.X - largeInk.Min.X, 0.8f);
+        Assert.Equal(smallInk.Min.Y, largeInk.Min.Y, 0.8f);
+        Assert.Null(small.Texture);
+    }
+
+    [Fact]
+    public void Atlas_opens_new_pages_when_one_is_full()
+    {
+        using var engine = TestFonts.NewEngine();
+        var text = string.Concat(Enumerable.Range(0x41, 26).Select(c => (char)c)) + string.Concat(Enumerable.Range(0x61, 26).Select(c => (char)c));
+        var layout = engine.Layout(text, Plain with { FontSize = 300, Wrap = false }, new Vector2(10000, 300), 1f);
+
+        Assert.True(engine.Atlas.PageCount > 1);
+        var rects = layout.Glyphs.Select(g => (g.AtlasPage, g.Source)).Distinct().ToArray();
+        foreach (var a in rects)
+            foreach (var b in rects)
+                if (a != b && a.AtlasPage == b.AtlasPage)
+                    Assert.False(a.Source.Intersects(b.Source), $"{a} overlaps {b}");
+    }
+}

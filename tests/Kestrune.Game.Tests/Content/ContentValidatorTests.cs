@@ -1,0 +1,127 @@
+using System.Text;
+using Kestrune.Engine.Storage;
+using Kestrune.Tests.Data;
+using Kestrune.Tools;
+
+namespace Kestrune.Tests.Content;
+
+public sealed class ContentValidatorTests : GameStateTest
+{
+    /// <summary>The committed fixture the content report can be pointed at with --resources.</summary>
+    private static readonly string CommittedFixture = Path.Combine(RepositoryRoot.Path, "tests", "Kestrune.Game.Tests", "Content", "Fixture");
+
+    private readonly TemporaryResources resources = new(withFixture: true);
+
+    public override void Dispose()
+    {
+        resources.Dispose();
+        base.Dispose();
+    }
+
+    private (int code, string[] lines) Report(string? language = null)
+    {
+        var output = new StringWriter();
+        var code = ContentValidator.Run(output, language);
+        return (code, output.ToString().TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void Fixture_content_passes_with_one_line_per_language()
+    {
+        var (code, lines) = Report();
+        Assert.Equal(0, code);
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith("language=English levels=130 chapters=6 words=", lines[0]);
+        Assert.Matches(@"^language=English levels=130 chapters=6 words=\d+ distinct_words=39 bonus_words=11 challenge_words=\d+ meanings=2 letters=\d+ parse_ms=\d+\.\d$", lines[0]);
+        Assert.StartsWith("language=Turkish levels=130", lines[1]);
+        Assert.Equal("content ok", lines[2]);
+    }
+
+    [Fact]
+    public void One_language_can_be_chosen_and_an_unknown_one_is_a_problem()
+    {
+        Assert.Equal(["language=Turkish"], Report("turkish").lines[0].Split(' ').Take(1));
+        var (code, lines) = Report("Klingon");
+        Assert.Equal(1, code);
+        Assert.Contains(lines, line => line.Contains("Klingon is not an enabled language"));
+    }
+
+    [Fact]
+    public void Bad_words_short_content_missing_bands_and_a_small_challenge_board_are_reported()
+    {
+        var config = TestConfig.Create(SystemLanguageEx.English);
+        config.gameConfig.localization.languages[0].chapter = 6;
+        config.gameConfig.game.gameRowChallenge = 10;
+        ContentWriter.WriteConfig(resources.Root, config);
+        var levels = ContentFixture.EnglishLevels().Take(110).ToList();
+        levels[3] = new LevelSource(["cat", "ICE CREAM", "AB", "ELEPHANTINE"], "Bad");
+        for (var level = 100; level < 110; level++)
+        {
+            levels[level] = new LevelSource(["CAT", "DOG", "COW"], "Few");
+        }
+
+        ContentWriter.WriteLanguage(resources.Root, SystemLanguageEx.English, levels, ContentFixture.EnglishBonus, null);
+        var (code, lines) = Report();
+        Assert.Equal(1, code);
+        string[] expected =
+        [
+            "challenge board 8x10 needs at least 11 rows",
+            "110 levels for 6 chapters of 20 (needs 120",
+            "level 4 word \"cat\" is not in upper case",
+            "level 4 word \"ICE CREAM\" is not a single word of letters",
+            "level 4 word \"AB\" has 2 letters",
+            "level 4 word \"ELEPHANTINE\" has 11 letters",
+            "level 4 needs a board of 11 columns",
+            "no level from 101 on has 7 to 8 words",
+            "no level from 101 on has 10 or more words",
+            "meanings are switched on but the meanings file is missing",
+        ];
+        foreach (var text in expected)
+        {
+            Assert.True(lines.Any(line => line.Contains(text)), text + " not in:\n" + string.Join('\n', lines));
+        }
+    }
+
+    [Fact]
+    public void Damaged_language_is_reported_and_the_other_still_checked()
+    {
+        File.WriteAllText(Path.Combine(resources.Root, "Kestrune/Levels/Normal/Turkish.txt"), SafetyUtils.Encrypt("no separator here", SafetyUtils.SecretKey));
+        File.WriteAllText(Path.Combine(resources.Root, "Kestrune/Mean/English.json"), "[{\"Word\":");
+        var (code, lines) = Report();
+        Assert.Equal(1, code);
+        Assert.Contains(lines, line => line.StartsWith("  language=Turkish: level list line 1"));
+        Assert.Contains(lines, line => line.StartsWith("  language=English: "));
+    }
+
+    [Fact]
+    public void Missing_settings_or_configuration_is_reported()
+    {
+        File.Delete(Path.Combine(resources.Root, "Kestrune/Config/config.txt"));
+        Assert.Contains(Report().lines, line => line.Contains("game configuration resource Kestrune/Config/config is missing"));
+        File.Delete(Path.Combine(resources.Root, ContentSettings.ResourcePath + ".json"));
+        Assert.Contains(Report().lines, line => line.Contains("content settings missing"));
+    }
+
+    [Fact]
+    public void Committed_fixture_is_what_the_writer_writes()
+    {
+        // KESTRUNE_UPDATE_FIXTURE=1 rewrites the committed fixture after a deliberate change of the writer or fixture.
+        if (Environment.GetEnvironmentVariable("KESTRUNE_UPDATE_FIXTURE") == "1")
+        {
+            if (Directory.Exists(CommittedFixture))
+            {
+                Directory.Delete(CommittedFixture, true);
+            }
+
+            ContentFixture.Write(CommittedFixture);
+        }
+
+        var written = Directory.GetFiles(resources.Root, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(resources.Root, file)).Order().ToList();
+        var committed = Directory.GetFiles(CommittedFixture, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(CommittedFixture, file)).Order().ToList();
+        Assert.Equal(written, committed);
+        foreach (var file in written)
+        {
+            Assert.True(File.ReadAllBytes(Path.Combine(resources.Root, file)).SequenceEqual(File.ReadAllBytes(Path.Combine(CommittedFixture, file))), file + " differs");
+        }
+    }
+}

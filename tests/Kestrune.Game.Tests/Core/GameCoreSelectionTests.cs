@@ -1,0 +1,223 @@
+using Kestrune.Scroll.Core;
+
+namespace Kestrune.Tests.Core;
+
+public class GameCoreSelectionTests
+{
+    private static readonly string[] Words = ["CAT", "DOG", "BIRD", "FISH", "NEWT"];
+
+    /// <summary>Ten rows of eight filler letters, with the five words in rows 1, 3, 5, 7 and 9.</summary>
+    private static GameCore Board() =>
+        CoreFixture.Build(
+            ["QWERTYUI", "XXCATXXX", "TACXXXXX", "DOGXXXXX", "XXXXXXXX", "XBIRDXXX", "XXXXXXXX", "XXXXFISH", "XXXXXXXX", "NEWTXXXX"],
+            Words,
+            (0, 1, 2),
+            (1, 3, 0),
+            (2, 5, 1),
+            (3, 7, 4),
+            (4, 9, 0));
+
+    private static void Select(GameCore core, (int, int) start, (int, int) end) =>
+        core.UpdateSelectPoints(new Vector2Int(start.Item1, start.Item2), new Vector2Int(end.Item1, end.Item2));
+
+    [Fact]
+    public void A_drag_snaps_to_a_straight_line()
+    {
+        var core = Board();
+
+        Select(core, (5, 2), (6, 6));
+        Assert.Equal([new(5, 2), new(5, 3), new(5, 4), new(5, 5), new(5, 6)], core.SelectPoints.ToList());
+        Assert.Equal("IRDXX", core.SelectWord);
+
+        Select(core, (5, 2), (7, 5));
+        Assert.Equal([new(5, 2), new(6, 3), new(7, 4), new(8, 5)], core.SelectPoints.ToList());
+
+        Select(core, (4, 4), (4, 4));
+        Assert.Equal([new(4, 4)], core.SelectPoints.ToList());
+
+        Select(core, (1, 4), (1, 2));
+        Assert.Equal("TAC", core.SelectWord);
+    }
+
+    [Fact]
+    public void A_selection_ends_at_the_edge_or_an_empty_cell()
+    {
+        var core = Board();
+        core.letterDatas[0, 3].SetEmpty();
+
+        Select(core, (0, 0), (0, 7));
+        Assert.Equal(3, core.SelectPoints.Count);
+
+        Select(core, (2, 6), (2, 12));
+        Assert.Equal(2, core.SelectPoints.Count);
+
+        Select(core, (0, 3), (0, 5));
+        Assert.Empty(core.SelectPoints);
+        Assert.False(core.CheckSelectWord(null, false));
+    }
+
+    [Theory]
+    [InlineData(1, 2, 1, 4, true)]
+    [InlineData(1, 4, 1, 2, false)]
+    [InlineData(1, 2, 1, 5, false)]
+    [InlineData(1, 3, 1, 4, false)]
+    [InlineData(2, 2, 2, 0, false)]
+    public void Only_exactly_a_words_cells_in_reading_order_are_accepted(int r1, int c1, int r2, int c2, bool accepted)
+    {
+        var core = Board();
+
+        Select(core, (r1, c1), (r2, c2));
+
+        Assert.Equal(accepted, core.CheckSelectWord(null, false));
+    }
+
+    [Fact]
+    public void Removing_a_word_empties_its_cells_and_turns_its_row_to_filler()
+    {
+        var core = Board();
+        Select(core, (1, 2), (1, 4));
+        Assert.True(core.CheckSelectWord(null, false));
+
+        core.RemoveSelectWord(false);
+
+        Assert.Equal("XX   XXX", core.GetSelectLineLetters());
+        Assert.Equal("XX...XXX", CoreFixture.Row(core, 1));
+        Assert.All(core.GetLineDatas(1), cell => Assert.True(cell.IsFillBlank));
+        Assert.Equal(["CAT"], core.removed.ToList());
+        Assert.False(core.isWin);
+        Assert.Equal(["DOG", "BIRD", "FISH", "NEWT"], core.GetWordExists().Select(word => word.content));
+    }
+
+    [Fact]
+    public void A_found_word_is_refused_again_in_normal_mode_and_counted_again_in_challenge_mode()
+    {
+        var core = Board();
+        var dictionary = new HashSet<string> { "CAT" };
+        Select(core, (1, 2), (1, 4));
+        core.RemoveSelectWord(false);
+
+        CoreFixture.Place(core, 0, 4, 0);
+        Select(core, (4, 0), (4, 2));
+        Assert.False(core.CheckSelectWord(null, false));
+
+        Assert.True(core.CheckSelectWord(dictionary, true));
+        core.RemoveSelectWord(true);
+        Assert.Equal(2, core.RemovedCount);
+        Assert.Single(core.removed);
+
+        // Filler letters read right to left spell CAT too: any word counts anywhere in challenge mode.
+        Select(core, (2, 2), (2, 0));
+        Assert.Equal("CAT", core.SelectWord);
+        Assert.True(core.CheckSelectWord(dictionary, true));
+        Assert.False(core.CheckSelectWord(dictionary, false));
+    }
+
+    [Fact]
+    public void The_last_distinct_word_wins_in_normal_mode_only()
+    {
+        var core = Board();
+        Assert.Equal(5, core.TargetWordCount);
+        var normal = core.Clone();
+
+        foreach (var (row, start) in new[] { (1, 2), (3, 0), (5, 1), (7, 4), (9, 0) })
+        {
+            Assert.False(normal.isWin);
+            normal.UpdateSelectPoints(new Vector2Int(row, start), new Vector2Int(row, start + normal.GetWordLength(normal.letterDatas[row, start].index) - 1));
+            Assert.True(normal.CheckSelectWord(null, false));
+            normal.RemoveSelectWord(false);
+        }
+
+        Assert.True(normal.isWin);
+
+        core.SetTargetWordCount(1);
+        core.SetSelectPoints(0);
+        Assert.Equal("CAT", core.SelectWord);
+        core.RemoveSelectWord(true);
+        Assert.False(core.isWin);
+    }
+
+    [Fact]
+    public void Row_records_repeat_the_board_and_share_the_state_sets()
+    {
+        var core = CoreFixture.Build(CoreFixture.Filler(12, 6), ["AB"], (0, 3, 1));
+
+        var line = core.GetLetterLineItemData(27);
+        Select(core, (3, 1), (3, 2));
+
+        Assert.Equal(3, line.lineIndex);
+        Assert.Equal(11, core.GetLetterLineItemData(-1).lineIndex);
+        Assert.Same(core.letterDatas[3, 1], line.letterDatas[1]);
+        Assert.Same(core.SelectPoints, line.selectLetters);
+        Assert.Equal(2, line.selectLetters.Count);
+        Assert.Same(core.hintDatas, line.hintLetters);
+        Assert.Same(core.tipsDatas, line.tipsLetters);
+    }
+
+    [Fact]
+    public void Word_queries_answer_for_absent_numbers_without_throwing()
+    {
+        var core = Board();
+
+        Assert.Equal("", core.GetWord(42));
+        Assert.Equal(0, core.GetWordLength(42));
+        Assert.Equal(-1, core.GetWordIndex("cat"));
+        Assert.Equal(3, core.GetWordIndex("FISH"));
+        Assert.Empty(core.GetWordPoints(42));
+        Assert.Equal(Direction.None, GameCore.CalculateDirection(null));
+        Assert.Equal(Direction.Down | Direction.Left, GameCore.CalculateDirection([new(1, 1), new(2, 0)]));
+    }
+
+    [Fact]
+    public void Bonus_words_meanings_and_clue()
+    {
+        var core = Board();
+
+        Assert.True(core.TryAddBonus("ACT"));
+        Assert.False(core.TryAddBonus("ACT"));
+        Assert.True(core.IsBonusExist("ACT"));
+        core.BoughtMean("CAT");
+        core.BoughtMean("CAT");
+        Assert.True(core.IsBoughtMean("CAT"));
+        Assert.Single(core.boughtMeanWords!);
+        Assert.Equal("clue", core.GetClue("default"));
+        Assert.Equal("default", new GameCore(GameMode.Normal, 0, 1, 1, [], null).GetClue("default"));
+        Assert.Equal([new(1, 2), new(1, 3), new(1, 4)], core.GetBonus([4, 1], text => text == "CAT").ToList());
+        Assert.Empty(core.GetBonus([4], text => text == "CAT"));
+    }
+
+    [Fact]
+    public void A_clone_is_deep_and_starts_without_a_selection()
+    {
+        var core = Board();
+        core.hintDatas.Add(new Vector2Int(1, 2));
+        core.wordShowDatas[0] = 2;
+        core.SetHintIndex(0);
+        Select(core, (1, 2), (1, 4));
+
+        var copy = core.Clone();
+        copy.letterDatas[1, 2].SetEmpty();
+        copy.hintDatas.Clear();
+        copy.wordShowDatas[0] = 3;
+        copy.GetLockIndexs().Add(4);
+
+        Assert.Empty(copy.SelectPoints);
+        Assert.Equal("C", core.letterDatas[1, 2].content);
+        Assert.Single(core.hintDatas);
+        Assert.Equal(2, core.wordShowDatas[0]);
+        Assert.Equal([0], core.GetLockIndexs());
+        Assert.Equal(0, copy.hintIndex);
+    }
+
+    [Fact]
+    public void A_clone_of_an_older_save_gets_default_progress_and_sets()
+    {
+        var saved = new GameCore { dataWidth = 2, dataHeight = 1, letterDatas = new LetterData[,] { { new("A", -1, -1), new("B", -1, -1) } } };
+
+        var copy = saved.Clone();
+
+        Assert.Equal(1f, copy.progress!.timeProgress);
+        Assert.Empty(copy.bonusWords!);
+        Assert.Empty(copy.boughtMeanWords!);
+        Assert.Equal("B", copy.letterDatas[0, 1].content);
+    }
+}
