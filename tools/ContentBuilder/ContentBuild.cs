@@ -45,13 +45,14 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         WriteConfiguration(staging, built);
         resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices(cache));
         progress.Report("content written; loading it back through the game's loaders");
-        var found = new ContentCheck(Console.Out).Run();
+        var report = ContentValidator.Run(Console.Out, null);
+        var found = ContentCheck.Run();
         foreach (var problem in found)
         {
-            Console.WriteLine(problem);
+            Console.WriteLine("  " + problem);
         }
-        Console.WriteLine(found.Count == 0 ? "content ok" : $"{found.Count} content problems");
-        return found.Count == 0 ? 0 : 1;
+        Console.WriteLine(found.Count == 0 ? "builder checks ok" : $"builder checks found {found.Count} problem(s)");
+        return report == 0 && found.Count == 0 ? 0 : 1;
     }
 
     private void Write(LanguageContent content, ResourceFiles resources, ResourceFiles staging)
@@ -66,7 +67,8 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
             content.Levels.Select(l => new LevelSource(l.Words, l.Clue)),
             content.Dictionary,
             content.Meanings.Count == 0 ? null : content.Meanings.Select(ToEntry));
-        resources.Write($"Kestrune/LevelsPreset/{name}/Normal/Level_0.json", LevelPresetBuilder.Build(content.Levels[0], content.TutorialWord, content.Levels));
+        ContentWriter.WriteLevelPreset(resources.Root, content.Language.Language, GameMode.Normal, 0,
+            LevelPresetBuilder.Build(content.Levels[0], content.TutorialWord, content.Levels));
         var table = paths.LocalizationSource(name);
         if (File.Exists(table))
         {

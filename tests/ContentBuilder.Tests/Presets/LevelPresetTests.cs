@@ -1,4 +1,7 @@
-using System.Text.Json;
+using Kestrune;
+using Kestrune.Engine.Storage;
+using Kestrune.Strategy;
+using Kestrune.Tools;
 using Talvoro.ContentBuilder.Levels;
 using Talvoro.ContentBuilder.Presets;
 
@@ -9,18 +12,15 @@ public class LevelPresetTests
     private static readonly PlainLevel First = new(["EYE", "ARM", "LEG"], "Body Parts");
     private static readonly PlainLevel[] All = [First, new(["CAT", "DOG", "COW"], "Animals")];
 
-    private static List<string> Rows(JsonElement root) =>
-        [.. root.GetProperty("letterDatas").EnumerateArray().Select(row => string.Concat(row.EnumerateArray().Select(c => c.GetProperty("content").GetString())))];
+    private static List<string> Rows(Kestrune.Scroll.Core.GameCore game) =>
+        [.. Enumerable.Range(0, game.dataHeight).Select(r => string.Concat(Enumerable.Range(0, game.dataWidth).Select(c => game.letterDatas[r, c].content)))];
 
     [Fact]
     public void The_first_board_holds_every_word_once_with_the_tutorial_word_on_the_second_row()
     {
-        using var preset = JsonDocument.Parse(LevelPresetBuilder.Build(First, "ARM", All));
-        var root = preset.RootElement;
-        Assert.Equal(6, root.GetProperty("dataWidth").GetInt32());
-        Assert.Equal(11, root.GetProperty("dataHeight").GetInt32());
-        var rows = Rows(root);
-        Assert.Equal(11, rows.Count);
+        var game = LevelPresetBuilder.Build(First, "ARM", All);
+        Assert.Equal((6, 11), (game.dataWidth, game.dataHeight));
+        var rows = Rows(game);
         Assert.All(rows, r => Assert.Equal(6, r.Length));
         Assert.Contains("ARM", rows[1]);
         foreach (var word in First.Words)
@@ -28,23 +28,35 @@ public class LevelPresetTests
             // Exactly one copy of each word on the whole board, so the tutorial and the search find one place.
             Assert.Equal(1, rows.Sum(r => Count(r, word)));
         }
-        var cells = root.GetProperty("letterDatas").EnumerateArray().SelectMany(r => r.EnumerateArray()).ToList();
-        Assert.Equal(9, cells.Count(c => c.GetProperty("index").GetInt32() >= 0));
+        Assert.Equal(9, Enumerable.Range(0, 11).Sum(r => Enumerable.Range(0, 6).Count(c => game.letterDatas[r, c].index >= 0)));
+        Assert.Equal(rows, Rows(LevelPresetBuilder.Build(First, "ARM", All)));
     }
 
     [Fact]
-    public void The_preset_uses_the_saved_game_form()
+    public void The_written_preset_loads_back_as_the_games_level_0_board()
     {
-        var json = LevelPresetBuilder.Build(First, "ARM", All);
-        using var preset = JsonDocument.Parse(json);
-        var names = preset.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
-        Assert.Equal(
-            new[] { "gameMode", "gameLevel", "dataWidth", "dataHeight", "wordDatas", "letterDatas", "hintIndex", "hintDatas", "tipsDatas", "wordShowDatas", "isMagnifierActive", "isWin", "removed", "extraRemovedCount", "gameClue", "targetWordCount", "lockIndexs", "progress", "bonusWords", "boughtMeanWords", "brilliancePoint" },
-            names);
-        Assert.Contains("\"timeProgress\":1.0", json);
-        Assert.Contains("\"offset\":0.0", json);
-        Assert.Equal("Body Parts", preset.RootElement.GetProperty("gameClue").GetString());
-        Assert.Equal(json, LevelPresetBuilder.Build(First, "ARM", All));
+        var root = Path.Combine(Path.GetTempPath(), "cb-preset-" + Guid.NewGuid().ToString("N"));
+        var previous = PackagedResources.Root;
+        try
+        {
+            PackagedResources.Root = root;
+            var game = LevelPresetBuilder.Build(First, "ARM", All);
+            ContentWriter.WriteLevelPreset(root, SystemLanguageEx.English, GameMode.Normal, 0, game);
+            var loaded = DataManager.LoadLevelPreset(GameStrategy.GetLevelPresetPath(SystemLanguageEx.English, GameMode.Normal, 0));
+            Assert.NotNull(loaded);
+            Assert.Equal(0, loaded.gameLevel);
+            Assert.Equal("Body Parts", loaded.gameClue);
+            Assert.Equal(First.Words, loaded.wordDatas.Select(w => w.content));
+            Assert.Equal(Rows(game), Rows(loaded));
+        }
+        finally
+        {
+            PackagedResources.Root = previous;
+            if (Directory.Exists(root))
+            {
+                Directory.Delete(root, recursive: true);
+            }
+        }
     }
 
     private static int Count(string row, string word)

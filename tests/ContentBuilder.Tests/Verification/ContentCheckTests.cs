@@ -4,7 +4,6 @@ using Kestrune.Tools;
 using Talvoro.ContentBuilder.Configuration;
 using Talvoro.ContentBuilder.Languages;
 using Talvoro.ContentBuilder.Levels;
-using Talvoro.ContentBuilder.Output;
 using Talvoro.ContentBuilder.Presets;
 using Talvoro.ContentBuilder.Verification;
 
@@ -39,28 +38,30 @@ public sealed class ContentCheckTests : IDisposable
             .Select(i => new PlainLevel(i < 100 ? ["CHAT", "CHIEN", "VACHE"] : ["CHAT", "CHIEN", "VACHE", "POULE", "CANARD", "LAPIN", "CHÈVRE"], "Animaux"))
             .ToList();
         levels[1] = new PlainLevel(["CHAT", "ZORGLUB", "VACHE"], "Animaux");
+        // The writer removes a stale meanings file of a language without meanings and expects its folder to exist.
+        Directory.CreateDirectory(Path.Combine(root, "Kestrune", "Mean"));
         ContentWriter.WriteLanguage(root, SystemLanguageEx.French, levels.Select(l => new LevelSource(l.Words, l.Clue)),
             ["canard", "chat", "chien", "chèvre", "lapin", "poule", "vache"], null);
-        ContentWriter.WriteConfig(root, GameConfiguration.Read(GameConfiguration.Serialize(GameConfiguration.Build([(french, 7, "CHAT")]))));
-        new ResourceFiles(root).Write("Kestrune/LevelsPreset/French/Normal/Level_0.json", LevelPresetBuilder.Build(levels[0], "CHAT", levels));
+        ContentWriter.WriteConfig(root, GameConfiguration.Read(GameConfiguration.Serialize(GameConfiguration.Build([(french, 6, "CHAT")]))));
+        ContentWriter.WriteLevelPreset(root, SystemLanguageEx.French, GameMode.Normal, 0, LevelPresetBuilder.Build(levels[0], "CHAT", levels));
 
-        var output = new StringWriter();
-        var problems = new ContentCheck(output).Run();
+        var problems = ContentCheck.Run();
 
         Assert.Contains(problems, p => p.Contains("fewer than the 200"));
-        Assert.Contains(problems, p => p.Contains("120 levels for 7 chapters"));
-        Assert.Contains(problems, p => p.Contains("repeats the word set"));
-        Assert.Contains(problems, p => p.Contains("'ZORGLUB' is not in the bonus dictionary"));
-        Assert.Contains(problems, p => p.Contains("9 to 10 words"));
-        Assert.DoesNotContain(problems, p => p.Contains("7 to 8 words"));
+        Assert.Contains(problems, p => p.Contains("level 3: repeats the word set"));
+        Assert.Contains(problems, p => p.Contains("level 2: 'zorglub' is not in the bonus dictionary"));
+        Assert.DoesNotContain(problems, p => p.Contains("level 2: repeats"));
         Assert.DoesNotContain(problems, p => p.Contains("preset"));
-        Assert.StartsWith("language=French levels=120 chapters=7 ", output.ToString());
+        Assert.DoesNotContain(problems, p => p.Contains("tutorial"));
+
+        File.Delete(Path.Combine(root, "Kestrune", "LevelsPreset", "French", "Normal", "Level_0.json"));
+        Assert.Contains(ContentCheck.Run(), p => p.Contains("preset is missing"));
     }
 
     [Fact]
     public void A_missing_configuration_is_reported()
     {
         Directory.CreateDirectory(root);
-        Assert.Equal(["the configuration is missing"], new ContentCheck(TextWriter.Null).Run());
+        Assert.Equal(["the configuration is missing"], ContentCheck.Run());
     }
 }
