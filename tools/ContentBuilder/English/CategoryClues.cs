@@ -1,3 +1,5 @@
+using Talvoro.ContentBuilder.Sources;
+
 namespace Talvoro.ContentBuilder.English;
 
 /// <summary>
@@ -15,23 +17,11 @@ internal sealed class CategoryClues
     public static CategoryClues Load(string path)
     {
         var clues = new Dictionary<string, string>(StringComparer.Ordinal);
-        var number = 0;
-        foreach (var raw in File.ReadLines(path))
+        foreach (var line in TabbedLines.Read(path, "key<TAB>clue"))
         {
-            number++;
-            var line = raw.TrimEnd();
-            if (line.Length == 0 || line.StartsWith('#'))
+            if (!clues.TryAdd(line.Key, line.Value))
             {
-                continue;
-            }
-            var tab = line.IndexOf('\t');
-            if (tab <= 0 || tab == line.Length - 1)
-            {
-                throw new FormatException($"{path}:{number}: expected 'key<TAB>clue', got '{line}'");
-            }
-            if (!clues.TryAdd(line[..tab], line[(tab + 1)..].Trim()))
-            {
-                throw new FormatException($"{path}:{number}: '{line[..tab]}' is listed twice");
+                throw new FormatException($"{path}:{line.Number}: '{line.Key}' is listed twice");
             }
         }
         return new CategoryClues(clues);

@@ -1,3 +1,5 @@
+using Talvoro.ContentBuilder.Sources;
+
 namespace Talvoro.ContentBuilder.Themes;
 
 /// <summary>
@@ -6,26 +8,9 @@ namespace Talvoro.ContentBuilder.Themes;
 /// </summary>
 internal static class ThemeFile
 {
-    public static IReadOnlyList<Theme> Read(string path)
-    {
-        var themes = new List<Theme>();
-        var number = 0;
-        foreach (var raw in File.ReadLines(path))
-        {
-            number++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#'))
-            {
-                continue;
-            }
-            var tab = line.IndexOf('\t');
-            var words = tab < 0 ? [] : line[(tab + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            if (tab <= 0 || words.Length == 0)
-            {
-                throw new FormatException($"{path}:{number}: expected 'clue<TAB>word word ...', got '{line}'");
-            }
-            themes.Add(new Theme(line[..tab].Trim(), words));
-        }
-        return themes;
-    }
+    public static IReadOnlyList<Theme> Read(string path) =>
+    [
+        .. TabbedLines.Read(path, "clue<TAB>word word ...")
+            .Select(line => new Theme(line.Key, line.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))),
+    ];
 }
