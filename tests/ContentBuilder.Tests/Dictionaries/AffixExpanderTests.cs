@@ -106,6 +106,26 @@ public class AffixExpanderTests
         Assert.Equal(["bermainan", "main"], Forms(aff, "main/Ba"));
     }
 
+    [Fact]
+    public void ALengthLimitOnlyDropsLongerForms()
+    {
+        // Suffixes that strip can bring a long intermediate form back under the limit.
+        const string aff = """
+            PFX R Y 1
+            PFX R 0 re .
+            SFX A Y 1
+            SFX A 0 ingly/B .
+            SFX B Y 1
+            SFX B ingly s ly
+            """;
+        var affixes = AffixFile.Parse(aff);
+        var entry = DicFile.Parse("1\nwork/AR", affixes).Single();
+        var all = new AffixExpander(affixes).Expand(entry).Distinct().Order(StringComparer.Ordinal).ToList();
+        var limited = new AffixExpander(affixes, maxLength: 7).Expand(entry).Distinct().Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(["rework", "reworkingly", "reworks", "work", "workingly", "works"], all);
+        Assert.Equal(all.Where(f => f.Length <= 7), limited);
+    }
+
     [Theory]
     [InlineData("FLAG long\nSFX Zx Y 1\nSFX Zx 0 s .\nPFX Qq Y 1\nPFX Qq 0 re .", "cat/ZxQq")]
     [InlineData("FLAG num\nSFX 12 Y 1\nSFX 12 0 s .\nPFX 7 Y 1\nPFX 7 0 re .", "cat/12,7")]

@@ -22,8 +22,9 @@ public class DictionarySourcesTests
     [Fact]
     public void NoticesAreMarkdownRowsNamingPackageVersionLicenceAndUrl()
     {
-        Assert.Equal(DictionarySources.All.Count, DictionarySources.Notices.Count);
-        foreach (var (row, source) in DictionarySources.Notices.Zip(DictionarySources.All))
+        var sources = DictionarySources.All.Append(DictionarySources.GermanNames).ToList();
+        Assert.Equal(sources.Count, DictionarySources.Notices.Count);
+        foreach (var (row, source) in DictionarySources.Notices.Zip(sources))
         {
             var cells = row.Trim('|').Split('|');
             Assert.Equal(4, cells.Length);

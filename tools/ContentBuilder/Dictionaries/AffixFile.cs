@@ -32,6 +32,22 @@ internal sealed class AffixFile
     /// <summary>Whether a rule may strip the whole word (FULLSTRIP).</summary>
     public bool FullStrip { get; private set; }
 
+    /// <summary>Whether any rule strips or adds a combining mark (Unicode categories Mn, Mc, Me).</summary>
+    public bool HasCombiningMarks =>
+        Prefixes.Values.Concat(Suffixes.Values).SelectMany(c => c.Entries).Any(e => HasCombiningMark(e.Add) || HasCombiningMark(e.Strip));
+
+    public static bool HasCombiningMark(string text)
+    {
+        foreach (var c in text)
+        {
+            if (CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public static AffixFile Load(string path)
     {
         var bytes = File.ReadAllBytes(path);
@@ -193,7 +209,7 @@ internal sealed class AffixFile
         var strip = parts[2] == "0" ? "" : parts[2];
         var (add, continuation) = SplitAdd(parts[3]);
         var condition = parts.Length > 4 && !parts[4].StartsWith('#') ? parts[4] : ".";
-        classes[flag].Entries.Add(new AffixEntry(isPrefix, strip, add, AffixCondition.Parse(condition), continuation));
+        classes[flag].Add(new AffixEntry(isPrefix, strip, add, AffixCondition.Parse(condition), continuation));
     }
 
     private (string Add, int[] Continuation) SplitAdd(string field)
