@@ -155,6 +155,18 @@ public class AffixExpanderTests
         Assert.Contains(message, error.Message);
     }
 
+    [Theory]
+    [InlineData("bedrĳf", "bedrijf")]
+    [InlineData("Ĳs", "IJs")]
+    [InlineData("bab", "byb")]
+    [InlineData("aaa", "xy")]
+    public void OutputConversionsReplaceTheLongestMatch(string form, string expected)
+    {
+        var affixes = AffixFile.Parse("OCONV 4\nOCONV ĳ ij\nOCONV Ĳ IJ\nOCONV a y\nOCONV aa x");
+        Assert.Equal(expected, affixes.ConvertOutput(form));
+        Assert.True(affixes.OutputMayShorten);
+    }
+
     [Fact]
     public void AnUndefinedAliasIsAnError()
     {

@@ -6,12 +6,16 @@ namespace Talvoro.ContentBuilder.Dictionaries;
 /// <summary>
 /// The parts of a hunspell affix file (.aff) that word expansion needs: the flag format, flag aliases (AF),
 /// the prefix and suffix classes with their rules, and the flags that mark words and affixes as needing
-/// another affix, forbidden, compound-only or circumfix. Compounding, suggestions and conversions are not read.
+/// another affix, forbidden, compound-only or circumfix, and the output conversions (OCONV) that turn stored
+/// spellings into written ones (the Dutch ĳ ligature into ij). Compounding, suggestions and input conversions
+/// are not read.
 /// </summary>
 internal sealed class AffixFile
 {
     private readonly List<int[]> aliases = [];
+    private readonly List<(string From, string To)> outputConversions = [];
     private bool aliasCountSeen;
+    private bool outputCountSeen;
 
     public Encoding Encoding { get; private set; } = Encoding.UTF8;
 
@@ -35,6 +39,9 @@ internal sealed class AffixFile
     /// <summary>Whether any rule strips or adds a combining mark (Unicode categories Mn, Mc, Me).</summary>
     public bool HasCombiningMarks =>
         Prefixes.Values.Concat(Suffixes.Values).SelectMany(c => c.Entries).Any(e => HasCombiningMark(e.Add) || HasCombiningMark(e.Strip));
+
+    /// <summary>Whether an output conversion can make a form shorter than it was generated.</summary>
+    public bool OutputMayShorten => outputConversions.Exists(c => c.To.Length < c.From.Length);
 
     public static bool HasCombiningMark(string text)
     {
@@ -80,6 +87,43 @@ internal sealed class AffixFile
             }
         }
         return file;
+    }
+
+    /// <summary>
+    /// Applies the output conversions to a generated form: at each position the longest matching pattern
+    /// is replaced, left to right.
+    /// </summary>
+    public string ConvertOutput(string form)
+    {
+        if (outputConversions.Count == 0)
+        {
+            return form;
+        }
+        var builder = new StringBuilder(form.Length);
+        var i = 0;
+        while (i < form.Length)
+        {
+            var best = -1;
+            for (var k = 0; k < outputConversions.Count; k++)
+            {
+                var from = outputConversions[k].From;
+                if ((best < 0 || from.Length > outputConversions[best].From.Length) && form.AsSpan(i).StartsWith(from, StringComparison.Ordinal))
+                {
+                    best = k;
+                }
+            }
+            if (best < 0)
+            {
+                builder.Append(form[i]);
+                i++;
+            }
+            else
+            {
+                builder.Append(outputConversions[best].To);
+                i += outputConversions[best].From.Length;
+            }
+        }
+        return builder.ToString();
     }
 
     /// <summary>The flags of a dictionary word or affix continuation, resolving an AF alias number.</summary>
@@ -156,6 +200,14 @@ internal sealed class AffixFile
                     aliases.Add(ParseFlagList(parts[1]));
                 }
                 aliasCountSeen = true;
+                break;
+            case "OCONV" when parts.Length > 1:
+                // Like AF: a count line first, then one "from to" pair per line.
+                if (outputCountSeen && parts.Length > 2)
+                {
+                    outputConversions.Add((parts[1], parts[2]));
+                }
+                outputCountSeen = true;
                 break;
             case "NEEDAFFIX" when parts.Length > 1:
                 NeedAffix = SingleFlag(parts[1]);

@@ -42,11 +42,12 @@ internal static class BonusDictionaries
         var affixes = AffixFile.Load(RequireFile(stem + ".aff"));
         var entries = DicFile.Load(RequireFile(stem + ".dic"), affixes);
         // Without combining marks every character of an accepted word is one letter, so longer forms can be
-        // skipped while expanding; with them, a longer form might still compose to few enough letters.
-        var marks = affixes.HasCombiningMarks || entries.Any(e => AffixFile.HasCombiningMark(e.Word));
-        var expander = new AffixExpander(affixes, marks ? int.MaxValue : BonusWordFilter.MaxLength);
+        // skipped while expanding; with them, or with output conversions that shorten, a longer form might
+        // still end up with few enough letters.
+        var bounded = !affixes.OutputMayShorten && !affixes.HasCombiningMarks && !entries.Any(e => AffixFile.HasCombiningMark(e.Word));
+        var expander = new AffixExpander(affixes, bounded ? BonusWordFilter.MaxLength : int.MaxValue);
         var culture = LanguageAlphabet.For(language).Culture;
-        var forbidden = entries.Where(expander.IsForbidden).Select(e => e.Word).ToList();
+        var forbidden = entries.Where(expander.IsForbidden).Select(e => affixes.ConvertOutput(e.Word)).ToList();
         var done = 0;
         var step = Math.Max(1, entries.Count / 10);
         var reportLock = new Lock();
@@ -59,13 +60,13 @@ internal static class BonusDictionaries
             for (var i = range.Item1; i < range.Item2; i++)
             {
                 var entry = entries[i];
-                if (blocked.Contains(entry.Word.Normalize(NormalizationForm.FormC).ToLower(culture)))
+                if (blocked.Contains(affixes.ConvertOutput(entry.Word).Normalize(NormalizationForm.FormC).ToLower(culture)))
                 {
                     continue;
                 }
                 foreach (var form in expander.Expand(entry))
                 {
-                    if (filter.Accept(form) is { } word && !blocked.Contains(word))
+                    if (filter.Accept(affixes.ConvertOutput(form)) is { } word && !blocked.Contains(word))
                     {
                         part.Add(word);
                     }
@@ -102,7 +103,8 @@ internal static class BonusDictionaries
     {
         var affixes = AffixFile.Load(RequireFile(stem + ".aff"));
         var expander = new AffixExpander(affixes);
-        return Accepted(DicFile.Load(RequireFile(stem + ".dic"), affixes).Where(e => !expander.IsExcluded(e)).Select(e => e.Word), filter, blocked);
+        var entries = DicFile.Load(RequireFile(stem + ".dic"), affixes);
+        return Accepted(entries.Where(e => !expander.IsExcluded(e)).Select(e => affixes.ConvertOutput(e.Word)), filter, blocked);
     }
 
     private static HashSet<string> WordList(string path, BonusWordFilter filter, IReadOnlySet<string> blocked, Func<string, bool> isName) =>
