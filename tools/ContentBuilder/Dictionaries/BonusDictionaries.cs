@@ -24,9 +24,9 @@ internal static class BonusDictionaries
         var words = source.Kind switch
         {
             DictionarySourceKind.NpmHunspell => Expand(language, Path.Combine(cache.NpmPackage(source.Package, source.Version), source.Path), filter, blocked, progress),
-            DictionarySourceKind.DebianHunspell => Expand(language, InstalledPath(source), filter, blocked, progress),
-            DictionarySourceKind.DebianHunspellBaseWords => BaseWords(InstalledPath(source), filter, blocked),
-            DictionarySourceKind.DebianWordList => WordList(InstalledPath(source), filter, blocked, ProperNames(language, cache, progress)),
+            DictionarySourceKind.DebianHunspell => Expand(language, InstalledPath(source, progress), filter, blocked, progress),
+            DictionarySourceKind.DebianHunspellBaseWords => BaseWords(InstalledPath(source, progress), filter, blocked),
+            DictionarySourceKind.DebianWordList => WordList(InstalledPath(source, progress), filter, blocked, ProperNames(language, cache, progress)),
             _ => throw new ArgumentOutOfRangeException(nameof(language), source.Kind, "unknown source kind"),
         };
         var sorted = words.ToList();
@@ -136,9 +136,17 @@ internal static class BonusDictionaries
             .Select(word => word!)
             .ToHashSet(StringComparer.Ordinal);
 
-    private static string InstalledPath(DictionarySource source)
+    /// <summary>
+    /// Installs the source's Debian package when missing. Another version than the pinned one still builds,
+    /// but the words may differ from the committed ones, so the build says so.
+    /// </summary>
+    private static string InstalledPath(DictionarySource source, IProgress<string> progress)
     {
         SourceCache.DebianPackages(source.Package);
+        if (DebianStatus.InstalledVersion(source.Package) is { } installed && installed != source.Version)
+        {
+            progress.Report($"{source.Language}: warning: {source.Package} {installed} is installed, the words were checked with {source.Version}");
+        }
         return source.Path;
     }
 
