@@ -55,6 +55,17 @@ public sealed class BonusDictionariesTests : IDisposable
     }
 
     [Fact]
+    public void BytesInvalidInTheNamedEncodingAreAnError()
+    {
+        var stem = Path.Combine(root, "broken");
+        File.WriteAllText(stem + ".aff", "SET UTF-8\n");
+        File.WriteAllBytes(stem + ".dic", [(byte)'1', (byte)'\n', 0x63, 0x61, 0x66, 0xE9, (byte)'\n']);
+        var error = Assert.Throws<FormatException>(() => BonusDictionaries.Expand(
+            SystemLanguageEx.French, stem, new BonusWordFilter(SystemLanguageEx.French), new HashSet<string>(), new Recorder()));
+        Assert.Contains("broken.dic", error.Message);
+    }
+
+    [Fact]
     public void ReadsDictionariesInTheEncodingTheirAffixFileNames()
     {
         var stem = Path.Combine(root, "latin1");

@@ -17,7 +17,7 @@ internal sealed class AffixFile
     private bool aliasCountSeen;
     private bool outputCountSeen;
 
-    public Encoding Encoding { get; private set; } = Encoding.UTF8;
+    public Encoding Encoding { get; private set; } = HunspellEncoding.ForName("UTF-8");
 
     public FlagMode FlagMode { get; private set; } = FlagMode.Char;
 

@@ -109,7 +109,7 @@ internal static class BonusDictionaries
 
     private static HashSet<string> WordList(string path, BonusWordFilter filter, IReadOnlySet<string> blocked, Func<string, bool> isName) =>
         Accepted(
-            HunspellEncoding.ReadAll(RequireFile(path), Encoding.UTF8).Split('\n').Select(l => l.Trim()).Where(w => !isName(w)),
+            HunspellEncoding.ReadAll(RequireFile(path), HunspellEncoding.ForName("UTF-8")).Split('\n').Select(l => l.Trim()).Where(w => !isName(w)),
             filter,
             blocked);
 
