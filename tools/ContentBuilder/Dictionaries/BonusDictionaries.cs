@@ -15,6 +15,12 @@ internal static class BonusDictionaries
 {
     private const int ChunkSize = 512;
 
+    /// <summary>
+    /// Fetches the language's source when needed (npm into the cache, Debian packages with apt-get), and
+    /// returns its bonus words. Progress lines may come from worker threads, one at a time. A source that
+    /// cannot be read stops the build with a <see cref="SourceUnavailableException"/> or a
+    /// <see cref="FormatException"/> naming the file and line.
+    /// </summary>
     public static IReadOnlyList<string> Build(SystemLanguageEx language, SourceCache cache, IProgress<string> progress)
     {
         var source = DictionarySources.For(language);
