@@ -6,9 +6,9 @@
 # With no language every list with a known hunspell dictionary is checked. For each theme word it reports
 # words hunspell does not know, lengths outside 3-10 text elements (grapheme clusters, as a board cell holds
 # them), anything but letters and their marks (hyphens, digits, spaces, tatweel, Arabic vowel marks), text
-# that is not NFC, words repeated inside a theme, and themes with fewer than three words. Across themes it
-# reports identical word sets (they would build identical levels), repeated clues, and themes whose words
-# are mostly another theme's. Arabic words that are not base entries of the .dic file are warned about: the
+# that is not NFC, words repeated inside a theme, and themes with fewer than three words; a word that is the
+# clue itself gives the level away and is warned about. Across themes it reports identical word sets (they
+# would build identical levels), repeated clues, and themes whose words are mostly another theme's. Arabic words that are not base entries of the .dic file are warned about: the
 # builder's Arabic dictionary holds base words only, so such words may be dropped.
 #
 # -q prints only the per-language summary lines. Exit status 1 when any error (not warning) was found.
@@ -101,6 +101,8 @@ for number, clue, words in themes:
     for word in words:
         if word in seen:
             errors.append(f"line {number}: '{word}' appears twice")
+        if word.casefold() == clue.casefold():
+            warnings.append(f"line {number}: '{word}' is the clue itself")
         seen.add(word)
         check_word(number, word)
 
