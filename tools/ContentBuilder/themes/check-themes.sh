@@ -8,8 +8,9 @@
 # them), anything but letters and their marks (hyphens, digits, spaces, tatweel, Arabic vowel marks), text
 # that is not NFC, words repeated inside a theme, and themes with fewer than three words; a word that is the
 # clue itself gives the level away and is warned about. Across themes it reports identical word sets (they
-# would build identical levels), repeated clues, and themes whose words are mostly another theme's. Arabic words that are not base entries of the .dic file are warned about: the
-# builder's Arabic dictionary holds base words only, so such words may be dropped.
+# would build identical levels), repeated clues, and themes whose words are mostly another theme's. Arabic
+# words that are not base entries of the .dic file are warned about: the builder's Arabic dictionary holds
+# base words only, so such words may be dropped.
 #
 # -q prints only the per-language summary lines. Exit status 1 when any error (not warning) was found.
 # Needs hunspell with the dictionaries listed below and python3 with the `regex` module (for \X).
