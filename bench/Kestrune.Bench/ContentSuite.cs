@@ -86,7 +86,7 @@ internal static class ContentSuite
 
         var levels = SyntheticLevels.Create(2000, 20261223);
         var words = ContentWriter.EncodeLevelList(levels.Select((list, level) => new LevelSource(list, "Clue " + level)));
-        var dictionary = SyntheticLevels.Create(7000, 7).SelectMany(list => list).Select(word => word.ToLowerInvariant()).Distinct().Take(62000);
+        var dictionary = SyntheticLevels.Create(8000, 7).SelectMany(list => list).Select(word => word.ToLowerInvariant()).Distinct().Take(62000);
         var meanings = levels.SelectMany(list => list).Distinct().Select(word => new WordMeanEntry
         {
             Word = word.ToLowerInvariant(),

@@ -51,20 +51,4 @@ public static class PackagedResources
         var bytes = LoadBytes(path);
         return bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes);
     }
-
-    /// <summary>Every resource directly under the folder <paramref name="path"/>, as resource paths without extension.</summary>
-    public static IReadOnlyList<string> List(string path)
-    {
-        var folder = Path.Combine(Root, path.Replace('\\', '/').TrimStart('/'));
-        if (!Directory.Exists(folder))
-        {
-            return [];
-        }
-
-        return Directory.EnumerateFiles(folder)
-            .Select(file => path.TrimEnd('/') + "/" + Path.GetFileNameWithoutExtension(file))
-            .Distinct(StringComparer.Ordinal)
-            .Order(StringComparer.Ordinal)
-            .ToList();
-    }
 }

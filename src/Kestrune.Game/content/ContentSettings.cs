@@ -60,10 +60,11 @@ internal sealed class ContentSettings
     }
 
     /// <summary>Reads the settings resource of the packaged content.</summary>
+    /// <exception cref="InvalidDataException">missing or damaged</exception>
     public static ContentSettings FromResources()
     {
         var text = PackagedResources.LoadText(ResourcePath)
-            ?? throw new FileNotFoundException($"content settings missing: {ResourcePath} under {PackagedResources.Root}");
+            ?? throw new InvalidDataException($"content settings missing: {ResourcePath} under {PackagedResources.Root}");
         return Parse(text);
     }
 

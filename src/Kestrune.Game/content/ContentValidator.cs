@@ -52,7 +52,7 @@ internal static class ContentValidator
             var gameConfig = new GameConfig();
             gameConfig.Init();
         }
-        catch (Exception e) when (e is InvalidDataException or FileNotFoundException)
+        catch (InvalidDataException e)
         {
             problems.Add(e.Message);
             return reports;

@@ -14,6 +14,9 @@ internal sealed class GameConfig : SingleInstanceComponent<GameConfig>
     public static GameConfigData Configure =>
         Instance?.config?.gameConfig ?? throw new InvalidOperationException("the game configuration has not been read");
 
+    /// <summary>True for the whole first run after installation; the loading screen sets it.</summary>
+    public static bool IsInstallPlay { get; set; }
+
     public ConfigClass? config { get; private set; }
 
     public bool Ready { get; private set; }

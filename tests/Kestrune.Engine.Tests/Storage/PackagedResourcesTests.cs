@@ -30,7 +30,6 @@ public sealed class PackagedResourcesTests : IDisposable
         Assert.Equal("fr", PackagedResources.LoadText("Kestrune\\Mean\\French"));
         Assert.Null(PackagedResources.LoadBytes("Kestrune/Mean/German"));
         Assert.Null(PackagedResources.LoadBytes(""));
-        Assert.Equal(["Kestrune/Mean/English", "Kestrune/Mean/French"], PackagedResources.List("Kestrune/Mean"));
     }
 
     [Fact]

@@ -58,6 +58,20 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Two_copies_on_one_file_write_side_by_side_and_see_each_other()
+    {
+        using var first = Open();
+        using var second = Open();
+        Parallel.For(0, 200, i =>
+        {
+            (i % 2 == 0 ? first : second).SetInt("k" + i, i);
+        });
+        Assert.All(Enumerable.Range(0, 200), i => Assert.Equal(i, first.GetInt("k" + i, -1)));
+        second.SetString("shared", "from the second");
+        Assert.Equal("from the second", first.GetString("shared", ""));
+    }
+
+    [Fact]
     public void Keys_with_quotes_and_sql_are_plain_keys()
     {
         using var store = Open();

@@ -50,6 +50,10 @@ internal sealed class AffixCondition
         return new AffixCondition([.. positions]);
     }
 
+    /// <summary>The characters the first (or last) position allows; null when it allows any character or is negated.</summary>
+    public string? EdgeCharacters(bool first) =>
+        positions.Length == 0 ? null : (first ? positions[0] : positions[^1]) is { Negated: false } p ? p.Characters : null;
+
     /// <summary>Whether the condition matches the end of <paramref name="word"/>.</summary>
     public bool MatchesEnd(string word)
     {

@@ -47,5 +47,19 @@ internal sealed class AffixEntry(bool isPrefix, string strip, string add, AffixC
         return true;
     }
 
-    public bool HasContinuation(int flag) => Array.IndexOf(Continuation, flag) >= 0;
+    /// <summary>The length the affixed form of <paramref name="word"/> would have, whether or not the rule applies.</summary>
+    public int ResultLength(string word) => word.Length - Strip.Length + Add.Length;
+
+    /// <summary>
+    /// The characters a word must end with (suffix) or start with (prefix) for the rule to apply, from the
+    /// stripped text or the condition; null when any character will do.
+    /// </summary>
+    public string? EdgeCharacters()
+    {
+        if (Strip.Length > 0)
+        {
+            return (IsPrefix ? Strip[0] : Strip[^1]).ToString();
+        }
+        return Condition.EdgeCharacters(first: IsPrefix);
+    }
 }

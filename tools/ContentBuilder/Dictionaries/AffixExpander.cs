@@ -6,9 +6,14 @@ namespace Talvoro.ContentBuilder.Dictionaries;
 /// of these where both affixes allow a cross product. Prefixes allowed by a suffix and suffixes allowed by
 /// a prefix are followed too. A form is kept only when its affixes satisfy the needs-affix and circumfix
 /// rules and none of them is for compounds only. Compounds are not generated.
+/// With a <c>maxLength</c>, only forms of at most that many characters are generated, and chains of
+/// affixes that can no longer get that short are abandoned early (a verb's long enclitic forms).
 /// </summary>
-internal sealed class AffixExpander(AffixFile affixes)
+internal sealed class AffixExpander(AffixFile affixes, int maxLength = int.MaxValue)
 {
+    private readonly int maxPrefixStrip = MaxStrip(affixes.Prefixes.Values);
+    private readonly int maxSuffixStrip = MaxStrip(affixes.Suffixes.Values);
+
     /// <summary>Whether the word itself is forbidden or only used inside compounds; such words yield nothing.</summary>
     public bool IsExcluded(DicEntry entry) =>
         Has(entry.Flags, affixes.ForbiddenWord) || Has(entry.Flags, affixes.OnlyInCompound);
@@ -32,9 +37,10 @@ internal sealed class AffixExpander(AffixFile affixes)
             {
                 continue;
             }
-            foreach (var first in suffixClass.Entries)
+            foreach (var first in suffixClass.Candidates(root))
             {
-                if (!first.TryApply(root, affixes.FullStrip, out var once))
+                if (TooLong(first.ResultLength(root) - maxSuffixStrip - maxPrefixStrip) ||
+                    !first.TryApply(root, affixes.FullStrip, out var once))
                 {
                     continue;
                 }
@@ -45,9 +51,9 @@ internal sealed class AffixExpander(AffixFile affixes)
                     {
                         continue;
                     }
-                    foreach (var second in secondClass.Entries)
+                    foreach (var second in secondClass.Candidates(once))
                     {
-                        if (second.TryApply(once, affixes.FullStrip, out var twice))
+                        if (!TooLong(second.ResultLength(once) - maxPrefixStrip) && second.TryApply(once, affixes.FullStrip, out var twice))
                         {
                             suffixed.Add((twice, [first, second], suffixClass));
                         }
@@ -77,13 +83,12 @@ internal sealed class AffixExpander(AffixFile affixes)
             {
                 continue;
             }
-            foreach (var prefix in prefixClass.Entries)
+            foreach (var prefix in prefixClass.Candidates(form))
             {
-                if (!prefix.TryApply(form, affixes.FullStrip, out var prefixed))
+                if (!TooLong(prefix.ResultLength(form)) && prefix.TryApply(form, affixes.FullStrip, out var prefixed))
                 {
-                    continue;
+                    Keep(forms, prefixed, [.. suffixes, prefix], rootFlags);
                 }
-                Keep(forms, prefixed, [.. suffixes, prefix], rootFlags);
                 if (firstSuffix is null && prefixClass.CrossProduct)
                 {
                     AddSuffixesAllowedByPrefix(forms, form, prefix, rootFlags);
@@ -100,9 +105,10 @@ internal sealed class AffixExpander(AffixFile affixes)
             {
                 continue;
             }
-            foreach (var suffix in suffixClass.Entries)
+            foreach (var suffix in suffixClass.Candidates(root))
             {
-                if (suffix.TryApply(root, affixes.FullStrip, out var suffixed) &&
+                if (!TooLong(suffix.ResultLength(root) - maxPrefixStrip) &&
+                    suffix.TryApply(root, affixes.FullStrip, out var suffixed) &&
                     prefix.TryApply(suffixed, affixes.FullStrip, out var both))
                 {
                     Keep(forms, both, [suffix, prefix], rootFlags);
@@ -111,9 +117,14 @@ internal sealed class AffixExpander(AffixFile affixes)
         }
     }
 
+    private bool TooLong(int length) => length > maxLength;
+
+    private static int MaxStrip(IEnumerable<AffixClass> classes) =>
+        classes.SelectMany(c => c.Entries).Select(e => e.Strip.Length).DefaultIfEmpty(0).Max();
+
     private void Keep(List<string> forms, string form, AffixEntry[] applied, int[] rootFlags)
     {
-        if (IsValid(applied, rootFlags))
+        if (!TooLong(form.Length) && IsValid(applied, rootFlags))
         {
             forms.Add(form);
         }

@@ -6,14 +6,18 @@ namespace Talvoro.ContentBuilder.Dictionaries;
 /// <summary>
 /// The parts of a hunspell affix file (.aff) that word expansion needs: the flag format, flag aliases (AF),
 /// the prefix and suffix classes with their rules, and the flags that mark words and affixes as needing
-/// another affix, forbidden, compound-only or circumfix. Compounding, suggestions and conversions are not read.
+/// another affix, forbidden, compound-only or circumfix, and the output conversions (OCONV) that turn stored
+/// spellings into written ones (the Dutch ĳ ligature into ij). Compounding, suggestions and input conversions
+/// are not read.
 /// </summary>
 internal sealed class AffixFile
 {
     private readonly List<int[]> aliases = [];
+    private readonly List<(string From, string To)> outputConversions = [];
     private bool aliasCountSeen;
+    private bool outputCountSeen;
 
-    public Encoding Encoding { get; private set; } = Encoding.UTF8;
+    public Encoding Encoding { get; private set; } = HunspellEncoding.ForName("UTF-8");
 
     public FlagMode FlagMode { get; private set; } = FlagMode.Char;
 
@@ -31,6 +35,25 @@ internal sealed class AffixFile
 
     /// <summary>Whether a rule may strip the whole word (FULLSTRIP).</summary>
     public bool FullStrip { get; private set; }
+
+    /// <summary>Whether any rule strips or adds a combining mark (Unicode categories Mn, Mc, Me).</summary>
+    public bool HasCombiningMarks =>
+        Prefixes.Values.Concat(Suffixes.Values).SelectMany(c => c.Entries).Any(e => HasCombiningMark(e.Add) || HasCombiningMark(e.Strip));
+
+    /// <summary>Whether an output conversion can make a form shorter than it was generated.</summary>
+    public bool OutputMayShorten => outputConversions.Exists(c => c.To.Length < c.From.Length);
+
+    public static bool HasCombiningMark(string text)
+    {
+        foreach (var c in text)
+        {
+            if (CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public static AffixFile Load(string path)
     {
@@ -64,6 +87,43 @@ internal sealed class AffixFile
             }
         }
         return file;
+    }
+
+    /// <summary>
+    /// Applies the output conversions to a generated form: at each position the longest matching pattern
+    /// is replaced, left to right.
+    /// </summary>
+    public string ConvertOutput(string form)
+    {
+        if (outputConversions.Count == 0)
+        {
+            return form;
+        }
+        var builder = new StringBuilder(form.Length);
+        var i = 0;
+        while (i < form.Length)
+        {
+            var best = -1;
+            for (var k = 0; k < outputConversions.Count; k++)
+            {
+                var from = outputConversions[k].From;
+                if ((best < 0 || from.Length > outputConversions[best].From.Length) && form.AsSpan(i).StartsWith(from, StringComparison.Ordinal))
+                {
+                    best = k;
+                }
+            }
+            if (best < 0)
+            {
+                builder.Append(form[i]);
+                i++;
+            }
+            else
+            {
+                builder.Append(outputConversions[best].To);
+                i += outputConversions[best].From.Length;
+            }
+        }
+        return builder.ToString();
     }
 
     /// <summary>The flags of a dictionary word or affix continuation, resolving an AF alias number.</summary>
@@ -141,6 +201,14 @@ internal sealed class AffixFile
                 }
                 aliasCountSeen = true;
                 break;
+            case "OCONV" when parts.Length > 1:
+                // Like AF: a count line first, then one "from to" pair per line.
+                if (outputCountSeen && parts.Length > 2)
+                {
+                    outputConversions.Add((parts[1], parts[2]));
+                }
+                outputCountSeen = true;
+                break;
             case "NEEDAFFIX" when parts.Length > 1:
                 NeedAffix = SingleFlag(parts[1]);
                 break;
@@ -193,7 +261,7 @@ internal sealed class AffixFile
         var strip = parts[2] == "0" ? "" : parts[2];
         var (add, continuation) = SplitAdd(parts[3]);
         var condition = parts.Length > 4 && !parts[4].StartsWith('#') ? parts[4] : ".";
-        classes[flag].Entries.Add(new AffixEntry(isPrefix, strip, add, AffixCondition.Parse(condition), continuation));
+        classes[flag].Add(new AffixEntry(isPrefix, strip, add, AffixCondition.Parse(condition), continuation));
     }
 
     private (string Add, int[] Continuation) SplitAdd(string field)

@@ -28,7 +28,7 @@ internal static class BlockList
         var culture = LanguageAlphabet.For(language).Culture;
         var words = new List<string>();
         var stems = new List<string>();
-        foreach (var raw in File.ReadAllLines(path, Encoding.UTF8))
+        foreach (var raw in HunspellEncoding.ReadAll(path, HunspellEncoding.ForName("UTF-8")).Split('\n'))
         {
             var hash = raw.IndexOf('#');
             var word = (hash < 0 ? raw : raw[..hash]).Trim();

@@ -37,6 +37,11 @@ internal static class DictionarySources
             "NECTEC Thai word list", "LGPL-2.1", "https://github.com/LibreOffice/dictionaries"),
     ];
 
+    /// <summary>The German hunspell dictionary, read only to leave proper names out of the German word list.</summary>
+    public static DictionarySource GermanNames { get; } =
+        new(SystemLanguageEx.German, DictionarySourceKind.NpmHunspell, "dictionary-de", "3.0.0", "index",
+            "igerman98 Hunspell de_DE (to leave out proper names)", "GPL-2.0 OR GPL-3.0", "https://www.j3e.de/ispell/igerman98/");
+
     public static IReadOnlyList<SystemLanguageEx> Languages { get; } = [.. All.Select(s => s.Language)];
 
     public static DictionarySource For(SystemLanguageEx language) =>
@@ -49,7 +54,7 @@ internal static class DictionarySources
     /// <summary>Markdown table rows for the third-party notices, one per source: source, languages, licence, URL.</summary>
     public static IReadOnlyList<string> Notices { get; } =
     [
-        .. All
+        .. All.Append(GermanNames)
             .GroupBy(s => (s.Title, s.Package, s.Version, s.Licence, s.Url))
             .Select(g => $"| {g.Key.Title} ({Origin(g.First())} `{g.Key.Package}` {g.Key.Version}) | {string.Join(", ", g.Select(s => s.Language))} | {g.Key.Licence} | {g.Key.Url} |"),
     ];

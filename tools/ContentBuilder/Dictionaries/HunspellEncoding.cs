@@ -7,7 +7,7 @@ internal static class HunspellEncoding
 {
     static HunspellEncoding() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
 
-    /// <summary>The encoding named by the SET line of the affix file's bytes; UTF-8 when there is none.</summary>
+    /// <summary>The encoding named by the SET line of the affix file's bytes; ISO 8859-1 when there is none, as in hunspell.</summary>
     public static Encoding Detect(byte[] affixBytes)
     {
         var text = Encoding.Latin1.GetString(affixBytes);
@@ -19,9 +19,10 @@ internal static class HunspellEncoding
                 return ForName(line[4..].Trim());
             }
         }
-        return Encoding.UTF8;
+        return ForName("ISO8859-1");
     }
 
+    /// <summary>A strict decoder for a hunspell encoding name: bytes that are not valid in it are an error, not replaced.</summary>
     public static Encoding ForName(string name)
     {
         var normalized = name.ToUpperInvariant() switch
