@@ -37,7 +37,11 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
             var folder = EnglishSources.WordNetFolder(cache);
             meanings = EnglishMeanings.Load(folder);
             var tiers = ScowlTiers.Load(EnglishSources.WordListFolder(cache));
-            var categories = new EnglishCategories(meanings.Nouns, TagCounts.Load(folder), tiers, dictionarySet, blocked);
+            // Words out of place as answers stay bonus words but never become WordNet level words.
+            var excluded = File.ReadLines(paths.LevelExclusions).Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#'));
+            var notTargets = new HashSet<string>(excluded, StringComparer.Ordinal);
+            notTargets.UnionWith(blocked);
+            var categories = new EnglishCategories(meanings.Nouns, TagCounts.Load(folder), tiers, dictionarySet, notTargets);
             var themes = new EnglishThemes(categories, CategoryClues.Load(paths.CategoryClues), tiers, language.Text);
             sourced = themes.Build(out var unnamed);
             progress.Report($"English: {sourced.Count} WordNet categories, {unnamed.Count} left out for want of a clue");

@@ -15,6 +15,8 @@ internal sealed class BuilderPaths(string repositoryRoot)
 
     public string CategoryClues => Path.Combine(BuilderFolder, "English", "CategoryClues.tsv");
 
+    public string LevelExclusions => Path.Combine(BuilderFolder, "English", "LevelExclusions.txt");
+
     public string Resources => Path.Combine(RepositoryRoot, "resources");
 
     /// <summary>Finds the repository root from the working folder, then from the program's folder.</summary>
