@@ -113,7 +113,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         var name = content.Language.Name;
         if (content.UnknownWords.Count > 0)
         {
-            progress.Report($"{name}: {content.UnknownWords.Count} theme words not in the dictionary, dropped: {string.Join(' ', content.UnknownWords.Take(60))}{(content.UnknownWords.Count > 60 ? " ..." : "")}");
+            progress.Report($"{name}: {content.UnknownWords.Count} theme words not in the dictionary (or, in English, without a meaning), dropped: {string.Join(' ', content.UnknownWords.Take(60))}{(content.UnknownWords.Count > 60 ? " ..." : "")}");
         }
         if (content.RejectedWords.Count > 0)
         {

@@ -26,7 +26,6 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
         var dictionary = BonusDictionaries.Build(language.Language, cache, progress);
         var dictionarySet = dictionary.ToHashSet(StringComparer.Ordinal);
         var blocked = BlockList.For(language.Language);
-        var checker = new ThemeChecker(language.Text, dictionarySet, blocked);
         var handWritten = File.Exists(paths.ThemeFile(language.Name)) ? ThemeFile.Read(paths.ThemeFile(language.Name)) : [];
         IReadOnlyList<Theme> sourced;
         Func<string, int> rarity;
@@ -65,6 +64,10 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
             sourced = CldrThemes.Build(language.Language, cache);
             rarity = _ => 0;
         }
+        // English level words need a meaning too (the meanings file must cover them), so a hand-written word
+        // that WordNet does not gloss counts as unknown.
+        var known = meanings is null ? dictionarySet : dictionarySet.Where(w => meanings.For(w) is not null).ToHashSet(StringComparer.Ordinal);
+        var checker = new ThemeChecker(language.Text, known, blocked);
         var preferred = handWritten.Select(checker.Check).OfType<Theme>().ToList();
         var others = sourced.Select(checker.Check).OfType<Theme>().ToList();
         progress.Report($"{language.Name}: {preferred.Count + others.Count} themes; {checker.Unknown.Count} unknown words dropped");
