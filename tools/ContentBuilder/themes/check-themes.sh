@@ -95,6 +95,13 @@ def check_word(number, word):
         errors.append(f"line {number}: '{word}' is {length} text elements long (3-10)")
 
 
+def clue_forms(clue):
+    forms = {clue.casefold()}
+    if language == "Arabic" and clue.startswith("\u0627\u0644"):
+        forms.add(clue[2:])  # the clue without its article
+    return forms
+
+
 for number, clue, words in themes:
     if len(words) < 3:
         errors.append(f"line {number}: '{clue}' has {len(words)} words (at least 3)")
@@ -102,7 +109,7 @@ for number, clue, words in themes:
     for word in words:
         if word in seen:
             errors.append(f"line {number}: '{word}' appears twice")
-        if word.casefold() == clue.casefold():
+        if word.casefold() in clue_forms(clue):
             warnings.append(f"line {number}: '{word}' is the clue itself")
         seen.add(word)
         check_word(number, word)
