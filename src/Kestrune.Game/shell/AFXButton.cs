@@ -1,21 +1,30 @@
-using Kestrune.Engine.Input;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
 
 namespace Kestrune;
 
 /// <summary>
-/// Gives a button its click sound: every click on the button's node, while the button can be used (no
-/// transparency group above it switched to not interactable), plays the sound of <see cref="UIAFXType"/>
-/// through the sound manager.
+/// Gives a button its click sound: once started, every click of the button on the same node (added when the
+/// node has none) plays the sound of <see cref="UIAFXType"/> through the sound manager. The button itself only
+/// reports clicks while it is interactable.
 /// </summary>
-public sealed class AFXButton : Component, IPointerClickHandler
+public sealed class AFXButton : Component
 {
+    private Button? _button;
+
     public UIAFX UIAFXType { get; set; } = UIAFX.ui_click;
 
-    public void OnPointerClick(PointerEvent e)
+    protected internal override void Start()
     {
-        if (CanvasGroup.IsInteractable(Node))
-            SoundManager.Instance?.PlayUISoundEffect(UIAFXType);
+        _button = Node.GetOrAddComponent<Button>();
+        _button.OnClick.AddListener(PlaySound);
     }
+
+    protected internal override void OnDestroy()
+    {
+        _button?.OnClick.RemoveListener(PlaySound);
+        _button = null;
+    }
+
+    private void PlaySound() => SoundManager.Instance?.PlayUISoundEffect(UIAFXType);
 }

@@ -196,25 +196,46 @@ public sealed class SoundRulesTests
         Assert.Equal(["click", "background_music"], Played());
     }
 
+    private Node ButtonNode(bool interactable)
+    {
+        var canvas = new Node("Canvas", _host.Scene.Root);
+        canvas.AddComponent<Canvas>();
+        var node = new Node("Button", canvas);
+        node.Rect.AnchorMin = node.Rect.AnchorMax = Vector2.Zero;
+        node.Rect.AnchoredPosition = new Vector2(300, 300);
+        node.Rect.SizeDelta = new Vector2(200, 100);
+        node.AddComponent<Image>();
+        node.AddComponent<Button>().Interactable = interactable;
+        return node;
+    }
+
     [Theory]
     [InlineData(UIAFX.ui_click, true, "click")]
     [InlineData(UIAFX.next_click, true, "play")]
     [InlineData(UIAFX.ui_click, false, null)]
     public void A_sounding_button_plays_its_kind_when_clicked_while_interactable(UIAFX kind, bool interactable, string? clip)
     {
-        var canvas = new Node("Canvas", _host.Scene.Root);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasGroup>().Interactable = interactable;
-        var button = new Node("Button", canvas);
-        button.Rect.AnchorMin = button.Rect.AnchorMax = Vector2.Zero;
-        button.Rect.AnchoredPosition = new Vector2(300, 300);
-        button.Rect.SizeDelta = new Vector2(200, 100);
-        button.AddComponent<Image>();
+        var button = ButtonNode(interactable);
         button.AddComponent<AFXButton>().UIAFXType = kind;
+        _host.Step();
 
         _host.Click(new Vector2(300, 300));
         _host.Click(new Vector2(900, 900)); // off the button
 
         Assert.Equal(clip is null ? [] : new[] { clip }, Played());
+    }
+
+    [Fact]
+    public void A_sounding_button_brings_its_button_and_lets_go_of_it_when_destroyed()
+    {
+        var node = new Node("Bare", _host.Scene.Root);
+        var sound = node.AddComponent<AFXButton>();
+        _host.Step();
+        var button = node.GetComponent<Button>();
+        Assert.NotNull(button);
+        Assert.Equal(1, button.OnClick.ListenerCount);
+
+        sound.Node.Destroy();
+        Assert.Equal(0, button.OnClick.ListenerCount);
     }
 }
