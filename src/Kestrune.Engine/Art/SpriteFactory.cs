@@ -8,8 +8,8 @@ namespace Kestrune.Engine.Art;
 /// <summary>
 /// The game's vector art (panels, pills, circles, bars, gradients and icons), drawn with SkiaSharp at
 /// <see cref="PixelScale"/> screen pixels per canvas unit into white (or gradient) premultiplied textures and cached.
-/// Shapes are white so images tint them. Changing the pixel scale re-draws every cached sprite; callers take the
-/// new sprites on their next request (see <see cref="PixelScaleChanged"/>).
+/// Shapes are white so images tint them. Changing the pixel scale re-draws every cached sprite into the same
+/// sprite object, so images that hold one stay sharp without asking again (see <see cref="PixelScaleChanged"/>).
 /// Headless (no device), sprites have the right sizes and borders but no texture.
 /// </summary>
 public sealed class SpriteFactory : IDisposable
@@ -50,12 +50,12 @@ public sealed class SpriteFactory : IDisposable
             if (scale == _pixelScale)
                 return;
             _pixelScale = scale;
-            var keys = _cache.Keys.ToArray();
-            foreach (var sprite in _cache.Values)
-                sprite.Texture?.Dispose();
-            _cache.Clear();
-            foreach (var key in keys)
-                Get(key);
+            foreach (var (key, sprite) in _cache)
+            {
+                var old = sprite.Texture;
+                Redraw(key, sprite);
+                old?.Dispose();
+            }
             PixelScaleChanged?.Invoke();
         }
     }
@@ -83,13 +83,14 @@ public sealed class SpriteFactory : IDisposable
     {
         if (!_cache.TryGetValue(key, out var sprite))
         {
-            sprite = Draw(key);
+            sprite = new Sprite(null, Rectangle.Empty);
+            Redraw(key, sprite);
             _cache[key] = sprite;
         }
         return sprite;
     }
 
-    private Sprite Draw(ArtKey key)
+    private void Redraw(ArtKey key, Sprite sprite)
     {
         DrawCount++;
         var plan = ArtPainter.Plan(key, _pixelScale);
@@ -103,7 +104,7 @@ public sealed class SpriteFactory : IDisposable
             texture = new Texture2D(_device, plan.Width, plan.Height, false, SurfaceFormat.Color);
             texture.SetData(bitmap.GetPixelSpan().ToArray());
         }
-        return new Sprite(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
+        sprite.Replace(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
     }
 
     /// <summary>Draws a sprite's art into a new bitmap, for tools and tests that look at the pixels.</summary>
