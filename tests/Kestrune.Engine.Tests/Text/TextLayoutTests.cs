@@ -233,13 +233,20 @@ public sealed class TextLayoutTests
             engine.Measure(text, style, box.X);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        // A real allocation per call shows in every round; a runtime's one-off bookkeeping (tiered
+        // recompilation, lock inflation under parallel tests) can touch a single round only.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
         {
-            engine.Layout(text, style, box, 1.5f);
-            engine.Measure(text, style, box.X);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 1000; i++)
+            {
+                engine.Layout(text, style, box, 1.5f);
+                engine.Measure(text, style, box.X);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
     }
 
     [Fact]
