@@ -68,11 +68,8 @@ internal static class ContentSuite
 
     private static (byte[]? words, byte[]? means, byte[]? bonus, string source) Packaged(string resources, SystemLanguageEx language)
     {
-        PackagedResources.Root = resources;
-        ContentSettings.Current = ContentSettings.FromResources();
-        new GameConfig().Init();
-        return (DataManager.LoadGameLevelData(language, GameMode.Normal), DataManager.LoadWordMeanData(language),
-            DataManager.LoadWordBonusData(language), "packaged");
+        var (words, means, bonus) = PackagedContent.Read(resources, language);
+        return (words, means, bonus, "packaged");
     }
 
     /// <summary>2,000 levels, 62,000 dictionary words and a meaning for every level word: the size of the English content.</summary>

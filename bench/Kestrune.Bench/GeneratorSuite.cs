@@ -15,11 +15,28 @@ internal static class GeneratorSuite
     private const int SyntheticSeed = 20261223;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1);
 
+    /// <summary>Times a plain level list, or the 2000 synthetic levels when <paramref name="levelsPath"/> is null.</summary>
     public static int Run(string? levelsPath)
     {
         var levels = levelsPath is null ? SyntheticLevels.Create(SyntheticLevelCount, SyntheticSeed) : LevelsFile.Read(levelsPath);
         var wordLists = levels.Select(words => words.Select((word, index) => new WordData(word, index)).ToList()).ToList();
-        var fillLetters = new FillLetterTable(wordLists);
+        return Run(wordLists, new FillLetterTable(wordLists));
+    }
+
+    /// <summary>Times the packaged normal-mode levels of one language, read through the game's own loaders.</summary>
+    public static int RunPackaged(string resources, SystemLanguageEx language)
+    {
+        var data = PackagedContent.Load(resources, language);
+        if (data is null)
+        {
+            Console.Error.WriteLine($"no level list or bonus dictionary for {language} under {resources}");
+            return 1;
+        }
+        return Run(data.levelWords, data.GetFillLetters());
+    }
+
+    private static int Run(List<List<WordData>> wordLists, FillLetterTable fillLetters)
+    {
 
         // Let the JIT settle before measuring: tiered compilation promotes hot methods only after they
         // have run for a while, so warm up for a fixed time rather than a fixed number of boards.

@@ -1,10 +1,30 @@
+using Talvoro.ContentBuilder.Sources;
+
 namespace Talvoro.ContentBuilder;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: ContentBuilder [--language NAME ...]");
-        return 2;
+        BuildOptions options;
+        try
+        {
+            options = BuildOptions.Parse(args);
+        }
+        catch (ArgumentException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
+        var progress = new ConsoleProgress();
+        try
+        {
+            return new ContentBuild(BuilderPaths.Find(), progress).Run(options);
+        }
+        catch (Exception error) when (error is SourceUnavailableException or IOException or FormatException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"content build failed: {error.Message}");
+            return 1;
+        }
     }
 }

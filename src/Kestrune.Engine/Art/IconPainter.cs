@@ -119,12 +119,7 @@ internal static class IconPainter
 
     private static void Lock(Pens p)
     {
-        using var shackle = new SKPathBuilder();
-        shackle.MoveTo(32, 46);
-        shackle.LineTo(32, 34);
-        shackle.ArcTo(new SKRect(32, 14, 64, 46), 180, 180, false);
-        shackle.LineTo(64, 46);
-        p.Draw(shackle, p.Line);
+        Arch(p, 32, 64, 14, 46);
         p.Canvas.DrawRoundRect(new SKRect(20, 44, 76, 86), 8, 8, p.Fill);
         p.Cut.Style = SKPaintStyle.Fill;
         p.Canvas.DrawCircle(48, 60, 7, p.Cut);
@@ -180,12 +175,7 @@ internal static class IconPainter
 
     private static void Shop(Pens p)
     {
-        using var handle = new SKPathBuilder();
-        handle.MoveTo(34, 40);
-        handle.LineTo(34, 30);
-        handle.ArcTo(new SKRect(34, 14, 62, 42), 180, 180, false);
-        handle.LineTo(62, 40);
-        p.Draw(handle, p.Line);
+        Arch(p, 34, 62, 14, 40);
         using var bag = Polygon((18, 36), (78, 36), (84, 86), (12, 86));
         p.Canvas.DrawPath(bag, p.FillStroked(8));
     }
@@ -208,6 +198,19 @@ internal static class IconPainter
         using var beam = p.Line.Clone();
         beam.StrokeWidth = 12;
         p.Canvas.DrawLine(38, 24, 78, 16, beam);
+    }
+
+    /// <summary>An upside-down U from <paramref name="bottom"/> up to a half circle that touches <paramref name="top"/>:
+    /// the lock's shackle and the bag's handle.</summary>
+    private static void Arch(Pens p, float left, float right, float top, float bottom)
+    {
+        var width = right - left;
+        using var arch = new SKPathBuilder();
+        arch.MoveTo(left, bottom);
+        arch.LineTo(left, top + width / 2);
+        arch.ArcTo(new SKRect(left, top, right, top + width), 180, 180, false);
+        arch.LineTo(right, bottom);
+        p.Draw(arch, p.Line);
     }
 
     private static SKPath Polygon(params (float X, float Y)[] points)

@@ -8,8 +8,8 @@ namespace Kestrune.Engine.Art;
 /// <summary>
 /// The game's vector art (panels, pills, circles, bars, gradients and icons), drawn with SkiaSharp at
 /// <see cref="PixelScale"/> screen pixels per canvas unit into white (or gradient) premultiplied textures and cached.
-/// Shapes are white so images tint them. Changing the pixel scale re-draws every cached sprite; callers take the
-/// new sprites on their next request (see <see cref="PixelScaleChanged"/>).
+/// Shapes are white so images tint them. Changing the pixel scale re-draws every cached sprite into the same
+/// sprite object, so images that hold one stay sharp without asking again (see <see cref="PixelScaleChanged"/>).
 /// Headless (no device), sprites have the right sizes and borders but no texture.
 /// </summary>
 public sealed class SpriteFactory : IDisposable
@@ -37,7 +37,6 @@ public sealed class SpriteFactory : IDisposable
 
     private readonly GraphicsDevice? _device;
     private readonly Dictionary<ArtKey, Sprite> _cache = new();
-    private readonly Dictionary<Sprite, ArtKey> _previous = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _pages = new();
     private readonly List<Texture2D> _ownTextures = new();
     private float _pixelScale = 1f;
@@ -60,28 +59,16 @@ public sealed class SpriteFactory : IDisposable
             if (scale == _pixelScale)
                 return;
             _pixelScale = scale;
-            var keys = _cache.Keys.ToArray();
-            _previous.Clear();
+            var oldTextures = _pages.Concat(_ownTextures).ToArray();
+            _pages.Clear();
+            _ownTextures.Clear();
+            _shelfX = _shelfY = _shelfHeight = 0;
             foreach (var (key, sprite) in _cache)
-                _previous[sprite] = key;
-            ReleaseTextures();
-            _cache.Clear();
-            foreach (var key in keys)
-                Get(key);
+                Redraw(key, sprite);
+            foreach (var texture in oldTextures)
+                texture.Dispose();
             PixelScaleChanged?.Invoke();
         }
-    }
-
-    /// <summary>
-    /// The sprite now drawn for the shape <paramref name="sprite"/> showed: the sprite itself, or its re-drawn
-    /// successor after the pixel scale changed (whose textures replaced the old ones). Null for sprites of
-    /// another factory or of an older scale.
-    /// </summary>
-    public Sprite? Current(Sprite sprite)
-    {
-        if (_cache.ContainsValue(sprite))
-            return sprite;
-        return _previous.TryGetValue(sprite, out var key) ? Get(key) : null;
     }
 
     /// <summary>A white rounded rectangle as a nine-slice sprite; with a shadow the sprite grows by
@@ -107,13 +94,14 @@ public sealed class SpriteFactory : IDisposable
     {
         if (!_cache.TryGetValue(key, out var sprite))
         {
-            sprite = Draw(key);
+            sprite = new Sprite(null, Rectangle.Empty);
+            Redraw(key, sprite);
             _cache[key] = sprite;
         }
         return sprite;
     }
 
-    private Sprite Draw(ArtKey key)
+    private void Redraw(ArtKey key, Sprite sprite)
     {
         DrawCount++;
         var plan = ArtPainter.Plan(key, _pixelScale);
@@ -130,13 +118,14 @@ public sealed class SpriteFactory : IDisposable
             if (key.Shape != ArtShape.Gradient && TryPlace(plan.Width, plan.Height, out var page, out var place))
             {
                 page.SetData(0, place, pixels, 0, pixels.Length);
-                return new Sprite(page, place, plan.Border, plan.PixelsPerUnit);
+                sprite.Replace(page, place, plan.Border, plan.PixelsPerUnit);
+                return;
             }
             texture = new Texture2D(_device, plan.Width, plan.Height, false, SurfaceFormat.Color);
             texture.SetData(pixels);
             _ownTextures.Add(texture);
         }
-        return new Sprite(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
+        sprite.Replace(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
     }
 
     /// <summary>Finds room for a shape on the current page (shelf by shelf), opening a new page when it is full.</summary>
@@ -164,17 +153,6 @@ public sealed class SpriteFactory : IDisposable
         return true;
     }
 
-    private void ReleaseTextures()
-    {
-        foreach (var texture in _pages)
-            texture.Dispose();
-        foreach (var texture in _ownTextures)
-            texture.Dispose();
-        _pages.Clear();
-        _ownTextures.Clear();
-        _shelfX = _shelfY = _shelfHeight = 0;
-    }
-
     /// <summary>Draws a sprite's art into a new bitmap, for tools and tests that look at the pixels.</summary>
     internal SKBitmap Render(ArtKey key)
     {
@@ -188,7 +166,10 @@ public sealed class SpriteFactory : IDisposable
 
     public void Dispose()
     {
-        ReleaseTextures();
+        foreach (var texture in _pages.Concat(_ownTextures))
+            texture.Dispose();
+        _pages.Clear();
+        _ownTextures.Clear();
         _cache.Clear();
     }
 }

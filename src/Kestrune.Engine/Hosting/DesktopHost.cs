@@ -11,10 +11,11 @@ namespace Kestrune.Engine.Hosting;
 /// the mouse to the scene's pointer, runs the scene's frame, draws it and ends the frame. Escape raises the
 /// scene's back event.
 /// </summary>
-public class DesktopHost : Game
+public class DesktopHost : Game, IScreenCapture
 {
     private readonly GraphicsDeviceManager graphics;
     private KeyboardState lastKeys;
+    private int lastWheel;
     private bool windowedSizeKnown;
     private int windowedWidth;
     private int windowedHeight;
@@ -25,6 +26,8 @@ public class DesktopHost : Game
         {
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Full screen as a borderless window of the desktop's size: no display mode switch, quick to toggle.
+            HardwareModeSwitch = false,
         };
         (int w, int h) = width.HasValue && height.HasValue ? (width.Value, height.Value) : DefaultWindowSize();
         graphics.PreferredBackBufferWidth = w;
@@ -32,13 +35,18 @@ public class DesktopHost : Game
         Window.Title = title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
-        Window.ClientSizeChanged += (_, _) => ApplyViewport();
         Activated += (_, _) => Scene.NotifyApplicationPause(false);
         Deactivated += (_, _) => Scene.NotifyApplicationPause(true);
         Exiting += (_, _) => Scene.NotifyApplicationQuit();
+        Scene.ScreenCapture = this;
     }
 
+    /// <summary>Canvas units a list moves for one notch of the mouse wheel.</summary>
+    public const float WheelStep = 80f;
+
     public Scene.Scene Scene { get; } = new();
+
+    protected GraphicsDeviceManager Graphics => graphics;
     public Renderer Renderer { get; private set; } = null!;
     public CanvasViewport Viewport { get; private set; }
     public Color LetterboxColor { get; set; } = new(0x1d, 0x26, 0x44);
@@ -48,6 +56,9 @@ public class DesktopHost : Game
 
     /// <summary>Raised once the graphics device exists, before the first frame: build the scene here.</summary>
     public event Action<DesktopHost>? Ready;
+
+    /// <summary>Raised when the window's size (and so the pixel scale) changed, after the viewport was refitted.</summary>
+    public event Action<DesktopHost>? ViewportChanged;
 
     /// <summary>Raised after each frame has been drawn (and before the frame ends).</summary>
     public event Action<DesktopHost>? FrameDrawn;
@@ -101,23 +112,29 @@ public class DesktopHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        ApplyViewport();
         var keys = Keyboard.GetState();
         if (keys.IsKeyDown(Keys.F11) && !lastKeys.IsKeyDown(Keys.F11))
         {
             ToggleFullScreen();
         }
-        bool back = keys.IsKeyDown(Keys.Escape) && !lastKeys.IsKeyDown(Keys.Escape);
+        if (keys.IsKeyDown(Keys.Escape) && !lastKeys.IsKeyDown(Keys.Escape))
+        {
+            Scene.ReportBack();
+        }
         lastKeys = keys;
         if (IsActive && ReadsMouse)
         {
             var mouse = Mouse.GetState();
             Scene.Pointer.SetPointer(Viewport.ScreenToCanvas(new Vector2(mouse.X, mouse.Y)), mouse.LeftButton == ButtonState.Pressed);
+            if (mouse.ScrollWheelValue != lastWheel)
+            {
+                // One notch (120) moves a list by about two thirds of a letter cell.
+                Scene.Pointer.AddScroll(new Vector2(0f, (mouse.ScrollWheelValue - lastWheel) / 120f * WheelStep));
+                lastWheel = mouse.ScrollWheelValue;
+            }
         }
         Scene.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
-        if (back)
-        {
-            Scene.RaiseBack();
-        }
         base.Update(gameTime);
     }
 
@@ -139,8 +156,14 @@ public class DesktopHost : Game
     private void ApplyViewport()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        Viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var fitted = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (fitted == Viewport)
+        {
+            return;
+        }
+        Viewport = fitted;
         Scene.PixelScale = Viewport.Scale;
+        ViewportChanged?.Invoke(this);
     }
 
     private static (int Width, int Height) DefaultWindowSize()

@@ -82,10 +82,10 @@ public sealed class HeadlessHost
         PointerUp(to);
     }
 
-    /// <summary>Presses the back key for one frame.</summary>
+    /// <summary>Runs a frame in which the back key is pressed.</summary>
     public void Back()
     {
-        Scene.RaiseBack();
+        Scene.ReportBack();
         Step();
     }
 }

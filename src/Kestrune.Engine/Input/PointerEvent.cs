@@ -25,6 +25,9 @@ public sealed class PointerEvent
 
     public bool IsDragging { get; internal set; }
 
+    /// <summary>The wheel movement of this frame (for scroll handlers).</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>Seconds since the press, in real time.</summary>
     public float PressDuration { get; internal set; }
 

@@ -35,3 +35,9 @@ public interface IEndDragHandler
 {
     void OnEndDrag(PointerEvent e);
 }
+
+/// <summary>Told when the mouse wheel turns over the node; <see cref="PointerEvent.ScrollDelta"/> is in canvas units, positive when turned away from the player.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEvent e);
+}

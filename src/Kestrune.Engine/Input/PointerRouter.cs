@@ -25,6 +25,7 @@ public sealed class PointerRouter
     private Node? dragNode;
     private bool dragging;
     private bool clickEligible;
+    private Vector2 scroll;
 
     internal PointerRouter(Scene.Scene scene)
     {
@@ -48,6 +49,12 @@ public sealed class PointerRouter
         pressed = isPressed;
     }
 
+    /// <summary>
+    /// Reports a wheel movement in canvas units, positive when the wheel turns away from the player (a list
+    /// then shows what lies above); sent at the next frame to the scroll handler under the pointer.
+    /// </summary>
+    public void AddScroll(Vector2 delta) => scroll += delta;
+
     /// <summary>The node of the top-most graphic at a canvas point that accepts the pointer, or null.</summary>
     public Node? Raycast(Vector2 canvasPoint)
     {
@@ -60,6 +67,11 @@ public sealed class PointerRouter
     {
         pressNode = node;
         dragNode = node;
+        evt.PressTarget = node;
+        if (dragging)
+        {
+            evt.DragTarget = node;
+        }
     }
 
     internal void Dispatch()
@@ -69,9 +81,14 @@ public sealed class PointerRouter
         evt.Delta = position - last;
         if (!Enabled)
         {
+            scroll = Vector2.Zero;
             Reset();
             wasPressed = pressed;
             return;
+        }
+        if (scroll != Vector2.Zero)
+        {
+            SendScroll();
         }
         if (pressed && !wasPressed)
         {
@@ -87,6 +104,18 @@ public sealed class PointerRouter
             Release();
         }
         wasPressed = pressed;
+    }
+
+    private void SendScroll()
+    {
+        evt.ScrollDelta = scroll;
+        scroll = Vector2.Zero;
+        var target = FindHandler<IScrollHandler>(Raycast(position));
+        if (target != null)
+        {
+            Send<IScrollHandler>(target, static (h, e) => h.OnScroll(e));
+        }
+        evt.ScrollDelta = Vector2.Zero;
     }
 
     private void BeginPress()

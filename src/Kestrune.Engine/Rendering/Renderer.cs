@@ -20,6 +20,8 @@ public sealed class Renderer : IDisposable
     private CanvasViewport viewport;
     private Rectangle scissor;
     private bool begun;
+    private bool lastHasClip;
+    private RectF lastClip;
 
     public Renderer(GraphicsDevice device)
     {
@@ -50,6 +52,12 @@ public sealed class Renderer : IDisposable
 
     internal void SetClip(in GraphicState state)
     {
+        if (begun && state.HasClip == lastHasClip && (!state.HasClip || state.Clip == lastClip))
+        {
+            return;
+        }
+        lastHasClip = state.HasClip;
+        lastClip = state.Clip;
         var wanted = state.HasClip ? viewport.CanvasToScreenRect(state.Clip) : viewport.PixelBounds;
         if (begun && wanted == scissor)
         {

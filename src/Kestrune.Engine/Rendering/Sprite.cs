@@ -19,10 +19,22 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
     }
 
-    public Texture2D? Texture { get; }
-    public Rectangle Source { get; }
-    public Vector4 Border { get; }
-    public float PixelsPerUnit { get; }
+    public Texture2D? Texture { get; private set; }
+    public Rectangle Source { get; private set; }
+    public Vector4 Border { get; private set; }
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>
+    /// Puts new pixels behind this sprite (art re-drawn at another pixel scale), so every image that holds it
+    /// shows the new drawing at once; the canvas size stays the same.
+    /// </summary>
+    internal void Replace(Texture2D? texture, Rectangle source, Vector4 border, float pixelsPerUnit)
+    {
+        Texture = texture;
+        Source = source;
+        Border = border;
+        PixelsPerUnit = pixelsPerUnit;
+    }
 
     /// <summary>Size in canvas units.</summary>
     public Vector2 Size => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);

@@ -1,16 +1,16 @@
+using Kestrune.Engine.Storage;
 using Microsoft.Xna.Framework.Audio;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Kestrune.Engine.Resources;
 
 /// <summary>
-/// Packaged resources under one folder (normally <c>resources/</c> beside the executable), found by their
-/// path without extension as the views name them ("Levels/en"). A missing resource yields null; a path
-/// that tries to leave the folder is treated as missing.
+/// Packaged images and sounds, found by their path without extension as the views name them. Text and
+/// bytes come from <see cref="PackagedResources"/>; this library uses the same folder by default. A missing
+/// resource yields null; a path that tries to leave the folder is treated as missing.
 /// </summary>
 public sealed class ResourceLibrary
 {
-    private static readonly string[] TextExtensions = { ".txt", ".json", ".csv", ".bytes", "" };
     private static readonly string[] TextureExtensions = { ".png", ".jpg", ".jpeg" };
     private static readonly string[] AudioExtensions = { ".wav" };
 
@@ -21,8 +21,8 @@ public sealed class ResourceLibrary
 
     public string Root { get; }
 
-    /// <summary>The library beside the running executable.</summary>
-    public static ResourceLibrary Default() => new(Path.Combine(AppContext.BaseDirectory, "resources"));
+    /// <summary>The library over the packaged content's folder.</summary>
+    public static ResourceLibrary Default() => new(PackagedResources.Root);
 
     /// <summary>The file for a resource path, trying each extension in turn; null when there is none.</summary>
     public string? Locate(string path, IReadOnlyList<string> extensions)
@@ -51,27 +51,6 @@ public sealed class ResourceLibrary
             }
         }
         return null;
-    }
-
-    public string? LoadText(string path)
-    {
-        var file = Locate(path, TextExtensions);
-        return file == null ? null : File.ReadAllText(file);
-    }
-
-    public byte[]? LoadBytes(string path)
-    {
-        var file = Locate(path, TextExtensions);
-        return file == null ? null : File.ReadAllBytes(file);
-    }
-
-    /// <summary>Reads bytes on a worker thread, for loading screens that keep animating meanwhile.</summary>
-    public Task<byte[]?> LoadBytesAsync(string path)
-    {
-        var file = Locate(path, TextExtensions);
-        return file == null ? Task.FromResult<byte[]?>(null) : ReadAsync(file);
-
-        static async Task<byte[]?> ReadAsync(string f) => await File.ReadAllBytesAsync(f).ConfigureAwait(false);
     }
 
     /// <summary>Loads an image as a texture (premultiplied, as the renderer blends); null when missing or with no device.</summary>

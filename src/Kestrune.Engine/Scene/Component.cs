@@ -37,7 +37,7 @@ public abstract class Component
                 return;
             }
             enabled = value;
-            Node.RefreshComponentState(this);
+            Node?.RefreshComponentState(this);
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class Node
     internal List<Component> ComponentList => components;
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Changed whenever the tree's structure or a transform below it changes; caches compare it.</summary>
+    /// <summary>Changed whenever the structure, a size, anchors or layout settings change in this subtree; layout groups compare it.</summary>
     internal int LayoutVersion { get; set; }
 
     public bool ActiveSelf => activeSelf;
@@ -65,6 +65,7 @@ public sealed class Node
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
             Parent.MarkLayoutDirty();
+            Scene?.StructureChanged();
         }
     }
 
@@ -81,6 +82,21 @@ public sealed class Node
         activeSelf = value;
         RefreshActive();
         Parent?.MarkLayoutDirty();
+        Scene?.StructureChanged();
+    }
+
+    /// <summary>
+    /// Moves the node under <paramref name="parent"/> as its last child; with <paramref name="keepWorldPosition"/>
+    /// its pivot stays where it is on the canvas (a flying letter handed to another panel does not jump).
+    /// </summary>
+    public void SetParent(Node? parent, bool keepWorldPosition)
+    {
+        var position = Rect.Position;
+        SetParent(parent);
+        if (keepWorldPosition)
+        {
+            Rect.Position = position;
+        }
     }
 
     /// <summary>Moves the node under <paramref name="parent"/> (null detaches it) at <paramref name="index"/> (-1 = last).</summary>
@@ -101,6 +117,7 @@ public sealed class Node
                 throw new InvalidOperationException($"'{Name}' cannot become a child of itself or of its own child");
             }
         }
+        Scene?.StructureChanged();
         if (Parent != null)
         {
             Parent.children.Remove(this);
@@ -130,6 +147,7 @@ public sealed class Node
             SetSceneRecursive(newScene);
         }
         RefreshActive();
+        Scene?.StructureChanged();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -147,6 +165,7 @@ public sealed class Node
         }
         component.Node = this;
         components.Add(component);
+        Scene?.StructureChanged();
         if (activeInHierarchy)
         {
             ActivateComponent(component);
@@ -281,6 +300,7 @@ public sealed class Node
             component.OnDestroy();
         }
         components.Remove(component);
+        Scene?.StructureChanged();
     }
 
     /// <summary>
@@ -293,6 +313,7 @@ public sealed class Node
         {
             return;
         }
+        Scene?.StructureChanged();
         if (activeSelf)
         {
             activeSelf = false;
@@ -319,6 +340,7 @@ public sealed class Node
 
     internal void RefreshComponentState(Component component)
     {
+        Scene?.StructureChanged();
         if (!activeInHierarchy)
         {
             return;

@@ -26,12 +26,13 @@ public sealed class RectTransform
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
     public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
     public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
-    public Vector2 AnchoredPosition { get => anchoredPosition; set => Set(ref anchoredPosition, value); }
+    /// <summary>Moving a node (like scaling or turning it) is not a layout change: groups do not re-arrange for it.</summary>
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => anchoredPosition = value; }
     public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
-    public Vector2 LocalScale { get => localScale; set => Set(ref localScale, value); }
+    public Vector2 LocalScale { get => localScale; set => localScale = value; }
 
     /// <summary>Rotation about the pivot in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get => localRotation; set => Set(ref localRotation, value); }
+    public float LocalRotation { get => localRotation; set => localRotation = value; }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
     public Vector2 OffsetMin

@@ -91,7 +91,7 @@ public sealed class Routine
         Wait w => w.Done(time),
         Routine r => r.IsDone,
         Task t => t.IsCompleted,
-        Tween tw => !tw.IsActive,
+        Tween tw => !tw.IsActive || tw.IsComplete,
         _ => true,
     };
 

@@ -1,5 +1,7 @@
 using Kestrune.Engine.Input;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Text;
+using Kestrune.Engine.UI.Layout;
 using Kestrune.Engine.Tweening;
 using Microsoft.Xna.Framework;
 
@@ -17,6 +19,8 @@ public sealed class Scene
 
     private readonly List<Component> live = new();
     private bool liveHasGaps;
+    private int laidOutVersion = -1;
+    private bool backReported;
 
     public Scene()
     {
@@ -41,11 +45,32 @@ public sealed class Scene
     /// <summary>Lays out the scene's texts; without one texts are empty (tests that do not look at text).</summary>
     public TextLayoutEngine? TextEngine { get; set; }
 
-    /// <summary>Raised when the back key (Escape) is pressed, after the frame's updates.</summary>
+    /// <summary>Raised in a frame in which the back key (Escape) went down, after the pointer and before the components' updates.</summary>
     public event Action? BackPressed;
+
+    /// <summary>True during a frame in which the back key went down.</summary>
+    public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>Saves pictures of the screen; set by the desktop host, null where nothing is drawn.</summary>
+    public IScreenCapture? ScreenCapture { get; set; }
 
     /// <summary>Raised when the application is paused (true) or resumed (false), after the components were told.</summary>
     public event Action<bool>? ApplicationPaused;
+
+    /// <summary>
+    /// Empties the scene for the next one: every node under the root is destroyed (their components are
+    /// told), and all tweens and routines stop. The clock keeps running.
+    /// </summary>
+    public void Clear()
+    {
+        var children = Root.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            children[i].Destroy();
+        }
+        Tweens.KillAll();
+        Routines.StopAll();
+    }
 
     /// <summary>Finds the first node with this name anywhere in the scene.</summary>
     public Node? Find(string name) => Root.FindDeep(name);
@@ -55,6 +80,12 @@ public sealed class Scene
     {
         Time.Advance(realSeconds);
         Pointer.Dispatch();
+        BackPressedThisFrame = backReported;
+        backReported = false;
+        if (BackPressedThisFrame)
+        {
+            BackPressed?.Invoke();
+        }
         int count = live.Count;
         for (int i = 0; i < count; i++)
         {
@@ -85,6 +116,26 @@ public sealed class Scene
                 c.LateUpdate();
             }
         }
+        UpdateLayout();
+    }
+
+    /// <summary>Changed whenever nodes are added, moved, switched on or off, or gain or lose components; draw-order caches compare it.</summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
+    /// <summary>Enabled layout groups and size fitters in the scene; with none the layout pass is skipped.</summary>
+    internal int LayoutComponents { get; set; }
+
+    /// <summary>Runs the layout components if anything in the tree changed since they last ran.</summary>
+    public void UpdateLayout()
+    {
+        if (Root.LayoutVersion == laidOutVersion || LayoutComponents == 0)
+        {
+            return;
+        }
+        LayoutRunner.Run(Root, force: false);
+        laidOutVersion = Root.LayoutVersion;
     }
 
     /// <summary>Resumes routines waiting for the end of the frame and tidies the frame's bookkeeping.</summary>
@@ -131,7 +182,8 @@ public sealed class Scene
         }
     }
 
-    internal void RaiseBack() => BackPressed?.Invoke();
+    /// <summary>Reports that the back key went down; it takes effect in the next <see cref="Step"/>.</summary>
+    public void ReportBack() => backReported = true;
 
     internal void Register(Component component)
     {

@@ -13,32 +13,35 @@ public abstract class Wait
     internal virtual void Begin() { }
 }
 
-/// <summary>Waits the given seconds of game time (affected by the time scale).</summary>
-public sealed class WaitForSeconds(float seconds) : Wait
+/// <summary>Waits a number of seconds measured by one of the scene's clocks.</summary>
+public abstract class SecondsWait(float seconds) : Wait
 {
     private float left;
+
     public float Seconds { get; } = seconds;
+
     internal override void Begin() => left = Seconds;
 
     internal override bool Done(Time time)
     {
-        left -= time.DeltaTime;
+        left -= FrameSeconds(time);
         return left <= 0f;
     }
+
+    /// <summary>The seconds this frame counts for.</summary>
+    private protected abstract float FrameSeconds(Time time);
+}
+
+/// <summary>Waits the given seconds of game time (affected by the time scale).</summary>
+public sealed class WaitForSeconds(float seconds) : SecondsWait(seconds)
+{
+    private protected override float FrameSeconds(Time time) => time.DeltaTime;
 }
 
 /// <summary>Waits the given seconds of real time, whatever the time scale.</summary>
-public sealed class WaitForSecondsRealtime(float seconds) : Wait
+public sealed class WaitForSecondsRealtime(float seconds) : SecondsWait(seconds)
 {
-    private float left;
-    public float Seconds { get; } = seconds;
-    internal override void Begin() => left = Seconds;
-
-    internal override bool Done(Time time)
-    {
-        left -= time.UnscaledDeltaTime;
-        return left <= 0f;
-    }
+    private protected override float FrameSeconds(Time time) => time.UnscaledDeltaTime;
 }
 
 /// <summary>Waits until the condition is true (checked once per frame, first on the next frame).</summary>

@@ -37,14 +37,19 @@ internal sealed class FontFace : IDisposable
     /// <summary>Distance from the baseline down to the bottom of the line, per unit of font size.</summary>
     internal float Descent { get; }
 
+    /// <summary>Whether the face has a glyph for the character; remembered, and safe to ask from any thread, so
+    /// one library can serve several layout engines.</summary>
     internal bool Covers(int codepoint)
     {
-        if (!_coverage.TryGetValue(codepoint, out var covered))
+        lock (_coverage)
         {
-            covered = ShapingFont.ContainsGlyph(codepoint);
-            _coverage[codepoint] = covered;
+            if (!_coverage.TryGetValue(codepoint, out var covered))
+            {
+                covered = ShapingFont.ContainsGlyph(codepoint);
+                _coverage[codepoint] = covered;
+            }
+            return covered;
         }
-        return covered;
     }
 
     public void Dispose()

@@ -8,11 +8,14 @@ namespace Kestrune.Engine.Text;
 /// Glyph images packed on pages of <see cref="PageSize"/> pixels, keyed by face, glyph and whole pixel size.
 /// Each glyph is rasterised once as a white mask; pages keep an alpha copy in memory and, with a graphics device,
 /// a texture in premultiplied white (what SpriteBatch's default alpha blending expects) that tinting colours.
-/// Rows are packed shelf by shelf; a full page opens the next.
+/// Rows are packed shelf by shelf; a full page opens the next. The atlas holds at most <see cref="MaxPages"/> pages:
+/// when they are all full (glyphs of many old pixel scales after the window was resized a lot) it starts over,
+/// forgetting every image, and bumps <see cref="Generation"/> so layouts made before know they are stale.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
     internal const int PageSize = 1024;
+    internal const int MaxPages = 8;
     private const int Padding = 1;
 
     private readonly GraphicsDevice? _device;
@@ -21,16 +24,26 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly List<Texture2D> _textures = new();
     private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
     private Color[] _upload = new Color[64 * 64];
+    private readonly int _maxPages;
+    private int _page = -1;
     private int _shelfX;
     private int _shelfY;
     private int _shelfHeight;
 
-    internal GlyphAtlas(GraphicsDevice? device) => _device = device;
+    internal GlyphAtlas(GraphicsDevice? device, int maxPages = MaxPages)
+    {
+        _device = device;
+        _maxPages = Math.Max(1, maxPages);
+    }
+
+    /// <summary>Counts the restarts; glyph rectangles handed out in an earlier generation are no longer valid.</summary>
+    internal int Generation { get; private set; }
 
     /// <summary>How many glyph images have been rasterised so far (stays put once every glyph shown is cached).</summary>
     internal int RasterizedCount { get; private set; }
 
     internal int PageCount => _pages.Count;
+
 
     internal Texture2D? Texture(int page) => page >= 0 && page < _textures.Count ? _textures[page] : null;
 
@@ -83,8 +96,8 @@ internal sealed class GlyphAtlas : IDisposable
 
     private (int Page, int X, int Y) Allocate(int width, int height)
     {
-        if (_pages.Count == 0)
-            AddPage();
+        if (_page < 0)
+            NextPage();
         if (_shelfX + width > PageSize)
         {
             _shelfY += _shelfHeight;
@@ -92,19 +105,32 @@ internal sealed class GlyphAtlas : IDisposable
             _shelfHeight = 0;
         }
         if (_shelfY + height > PageSize)
-            AddPage();
-        var position = (_pages.Count - 1, _shelfX, _shelfY);
+            NextPage();
+        var position = (_page, _shelfX, _shelfY);
         _shelfX += width;
         _shelfHeight = Math.Max(_shelfHeight, height);
         return position;
     }
 
-    private void AddPage()
+    private void NextPage()
     {
-        _pages.Add(new byte[PageSize * PageSize]);
         _shelfX = _shelfY = _shelfHeight = 0;
-        if (_device is not null)
-            _textures.Add(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
+        if (_page + 1 < _maxPages)
+        {
+            _page++;
+            if (_page == _pages.Count)
+            {
+                _pages.Add(new byte[PageSize * PageSize]);
+                if (_device is not null)
+                    _textures.Add(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
+            }
+            return;
+        }
+        // Every page is full: start over on the first one. New images overwrite the old ones rectangle by
+        // rectangle (each is written whole, padding included), so the pages need no clearing.
+        _glyphs.Clear();
+        _page = 0;
+        Generation++;
     }
 
     private void Upload(int page, Rectangle source)

@@ -10,8 +10,9 @@ namespace Kestrune.Engine.Text;
 public sealed class TextLayout
 {
     internal TextLayout(IReadOnlyList<PlacedGlyph> glyphs, IReadOnlyList<(Vector2 Min, Vector2 Max)> glyphBounds,
-        Vector2 preferredSize, float fontSize, int lineCount, IReadOnlyList<(int Cluster, int Line)> sources)
+        Vector2 preferredSize, float fontSize, int lineCount, IReadOnlyList<(int Cluster, int Line)> sources, int atlasGeneration)
     {
+        AtlasGeneration = atlasGeneration;
         Sources = sources;
         Glyphs = glyphs;
         GlyphBounds = glyphBounds;
@@ -29,4 +30,7 @@ public sealed class TextLayout
     /// <summary>For each glyph, the UTF-16 index (after tags are removed) of the first character it stands for,
     /// and the line it is on.</summary>
     public IReadOnlyList<(int Cluster, int Line)> Sources { get; }
+
+    /// <summary>The atlas generation the glyph rectangles belong to (see <see cref="TextLayoutEngine.AtlasGeneration"/>).</summary>
+    public int AtlasGeneration { get; }
 }

@@ -20,23 +20,39 @@ public sealed class TextLayoutEngine : IDisposable
     private readonly List<TextLine> _lines = new();
 
     public TextLayoutEngine(FontLibrary fonts, GraphicsDevice? device)
+        : this(fonts, device, GlyphAtlas.MaxPages)
+    {
+    }
+
+    internal TextLayoutEngine(FontLibrary fonts, GraphicsDevice? device, int maxAtlasPages)
     {
         _fonts = fonts;
-        Atlas = new GlyphAtlas(device);
+        Atlas = new GlyphAtlas(device, maxAtlasPages);
     }
 
     internal GlyphAtlas Atlas { get; }
+
+    /// <summary>
+    /// Changes when the glyph atlas had to start over; a layout whose <see cref="TextLayout.AtlasGeneration"/>
+    /// differs must be asked for again before it is drawn.
+    /// </summary>
+    public int AtlasGeneration => Atlas.Generation;
 
     /// <summary>Lays out <paramref name="text"/> in a box of <paramref name="boxSize"/> canvas units, rasterising
     /// glyphs at <paramref name="pixelScale"/> screen pixels per canvas unit.</summary>
     public TextLayout Layout(string text, TextStyle style, Vector2 boxSize, float pixelScale)
     {
         var key = (text, style, boxSize, pixelScale);
-        if (_layouts.TryGetValue(key, out var cached))
+        if (_layouts.TryGetValue(key, out var cached) && cached.AtlasGeneration == Atlas.Generation)
             return cached;
-        if (_layouts.Count >= CacheLimit)
+        if (_layouts.Count >= CacheLimit || cached is not null)
             _layouts.Clear();
-        var layout = Build(Shape(text, style), style, boxSize, Math.Max(pixelScale, 0.01f));
+        var shaped = Shape(text, style);
+        var layout = Build(shaped, style, boxSize, Math.Max(pixelScale, 0.01f));
+        // A restart of the atlas halfway through invalidates the glyphs placed before it: place them again, once
+        // (on the fresh atlas; a text too big for the whole atlas would otherwise never finish).
+        if (layout.AtlasGeneration != Atlas.Generation)
+            layout = Build(shaped, style, boxSize, Math.Max(pixelScale, 0.01f));
         _layouts[key] = layout;
         return layout;
     }
@@ -76,6 +92,7 @@ public sealed class TextLayoutEngine : IDisposable
 
     private TextLayout Build(ShapedText shaped, TextStyle style, Vector2 box, float pixelScale)
     {
+        var generation = Atlas.Generation;
         var size = style.BestFit ? BestFitSize(shaped, style, box) : style.FontSize;
         LineBreaker.Break(shaped, size, style.Wrap ? box.X : float.PositiveInfinity, _fonts, _lines);
         var block = BlockSize(_lines, style.LineSpacing);
@@ -108,7 +125,7 @@ public sealed class TextLayoutEngine : IDisposable
             }
             y += (line.Ascent + line.Descent) * style.LineSpacing;
         }
-        return new TextLayout(glyphs, bounds, block, size, _lines.Count, sources);
+        return new TextLayout(glyphs, bounds, block, size, _lines.Count, sources, generation);
     }
 
     private bool Place(FontFace face, ShapedGlyph glyph, float size, float pixelScale, Vector2 origin, Color color,

@@ -6,6 +6,8 @@ namespace Kestrune.Engine.Text;
 /// How a text is set. Sizes are in canvas units. With <see cref="BestFit"/> the layout picks the largest size in
 /// [<see cref="BestFitMin"/>, <see cref="BestFitMax"/>] that fits the box and ignores <see cref="FontSize"/>.
 /// <see cref="RightToLeft"/> forces a right-to-left paragraph; otherwise the first strong letter decides.
+/// Layouts are cached by style, colour included: a text whose colour or alpha is animated should be laid out
+/// with its base colour and tinted when drawn, so the animation reuses one layout.
 /// </summary>
 public sealed record TextStyle
 {

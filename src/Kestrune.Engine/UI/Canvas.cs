@@ -9,10 +9,20 @@ namespace Kestrune.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    private bool overrideSorting;
+
     public int SortOrder { get; set; }
 
     /// <summary>For a canvas inside another: draw in the top-level order by its own <see cref="SortOrder"/>.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => overrideSorting;
+        set
+        {
+            overrideSorting = value;
+            Scene?.StructureChanged();
+        }
+    }
 
     protected internal override void Awake()
     {

@@ -10,11 +10,19 @@ namespace Kestrune.Engine.UI;
 internal sealed class DrawOrder
 {
     private readonly List<Canvas> canvases = new();
+    private Scene.Scene? collectedFrom;
+    private int collectedVersion;
 
     public void Walk<TVisitor>(Scene.Scene scene, ref TVisitor visitor) where TVisitor : struct, IGraphicVisitor
     {
-        canvases.Clear();
-        Collect(scene.Root, insideCanvas: false);
+        // The canvases are found again only when the tree's structure changed; their order is checked every time.
+        if (collectedFrom != scene || collectedVersion != scene.StructureVersion)
+        {
+            canvases.Clear();
+            Collect(scene.Root, insideCanvas: false);
+            collectedFrom = scene;
+            collectedVersion = scene.StructureVersion;
+        }
         SortStable();
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -70,39 +78,47 @@ internal sealed class DrawOrder
             return;
         }
         var components = node.ComponentList;
-        if (!isCanvasRoot)
-        {
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Canvas { Enabled: true, OverrideSorting: true })
-                {
-                    return; // drawn in its own turn
-                }
-            }
-        }
         var rt = node.Rect;
         var rect = rt.RectIn(parentRect);
         state.World = state.World * rt.LocalMatrixIn(parentRect);
         state.Rect = rect;
+        bool hasGraphic = false, hasMask = false;
+        // Groups act before the node's own graphics, masks only on its children.
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is CanvasGroup { Enabled: true } group)
+            switch (components[i])
             {
-                group.Apply(ref state);
+                case Canvas { Enabled: true, OverrideSorting: true } when !isCanvasRoot:
+                    return; // drawn in its own turn
+                case CanvasGroup { Enabled: true } group:
+                    group.Apply(ref state);
+                    break;
+                case Graphic { Enabled: true }:
+                    hasGraphic = true;
+                    break;
+                case RectMask { Enabled: true }:
+                    hasMask = true;
+                    break;
             }
         }
-        for (int i = 0; i < components.Count; i++)
+        if (hasGraphic)
         {
-            if (components[i] is Graphic { Enabled: true } graphic)
+            for (int i = 0; i < components.Count; i++)
             {
-                visitor.Visit(graphic, state);
+                if (components[i] is Graphic { Enabled: true } graphic)
+                {
+                    visitor.Visit(graphic, state);
+                }
             }
         }
-        for (int i = 0; i < components.Count; i++)
+        if (hasMask)
         {
-            if (components[i] is RectMask { Enabled: true } mask)
+            for (int i = 0; i < components.Count; i++)
             {
-                mask.Apply(ref state, state.World, rect);
+                if (components[i] is RectMask { Enabled: true } mask)
+                {
+                    mask.Apply(ref state, state.World, rect);
+                }
             }
         }
         var children = node.ChildList;

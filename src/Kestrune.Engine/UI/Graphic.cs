@@ -9,6 +9,12 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A multiplier set by widgets for their pressed and disabled looks, kept apart from <see cref="Color"/> so colour tweens and tints do not fight.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The colour drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>
+    protected Color DrawColor => Tint == Color.White ? Color : new Color(Color.ToVector4() * Tint.ToVector4());
+
     /// <summary>When false the pointer passes through this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -16,6 +16,12 @@ public sealed class Image : Graphic
     /// <summary>Shown fraction of a filled image, 0..1.</summary>
     public float FillAmount { get => fillAmount; set => fillAmount = Math.Clamp(value, 0f, 1f); }
 
+    /// <summary>
+    /// Canvas units the sprite is drawn beyond the rectangle on every side, for sprites that carry a shadow
+    /// or glow around their shape; the rectangle itself (layout, hits) is unchanged.
+    /// </summary>
+    public float Outset { get; set; }
+
     /// <summary>Keep the sprite's proportions inside the rectangle (centred) instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -31,6 +37,10 @@ public sealed class Image : Graphic
     internal override void Draw(Renderer renderer, in GraphicState state)
     {
         var rect = state.Rect;
+        if (Outset != 0f)
+        {
+            rect = new RectF(rect.X - Outset, rect.Y - Outset, rect.Width + 2 * Outset, rect.Height + 2 * Outset);
+        }
         if (PreserveAspect && Sprite != null && Sprite.Source.Width > 0 && Sprite.Source.Height > 0)
         {
             rect = Fit(rect, Sprite.Size);
@@ -38,13 +48,13 @@ public sealed class Image : Graphic
         switch (Type)
         {
             case ImageType.Sliced when Sprite != null && Sprite.Border != Vector4.Zero:
-                renderer.DrawSliced(Sprite, state.World, rect, Color, state.Alpha);
+                renderer.DrawSliced(Sprite, state.World, rect, DrawColor, state.Alpha);
                 break;
             case ImageType.Filled:
                 DrawFilled(renderer, state, rect);
                 break;
             default:
-                renderer.DrawSprite(Sprite, state.World, rect, Color, state.Alpha);
+                renderer.DrawSprite(Sprite, state.World, rect, DrawColor, state.Alpha);
                 break;
         }
     }
@@ -58,7 +68,7 @@ public sealed class Image : Graphic
         var part = FilledRect(rect);
         if (Sprite == null)
         {
-            renderer.DrawSprite(null, state.World, part, Color, state.Alpha);
+            renderer.DrawSprite(null, state.World, part, DrawColor, state.Alpha);
             return;
         }
         var src = Sprite.Source;
@@ -66,7 +76,7 @@ public sealed class Image : Graphic
         var cut = FillOrigin == FillOrigin.Left
             ? new Rectangle(src.X, src.Y, w, src.Height)
             : new Rectangle(src.Right - w, src.Y, w, src.Height);
-        renderer.DrawTexture(Sprite.Texture, cut, state.World, part, Color, state.Alpha);
+        renderer.DrawTexture(Sprite.Texture, cut, state.World, part, DrawColor, state.Alpha);
     }
 
     private RectF FilledRect(RectF rect)

@@ -9,7 +9,8 @@ namespace Kestrune.Engine.UI;
 /// Shaped text laid out in the node's rectangle by the scene's <see cref="Scene.Scene.TextEngine"/> at the
 /// window's pixel scale. Untagged glyphs take <see cref="Graphic.Color"/>; glyphs coloured by a
 /// <c>&lt;color=…&gt;</c> tag keep their colour and take the alpha. The layout is kept until the text, the
-/// style, the rectangle or the pixel scale changes, so steady frames do no layout work.
+/// style, the rectangle or the pixel scale changes (or the glyph atlas starts over), so steady frames do no
+/// layout work.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -24,14 +25,22 @@ public sealed class Text : Graphic
     public string Value
     {
         get => value;
-        set => this.value = value ?? "";
+        set
+        {
+            value ??= "";
+            if (value != this.value)
+            {
+                this.value = value;
+                Node?.MarkLayoutDirty();
+            }
+        }
     }
 
     /// <summary>Everything but the colour; the style's own colour is ignored in favour of <see cref="Graphic.Color"/>.</summary>
     public TextStyle Style
     {
         get => style;
-        set => style = value ?? throw new ArgumentNullException(nameof(value));
+        set => Restyle(value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     public float FontSize { get => style.FontSize; set => Restyle(style with { FontSize = value }); }
@@ -63,10 +72,11 @@ public sealed class Text : Graphic
         }
         var rect = state.Rect;
         var glyphs = current.Glyphs;
+        var tint = DrawColor;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
-            var color = g.Color == Color.White ? Color : new Color(g.Color.R, g.Color.G, g.Color.B, (byte)(g.Color.A * Color.A / 255));
+            var color = g.Color == Color.White ? tint : new Color(g.Color.R, g.Color.G, g.Color.B, (byte)(g.Color.A * tint.A / 255));
             float top = rect.YMax - g.Position.Y;
             var quad = new RectF(rect.XMin + g.Position.X, top - g.Size.Y, g.Size.X, g.Size.Y);
             renderer.DrawTexture(g.Texture, g.Source, state.World, quad, color, state.Alpha);
@@ -82,7 +92,8 @@ public sealed class Text : Graphic
             return null;
         }
         float scale = scene!.PixelScale;
-        if (layout == null || !ReferenceEquals(layoutText, value) || !ReferenceEquals(layoutStyle, style) || layoutBox != box || layoutScale != scale)
+        if (layout == null || !ReferenceEquals(layoutText, value) || !ReferenceEquals(layoutStyle, style) || layoutBox != box || layoutScale != scale
+            || layout.AtlasGeneration != engine.AtlasGeneration)
         {
             layout = engine.Layout(value, style, box, scale);
             layoutText = value;
@@ -98,6 +109,7 @@ public sealed class Text : Graphic
         if (next != style)
         {
             style = next;
+            Node?.MarkLayoutDirty();
         }
     }
 }

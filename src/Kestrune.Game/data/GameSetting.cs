@@ -3,7 +3,7 @@ using GUI.DevPackage;
 namespace Kestrune;
 
 /// <summary>The player's sound, music and notification switches, on by default.</summary>
-internal sealed class GameSetting : SingleInstanceComponent<GameSetting>
+internal sealed class GameSetting : SingleInstanceComponent<GameSetting>, ISoundSettings
 {
     public const string SoundSettingKey = "ombrisk_sound_setting";
     public const string MusicSettingKey = "ombrisk_music_setting";

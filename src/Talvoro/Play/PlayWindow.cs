@@ -3,7 +3,6 @@ using Kestrune.Engine.Art;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Text;
-using Kestrune.Engine.UI;
 using Kestrune.Scroll.Game;
 using Microsoft.Xna.Framework;
 
@@ -102,22 +101,12 @@ internal sealed class PlayWindow : DesktopHost
         session.Begin(options.Level);
     }
 
-    /// <summary>The art is drawn again at the window's new pixel scale and every picture takes its sharp successor.</summary>
+    /// <summary>The art is drawn again at the window's new pixel scale; pictures keep their sprites, which take the new pixels.</summary>
     private void RedrawArt()
     {
-        if (art == null || art.PixelScale == Scene.PixelScale)
+        if (art != null)
         {
-            return;
-        }
-        art.PixelScale = Scene.PixelScale;
-        var images = new List<Image>();
-        Scene.Root.GetComponentsInChildren(images, includeInactive: true);
-        foreach (var image in images)
-        {
-            if (image.Sprite != null)
-            {
-                image.Sprite = art.Current(image.Sprite) ?? image.Sprite;
-            }
+            art.PixelScale = Scene.PixelScale;
         }
     }
 

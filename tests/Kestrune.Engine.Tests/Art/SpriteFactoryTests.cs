@@ -42,15 +42,17 @@ public sealed class SpriteFactoryTests
         Assert.Same(first, factory.Icon(IconKind.Star));
         Assert.Equal(2, factory.DrawCount);
 
+        var widthAtOne = first.Source.Width;
         var changed = 0;
         factory.PixelScaleChanged += () => changed++;
         factory.PixelScale = 2f;
         Assert.Equal(1, changed);
         Assert.Equal(4, factory.DrawCount); // both cached sprites drawn again at once
         var redrawn = factory.Icon(IconKind.Star);
-        Assert.NotSame(first, redrawn);
-        Assert.Equal(2 * first.Source.Width, redrawn.Source.Width);
-        Assert.Equal(first.Size, redrawn.Size);
+        // The same sprite object holds the new drawing, so images that kept it are not left blank.
+        Assert.Same(first, redrawn);
+        Assert.Equal(2 * widthAtOne, redrawn.Source.Width);
+        Assert.Equal(new Vector2(SpriteFactory.IconSize), redrawn.Size);
 
         factory.PixelScale = 2f;
         Assert.Equal(1, changed);
@@ -131,25 +133,5 @@ public sealed class SpriteFactoryTests
                 var differ = masks[kinds[a]].Zip(masks[kinds[b]]).Count(p => p.First != p.Second);
                 Assert.True(differ > 300, $"{kinds[a]} and {kinds[b]} look alike");
             }
-    }
-}
-
-public class SpriteFactorySuccessorTests
-{
-    [Fact]
-    public void ASpriteFromBeforeAScaleChangeLeadsToItsRedrawnSuccessor()
-    {
-        using var factory = new Kestrune.Engine.Art.SpriteFactory(null);
-        var pill = factory.Pill();
-        var icon = factory.Icon(Kestrune.Engine.Art.IconKind.Coin);
-        Assert.Same(pill, factory.Current(pill));
-
-        factory.PixelScale = 2f;
-
-        Assert.Same(factory.Pill(), factory.Current(pill));
-        Assert.Same(factory.Icon(Kestrune.Engine.Art.IconKind.Coin), factory.Current(icon));
-        Assert.True(factory.Current(pill)!.Source.Width > pill.Source.Width);
-        using var other = new Kestrune.Engine.Art.SpriteFactory(null);
-        Assert.Null(other.Current(pill));
     }
 }

@@ -2,6 +2,7 @@ using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Input;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
+using static Kestrune.Engine.Tests.UI.UiFixture;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune.Engine.Tests.Input;
@@ -23,23 +24,6 @@ public class PointerRoutingTests
         public void OnBeginDrag(PointerEvent e) => Log.Add("begin");
         public void OnDrag(PointerEvent e) => Moved += e.Delta;
         public void OnEndDrag(PointerEvent e) => Log.Add("end");
-    }
-
-    private static Node Canvas(HeadlessHost host, int order = 0)
-    {
-        var node = new Node("canvas", host.Scene.Root);
-        node.AddComponent<Canvas>().SortOrder = order;
-        return node;
-    }
-
-    private static Node Box(Node parent, string name, Vector2 center, Vector2 size)
-    {
-        var node = new Node(name, parent);
-        node.Rect.AnchorMin = node.Rect.AnchorMax = Vector2.Zero;
-        node.Rect.AnchoredPosition = center;
-        node.Rect.SizeDelta = size;
-        node.AddComponent<Image>();
-        return node;
     }
 
     [Fact]
@@ -84,6 +68,25 @@ public class PointerRoutingTests
         var a = Box(top, "a", new(100, 100), new(50, 50));
         Box(bottom, "b", new(100, 100), new(50, 50));
         Assert.Same(a, host.Scene.Pointer.Raycast(new(100, 100)));
+    }
+
+    [Fact]
+    public void ANestedCanvasThatOverridesSortingIsHitInItsOwnTurn()
+    {
+        var host = new HeadlessHost();
+        var low = Canvas(host, order: 0);
+        var popup = new Node("popup", low);
+        popup.Rect.Stretch();
+        var popupCanvas = popup.AddComponent<Canvas>();
+        var inPopup = Box(popup, "inPopup", new(100, 100), new(50, 50));
+        var high = Canvas(host, order: 3);
+        var above = Box(high, "above", new(100, 100), new(50, 50));
+        Assert.Same(above, host.Scene.Pointer.Raycast(new(100, 100)));
+        popupCanvas.OverrideSorting = true;
+        popupCanvas.SortOrder = 5;
+        Assert.Same(inPopup, host.Scene.Pointer.Raycast(new(100, 100)));
+        low.AddComponent<CanvasGroup>().BlocksRaycasts = false; // still inherited by the lifted canvas
+        Assert.Same(above, host.Scene.Pointer.Raycast(new(100, 100)));
     }
 
     [Fact]

@@ -105,6 +105,36 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ClearingTheSceneDestroysEverythingAndStopsTweens()
+    {
+        var host = new HeadlessHost();
+        var a = new Node("a", host.Scene.Root);
+        var r = new Node("b", a).AddComponent<Recorder>();
+        float x = 0;
+        host.Scene.Tweens.To(() => x, v => x = v, 1f, 1f);
+        host.Scene.Clear();
+        Assert.Equal("OnDestroy", r.Log[^1]);
+        Assert.Empty(host.Scene.Root.Children);
+        Assert.Equal(0, host.Scene.Tweens.ActiveCount);
+        host.Frames(3);
+        Assert.Equal(0f, x);
+    }
+
+    [Fact]
+    public void TheBackKeyIsKnownToTheUpdatesOfItsFrameOnly()
+    {
+        var host = new HeadlessHost();
+        var probe = new Node("n", host.Scene.Root).AddComponent<BackProbe>();
+        int raised = 0;
+        host.Scene.BackPressed += () => raised++;
+        host.Step();
+        host.Back();
+        host.Step();
+        Assert.Equal(new[] { false, true, false }, probe.Seen);
+        Assert.Equal(1, raised);
+    }
+
+    [Fact]
     public void TreeEditsKeepOrderAndRefuseCycles()
     {
         var root = new Node("root");
@@ -120,6 +150,12 @@ public class LifecycleTests
         Assert.Same(deep, root.Find("b/deep"));
         Assert.Null(root.Find("b/none"));
         Assert.Same(deep, root.FindDeep("deep"));
+    }
+
+    private sealed class BackProbe : Component
+    {
+        public readonly List<bool> Seen = new();
+        protected internal override void Update() => Seen.Add(Scene!.BackPressedThisFrame);
     }
 
     private sealed class Spawner(Action spawn) : Component

@@ -84,6 +84,22 @@ public class RectTransformTests
         Assert.Equal(new Vector2(30, 60), node.Rect.Size);
     }
 
+    [Fact]
+    public void ReparentingCanKeepTheCanvasPosition()
+    {
+        var from = Parent();
+        var to = new Node("to", from.Parent!);
+        to.Rect.AnchoredPosition = new Vector2(-300, 200);
+        to.Rect.LocalScale = new Vector2(2, 2);
+        var node = new Node("n", from);
+        node.Rect.AnchoredPosition = new Vector2(30, 40);
+        var before = node.Rect.Position;
+        node.SetParent(to, keepWorldPosition: true);
+        AssertNear(before, node.Rect.Position);
+        node.SetParent(from, keepWorldPosition: false);
+        Assert.Same(from, node.Parent);
+    }
+
     private static void AssertRect(RectF expected, RectF actual)
     {
         AssertNear(expected.Min, actual.Min);

@@ -219,4 +219,55 @@ public sealed class TextLayoutTests
                 if (a != b && a.AtlasPage == b.AtlasPage)
                     Assert.False(a.Source.Intersects(b.Source), $"{a} overlaps {b}");
     }
+
+    [Fact]
+    public void Asking_again_for_a_cached_layout_allocates_nothing()
+    {
+        using var engine = TestFonts.NewEngine();
+        var style = new TextStyle { FontSize = 48, Bold = true, Color = Color.Gold };
+        var box = new Vector2(600, 120);
+        const string text = "Level <color=#FFD700>12</color> سلام";
+        for (var i = 0; i < 3; i++)
+        {
+            engine.Layout(text, style, box, 1.5f);
+            engine.Measure(text, style, box.X);
+        }
+
+        // A real allocation per call shows in every round; a runtime's one-off bookkeeping (tiered
+        // recompilation, lock inflation under parallel tests) can touch a single round only.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 1000; i++)
+            {
+                engine.Layout(text, style, box, 1.5f);
+                engine.Measure(text, style, box.X);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
+    }
+
+    [Fact]
+    public void A_full_atlas_starts_over_and_older_layouts_are_made_again()
+    {
+        using var engine = new TextLayoutEngine(TestFonts.Library, null, maxAtlasPages: 1);
+        var style = Plain with { Wrap = false, FontSize = 200 };
+        var box = new Vector2(20000, 400);
+        const string letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+        var first = engine.Layout(letters, style, box, 1f);
+        Assert.Equal(0, engine.AtlasGeneration);
+
+        var second = engine.Layout(letters.ToLowerInvariant(), style with { FontSize = 220 }, box, 1f);
+        Assert.Equal(1, engine.AtlasGeneration);
+        Assert.Equal(1, second.AtlasGeneration);
+        Assert.Equal(1, engine.Atlas.PageCount);
+
+        // The first layout's rectangles may now hold other glyphs: asking again lays it out anew.
+        Assert.NotEqual(first.AtlasGeneration, engine.AtlasGeneration);
+        var again = engine.Layout(letters, style, box, 1f);
+        Assert.NotSame(first, again);
+        Assert.Equal(engine.AtlasGeneration, again.AtlasGeneration);
+    }
 }

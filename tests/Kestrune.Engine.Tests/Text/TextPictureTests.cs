@@ -15,6 +15,8 @@ public sealed class TextPictureTests
         ("שלום עולם · नमस्ते दुनिया · Привет · Γειά", new TextStyle { FontSize = 44 }),
         ("A long English clue that has to wrap onto several lines inside a narrow box", new TextStyle { FontSize = 36, Alignment = TextAnchor.UpperLeft }),
         ("هذه جملة عربية طويلة يجب أن تلتف على عدة أسطر داخل الصندوق", new TextStyle { FontSize = 36, Alignment = TextAnchor.UpperRight }),
+        ("Small: ภาษาไทย ที่นี่ น้ำ ผู้ใหญ่ · مرحبا بكم · Ελληνικά · Кириллица", new TextStyle { FontSize = 20 }),
+        ("<b>Best fit clue shrinks to fit its box</b>", new TextStyle { BestFit = true, BestFitMax = 120 }),
     ];
 
     [Fact]
@@ -32,7 +34,7 @@ public sealed class TextPictureTests
             for (var i = 0; i < Samples.Length; i++)
             {
                 var (text, style) = Samples[i];
-                var size = i < 4 ? box : narrow;
+                var size = i switch { < 4 => box, < 6 => narrow, 6 => new Vector2(1000, 40), _ => new Vector2(500, 60) };
                 var x = i == 5 ? 540f : 20f;
                 if (i == 5)
                     y -= narrow.Y + 20;

@@ -1,0 +1,7 @@
+namespace Kestrune.Engine.Audio;
+
+public enum AudioEventKind
+{
+    Play,
+    Stop,
+}

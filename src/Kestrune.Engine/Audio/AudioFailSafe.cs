@@ -1,0 +1,38 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace Kestrune.Engine.Audio;
+
+/// <summary>
+/// Runs audio calls so that a machine without a sound device plays nothing instead of failing: MonoGame throws
+/// <see cref="NoAudioHardwareException"/> on the first audio call, which turns every later call into a no-op and
+/// logs one line. A play refused because too many sounds are playing is skipped on its own.
+/// </summary>
+internal sealed class AudioFailSafe
+{
+    private readonly Action<string> _log;
+
+    internal AudioFailSafe(Action<string> log) => _log = log;
+
+    internal bool Silent { get; private set; }
+
+    internal bool Run(Action call)
+    {
+        if (Silent)
+            return false;
+        try
+        {
+            call();
+            return true;
+        }
+        catch (NoAudioHardwareException e)
+        {
+            Silent = true;
+            _log($"audio: no sound device, running silent ({e.Message})");
+            return false;
+        }
+        catch (InstancePlayLimitException)
+        {
+            return false;
+        }
+    }
+}

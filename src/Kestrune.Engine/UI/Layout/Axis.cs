@@ -1,0 +1,7 @@
+namespace Kestrune.Engine.UI.Layout;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,8 @@
+namespace Kestrune.Engine.UI;
+
+/// <summary>Which end of a slider holds its minimum.</summary>
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+}

@@ -1,0 +1,47 @@
+using Kestrune.Engine.Scene;
+
+namespace Kestrune;
+
+/// <summary>
+/// The background music: starts "background_music" (looped) when music is on, and follows the music switch:
+/// turned on, the clip is put on again and plays from the start; turned off, a playing clip stops.
+/// It plays through the sound manager's audio and reads its settings.
+/// </summary>
+public sealed class BGMControl : Component
+{
+    public const string MusicClip = "background_music";
+
+    private ISoundSettings? _settings;
+
+    protected internal override void Start()
+    {
+        var manager = SoundManager.Instance;
+        if (manager is null)
+            return;
+        if (manager.MusicOn)
+            Play(manager);
+        _settings = manager.Settings;
+        if (_settings is not null)
+            _settings.SettingChange += OnSettingChange;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_settings is not null)
+            _settings.SettingChange -= OnSettingChange;
+        _settings = null;
+    }
+
+    private void OnSettingChange(string name, bool value)
+    {
+        if (name != "Music" || SoundManager.Instance is not { } manager)
+            return;
+        if (value)
+            Play(manager);
+        else if (manager.Audio is { IsMusicPlaying: true } audio)
+            audio.StopMusic();
+    }
+
+    private static void Play(SoundManager manager) =>
+        manager.Audio?.PlayMusic(SoundManager.ClipResourcePrefix + MusicClip, loop: true);
+}

@@ -1,0 +1,40 @@
+using Kestrune;
+using Talvoro.ContentBuilder.Configuration;
+using Talvoro.ContentBuilder.Languages;
+
+namespace Talvoro.ContentBuilder.Tests.Configuration;
+
+public class GameConfigurationTests
+{
+    private static ConfigClass Parsed() =>
+        GameConfiguration.Read(GameConfiguration.Serialize(GameConfiguration.Build([.. ContentLanguage.All.Select(l => (l, 10, "WORD"))])));
+
+    [Fact]
+    public void The_document_reads_as_the_game_configuration_with_every_language()
+    {
+        var config = Parsed();
+        var languages = config.gameConfig.localization.languages;
+        Assert.Equal(14, languages.Count);
+        Assert.Equal(Enumerable.Range(0, 14), languages.Select(l => l.index));
+        var arabic = languages.Single(l => l.language == SystemLanguageEx.Arabic);
+        Assert.True(arabic.textHorizontalReverse);
+        Assert.All(languages.Where(l => l.language != SystemLanguageEx.Arabic), l => Assert.False(l.textHorizontalReverse));
+        Assert.True(languages.Single(l => l.language == SystemLanguageEx.English).meanEnable);
+        Assert.All(languages, l => Assert.Equal("WORD", l.guideData.word));
+        Assert.Equal(20, config.gameConfig.game.chapterLevelCount);
+    }
+
+    [Fact]
+    public void The_challenge_board_fits_the_generator_and_the_themes_differ()
+    {
+        var config = Parsed();
+        var game = config.gameConfig.game;
+        Assert.True(game.gameRowChallenge >= Math.Ceiling(1.3 * game.gameColumnChallenge));
+        Assert.InRange(game.gameColumnChallenge, 3, 10);
+        var themes = config.gameConfig.theme.themeInfos;
+        Assert.True(themes.Count >= 4);
+        Assert.Equal(themes.Count, themes.Select(t => (t.color.r, t.color.g, t.color.b)).Distinct().Count());
+        Assert.Equal(themes.Count, themes.Select(t => t.unlockLevel).Distinct().Count());
+        Assert.Contains(themes, t => t.index == config.gameConfig.theme.defaultTheme && t.price == 0);
+    }
+}

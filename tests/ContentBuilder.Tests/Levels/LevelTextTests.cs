@@ -1,0 +1,61 @@
+using System.Globalization;
+using Talvoro.ContentBuilder.Languages;
+using Talvoro.ContentBuilder.Levels;
+
+namespace Talvoro.ContentBuilder.Tests.Levels;
+
+public class LevelTextTests
+{
+    [Theory]
+    [InlineData("Turkish", "istanbul", "İSTANBUL")]
+    [InlineData("Turkish", "ılık", "ILIK")]
+    [InlineData("English", "istanbul", "ISTANBUL")]
+    [InlineData("German", "fuß", "FUẞ")]
+    [InlineData("German", "straße", "STRAẞE")]
+    [InlineData("Arabic", "كِتَابٌ", "كتاب")]
+    [InlineData("Arabic", "كـتـاب", "كتاب")]
+    [InlineData("French", "e\u0301te\u0301", "ÉTÉ")]
+    public void Level_form_uses_the_language_culture_and_normal_form(string language, string word, string expected)
+    {
+        var text = ContentLanguage.Named(language).Text;
+        var board = text.LevelForm(word);
+        Assert.Equal(expected, board);
+        Assert.True(board.IsNormalized(System.Text.NormalizationForm.FormC));
+    }
+
+    [Fact]
+    public void Dictionary_form_lowers_with_the_culture()
+    {
+        Assert.Equal("istanbul", ContentLanguage.Named("Turkish").Text.DictionaryForm("İSTANBUL"));
+        Assert.Equal("ılık", ContentLanguage.Named("Turkish").Text.DictionaryForm("ILIK"));
+    }
+
+    [Theory]
+    [InlineData("CAT", true)]
+    [InlineData("AT", false)]
+    [InlineData("ABCDEFGHIJ", true)]
+    [InlineData("ABCDEFGHIJK", false)]
+    [InlineData("ICE-CREAM", false)]
+    [InlineData("NEW YORK", false)]
+    [InlineData("R2D2", false)]
+    [InlineData("กล้วย", true)]
+    public void Playable_words_are_three_to_ten_cells_of_letters(string word, bool playable)
+    {
+        Assert.Equal(playable, LevelText.IsPlayable(word));
+    }
+
+    [Fact]
+    public void A_thai_consonant_keeps_its_marks_in_one_cell()
+    {
+        // กล้วย: ก, ล with the tone mark, ว, ย: four cells, not five characters.
+        Assert.Equal(4, LevelText.Cells("กล้วย"));
+        Assert.Equal(5, "กล้วย".Length);
+    }
+
+    [Fact]
+    public void Every_language_culture_is_available()
+    {
+        Assert.All(ContentLanguage.All, l => Assert.NotEqual(CultureInfo.InvariantCulture.Name, l.Culture.Name));
+        Assert.Equal(14, ContentLanguage.All.Select(l => l.Language).Distinct().Count());
+    }
+}

@@ -1,0 +1,58 @@
+using Talvoro.ContentBuilder.Languages;
+using Talvoro.ContentBuilder.Themes;
+
+namespace Talvoro.ContentBuilder.Tests.Levels;
+
+public class ThemeCheckTests
+{
+    [Fact]
+    public void Unknown_blocked_and_unplayable_words_are_dropped_and_reported()
+    {
+        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "cat", "dog", "cow", "pig", "badword" }, new HashSet<string> { "badword" });
+        var theme = checker.Check(new Theme("Animals", ["Cat", "DOG", "dog", "cow", "pig", "zebu", "badword", "ox", "ice-cream"]));
+        Assert.NotNull(theme);
+        Assert.Equal(new[] { "CAT", "DOG", "COW", "PIG" }, theme.Words);
+        Assert.Equal(new[] { "zebu" }, checker.Unknown);
+        Assert.Equal(new[] { "badword", "ice-cream", "ox" }, checker.Rejected);
+    }
+
+    [Fact]
+    public void The_clue_is_no_answer()
+    {
+        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "law", "court", "judge", "jury" }, new HashSet<string>());
+        Assert.Equal(new[] { "COURT", "JUDGE", "JURY" }, checker.Check(new Theme("Law", ["law", "court", "judge", "jury"]))!.Words);
+    }
+
+    [Fact]
+    public void A_theme_left_with_fewer_than_three_words_is_dropped()
+    {
+        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "cat", "dog" }, new HashSet<string>());
+        Assert.Null(checker.Check(new Theme("Animals", ["cat", "dog", "emu"])));
+    }
+
+    [Fact]
+    public void Turkish_words_are_checked_in_their_lower_case_and_shown_in_their_upper_case()
+    {
+        var checker = new ThemeChecker(ContentLanguage.Named("Turkish").Text, new HashSet<string> { "incir", "ılgın", "kiraz" }, new HashSet<string>());
+        Assert.Equal(new[] { "İNCİR", "ILGIN", "KİRAZ" }, checker.Check(new Theme("Meyveler", ["incir", "ılgın", "kiraz"]))!.Words);
+    }
+
+    [Fact]
+    public void Theme_files_need_a_clue_a_tab_and_words()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(path, "# themes\n\nFruits\tapple pear  plum\n");
+            var theme = Assert.Single(ThemeFile.Read(path));
+            Assert.Equal("Fruits", theme.Clue);
+            Assert.Equal(new[] { "apple", "pear", "plum" }, theme.Words);
+            File.WriteAllText(path, "Fruits apple pear\n");
+            Assert.Contains(":1:", Assert.Throws<FormatException>(() => ThemeFile.Read(path)).Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Kestrune.Engine.Text;
+
+namespace Kestrune.Engine.Tests.Text;
+
+public sealed class FontLibraryTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "kestrune-fonts-" + Guid.NewGuid().ToString("N"));
+
+    public FontLibraryTests() => Directory.CreateDirectory(Path.Combine(_root, "fonts"));
+
+    public void Dispose() => Directory.Delete(_root, true);
+
+    private void Copy(string name) => File.Copy(TestFonts.FontPath(name), Path.Combine(_root, "fonts", name + ".ttf"));
+
+    [Fact]
+    public void Without_the_base_font_loading_fails_with_the_missing_path()
+    {
+        var error = Assert.Throws<FileNotFoundException>(() => FontLibrary.LoadDefault(_root));
+        Assert.Contains("NotoSans-Regular.ttf", error.Message);
+    }
+
+    [Fact]
+    public void A_damaged_font_file_is_reported_by_name()
+    {
+        File.WriteAllText(Path.Combine(_root, "fonts", "NotoSans-Regular.ttf"), "not a font");
+        var error = Assert.Throws<InvalidDataException>(() => FontLibrary.LoadDefault(_root));
+        Assert.Contains("NotoSans-Regular.ttf", error.Message);
+    }
+
+    [Fact]
+    public void Missing_script_fonts_and_bold_faces_fall_back_to_what_is_there()
+    {
+        Copy("NotoSans-Regular");
+        Copy("NotoSansThai-Regular");
+        using var fonts = FontLibrary.LoadDefault(_root);
+
+        Assert.Equal(2, fonts.Faces.Count);
+        Assert.Same(fonts.Primary(false), fonts.FaceFor('A', bold: true));
+        Assert.EndsWith("NotoSansThai-Regular.ttf", fonts.FaceFor('ก', bold: true)!.FilePath);
+        Assert.Null(fonts.FaceFor('س', bold: false));
+
+        // Text in a script no font has still lays out (as the base font's missing-glyph boxes).
+        using var engine = new TextLayoutEngine(fonts, null);
+        var layout = engine.Layout("سلام", new TextStyle(), new Microsoft.Xna.Framework.Vector2(400, 100), 1f);
+        Assert.Equal(4, layout.Glyphs.Count);
+    }
+}

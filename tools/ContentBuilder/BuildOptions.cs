@@ -1,0 +1,38 @@
+using Talvoro.ContentBuilder.Languages;
+
+namespace Talvoro.ContentBuilder;
+
+/// <summary>
+/// The command line: <c>[--language NAME ...] [--sample N] [--list-categories]</c>: the languages to build (all by
+/// default), how many random levels per language to print for reading, and whether to list the English categories.
+/// </summary>
+internal sealed record BuildOptions(IReadOnlyList<ContentLanguage> Languages, int Sample, bool ListCategories)
+{
+    public const string Usage = "usage: ContentBuilder [--language NAME ...] [--sample N] [--list-categories]";
+
+    public static BuildOptions Parse(IReadOnlyList<string> args)
+    {
+        var languages = new List<ContentLanguage>();
+        var sample = 20;
+        var listCategories = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--language" when i + 1 < args.Count:
+                    languages.Add(ContentLanguage.Named(args[++i]));
+                    break;
+                case "--sample" when i + 1 < args.Count && int.TryParse(args[i + 1], out var n) && n >= 0:
+                    sample = n;
+                    i++;
+                    break;
+                case "--list-categories":
+                    listCategories = true;
+                    break;
+                default:
+                    throw new ArgumentException($"unexpected argument '{args[i]}'\n{Usage}");
+            }
+        }
+        return new BuildOptions(languages.Count == 0 ? ContentLanguage.All : languages.Distinct().ToList(), sample, listCategories);
+    }
+}

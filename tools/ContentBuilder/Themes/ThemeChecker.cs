@@ -1,0 +1,50 @@
+using Talvoro.ContentBuilder.Levels;
+
+namespace Talvoro.ContentBuilder.Themes;
+
+/// <summary>
+/// Checks theme words before they become level words: each must be a playable word (3 to 10 cells of letters),
+/// in the language's bonus dictionary and not block-listed. Accepted words come back in board form; the others
+/// are collected so the build can report them. A word that repeats the clue is left out.
+/// </summary>
+internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictionary, IReadOnlySet<string> blocked)
+{
+    private readonly SortedSet<string> unknown = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> rejected = new(StringComparer.Ordinal);
+
+    /// <summary>Words not found in the dictionary, in dictionary form.</summary>
+    public IReadOnlyCollection<string> Unknown => unknown;
+
+    /// <summary>Words that are block-listed or cannot be shown on a board.</summary>
+    public IReadOnlyCollection<string> Rejected => rejected;
+
+    /// <summary>The theme with only its good words, in board form and without repeats; null when fewer than three remain.</summary>
+    public Theme? Check(Theme theme)
+    {
+        var words = new List<string>();
+        var clue = text.DictionaryForm(theme.Clue);
+        foreach (var word in theme.Words)
+        {
+            var entry = text.DictionaryForm(word);
+            var board = text.LevelForm(word);
+            if (entry == clue)
+            {
+                // The clue itself is no answer: "Law" must not ask for LAW.
+                continue;
+            }
+            if (blocked.Contains(entry) || !LevelText.IsPlayable(board))
+            {
+                rejected.Add(entry);
+            }
+            else if (!dictionary.Contains(entry))
+            {
+                unknown.Add(entry);
+            }
+            else if (!words.Contains(board))
+            {
+                words.Add(board);
+            }
+        }
+        return words.Count >= LevelText.MinimumLength ? theme with { Words = words } : null;
+    }
+}

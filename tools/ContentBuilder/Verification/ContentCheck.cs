@@ -1,0 +1,96 @@
+using Kestrune;
+using Kestrune.Engine.Storage;
+using Kestrune.Strategy;
+using Kestrune.Tools;
+using Talvoro.ContentBuilder.Dictionaries;
+using Talvoro.ContentBuilder.Languages;
+
+namespace Talvoro.ContentBuilder.Verification;
+
+/// <summary>
+/// The builder's own promises about the packaged content, checked after the game's content report (which covers
+/// parsing, word forms, board widths, chapters and the daily bands): every level word is in its language's bonus
+/// dictionary, no block-listed word is a level or bonus word, no level repeats another's word set, every language
+/// has enough levels, level 1 holds the tutorial word and the level 0 preset loads with level 1's words, and every
+/// English level word has a meaning.
+/// </summary>
+internal static class ContentCheck
+{
+    /// <summary>English ships at least 1,000 levels (50 chapters), every other language at least 200 (10 chapters).</summary>
+    public static int MinimumLevels(ContentLanguage language) => language.Language == SystemLanguageEx.English ? 1000 : 200;
+
+    /// <summary>Checks every language of the packaged configuration; returns the problems found.</summary>
+    public static IReadOnlyList<string> Run()
+    {
+        var configText = PackagedResources.LoadText(FileManager.Resource.config);
+        if (configText is null)
+        {
+            return ["the configuration is missing"];
+        }
+        var problems = new List<string>();
+        foreach (var info in GameConfig.Parse(configText).gameConfig.localization.languages)
+        {
+            problems.AddRange(Check(ContentLanguage.All.First(l => l.Language == info.language), info.guideData.word, info.meanEnable));
+        }
+        return problems;
+    }
+
+    private static List<string> Check(ContentLanguage language, string tutorialWord, bool meanEnable)
+    {
+        var name = language.Name;
+        var levels = PackagedContent.Levels(language);
+        LevelDataParse.BonusWordParse(PackagedResources.LoadBytes($"{FileManager.Resource.dict}/{name}"), out var bonus, CancellationToken.None);
+        if (levels is null || bonus is null)
+        {
+            return [$"{name}: level list or bonus dictionary missing"];
+        }
+        var problems = new List<string>();
+        var blocked = BlockList.For(language.Language);
+        if (levels.Count < MinimumLevels(language))
+        {
+            problems.Add($"{name}: {levels.Count} levels, fewer than the {MinimumLevels(language)} a language ships with");
+        }
+        var sets = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (!sets.Add(string.Join(';', levels[i].Words.Order(StringComparer.Ordinal))))
+            {
+                problems.Add($"{name} level {i + 1}: repeats the word set of an earlier level");
+            }
+            foreach (var entry in levels[i].Words.Select(language.Text.DictionaryForm))
+            {
+                if (!bonus.Contains(entry))
+                {
+                    problems.Add($"{name} level {i + 1}: '{entry}' is not in the bonus dictionary");
+                }
+                if (blocked.Contains(entry))
+                {
+                    problems.Add($"{name} level {i + 1}: '{entry}' is block-listed");
+                }
+            }
+        }
+        problems.AddRange(bonus.Where(blocked.Contains).Order(StringComparer.Ordinal).Take(5).Select(w => $"{name}: block-listed '{w}' is a bonus word"));
+        var first = levels.Count > 0 ? levels[0].Words : [];
+        if (!first.Contains(tutorialWord))
+        {
+            problems.Add($"{name}: tutorial word '{tutorialWord}' is not in level 1");
+        }
+        var preset = DataManager.LoadLevelPreset(GameStrategy.GetLevelPresetPath(language.Language, GameMode.Normal, 0));
+        if (preset is null || preset.gameLevel != 0 || !preset.wordDatas.Select(w => w.content).SequenceEqual(first)
+            || preset.letterDatas.GetLength(0) != preset.dataHeight || preset.letterDatas.GetLength(1) != preset.dataWidth)
+        {
+            problems.Add($"{name}: the level 0 preset is missing or does not hold level 1's words on a board of its size");
+        }
+        if (meanEnable)
+        {
+            LevelDataParse.MeansParse(PackagedResources.LoadBytes($"{FileManager.Resource.mean}/{name}"), out var means, CancellationToken.None);
+            var known = means?.Select(m => m.Word).ToHashSet(StringComparer.Ordinal) ?? [];
+            var missing = levels.SelectMany(l => l.Words).Select(language.Text.DictionaryForm).Where(w => !known.Contains(w)).Distinct().ToList();
+            if (missing.Count > 0)
+            {
+                problems.Add($"{name}: {missing.Count} level words without a meaning, such as {string.Join(", ", missing.Take(5))}");
+            }
+        }
+        return problems;
+    }
+}
