@@ -33,7 +33,7 @@ internal static class Program
         return 0;
     }
 
-    /// <summary><c>--play LEVEL …</c>: plays levels of the built-in list in the play window.</summary>
+    /// <summary><c>--play LEVEL …</c>: plays levels of the packaged content (or the built-in list) in the play window.</summary>
     private static int PlayLevel(string[] args)
     {
         var play = PlayOptions.Parse(args, out var error);
@@ -43,7 +43,8 @@ internal static class Program
             Console.Error.WriteLine(PlayOptions.Usage);
             return 2;
         }
-        int count = PlayWindow.CreateLevels().GetLevelCount(play.Language, play.Mode);
+        var content = PlayContent.Load(play.Language, play.GameTime);
+        int count = content.Levels.GetLevelCount(play.Language, play.Mode);
         if (count == 0 || play.Level >= count)
         {
             Console.Error.WriteLine(count == 0
@@ -51,7 +52,7 @@ internal static class Program
                 : $"level {play.Level + 1} does not exist; {play.Language} has levels 1 to {count}");
             return 2;
         }
-        using var window = new PlayWindow(play);
+        using var window = new PlayWindow(play, content);
         window.Run();
         return 0;
     }

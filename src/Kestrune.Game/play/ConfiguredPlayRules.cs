@@ -4,11 +4,10 @@ using Kestrune.Strategy;
 namespace Kestrune.Control;
 
 /// <summary>
-/// The rules of play with the configuration's values given in code: the game strategy's fixed rules, fixed
-/// prices, times and speeds, and the saved game of the level as the ready puzzle. It stands in for the packaged
-/// configuration until that is loaded.
+/// The rules of play: the game strategy's fixed rules, the numbers of the configuration's game section (given
+/// in code, or read from the packaged configuration), and the saved game of the level as the ready puzzle.
 /// </summary>
-internal sealed class ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, GameCore?> savedGame) : IPlayRules
+internal sealed record ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, GameCore?> SavedGame) : IPlayRules
 {
     public float GameTimeNormal { get; init; } = 150f;
     public float GameTimeChallenge { get; init; } = 90f;
@@ -29,6 +28,30 @@ internal sealed class ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, GameC
         [GameItemType.AccelerateScroll] = 20,
         [GameItemType.DecelerateScroll] = 20,
         [GameItemType.AddTime] = 30,
+    };
+
+    /// <summary>The rules with the numbers of the packaged configuration's game section.</summary>
+    public static ConfiguredPlayRules FromConfiguration(GameRuleConfig game, Func<SystemLanguageEx, GameMode, GameCore?> savedGame) => new(savedGame)
+    {
+        GameTimeNormal = game.gameTimeNormal,
+        GameTimeChallenge = game.gameTimeChallenge,
+        RewardTime = game.rewardTime,
+        GameResurrectTimeRate = game.gameResurrectTimeRate,
+        AccelerateScrollRate = game.AccelerateScrollRate,
+        DecelerateScrollRate = game.DecelerateScrollRate,
+        AccelerateScrollDuration = game.AccelerateScrollDuration,
+        DefaultScrollSpeed = game.scrollSpeed,
+        ChallengeColumns = game.gameColumnChallenge,
+        ChallengeRows = game.gameRowChallenge,
+        Prices = new Dictionary<GameItemType, int>
+        {
+            [GameItemType.Magnifier] = game.magnifierPrice,
+            [GameItemType.Hint] = game.hintPrice,
+            [GameItemType.Shuffle] = game.shufflePrice,
+            [GameItemType.AccelerateScroll] = game.accelerateScrollPrice,
+            [GameItemType.DecelerateScroll] = game.decelerateScrollPrice,
+            [GameItemType.AddTime] = game.addTimePrice,
+        },
     };
 
     public int GetItemPrice(GameItemType type) => Prices.GetValueOrDefault(type);
@@ -54,7 +77,7 @@ internal sealed class ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, GameC
 
     public GameCore? TryGetGenerateCacheData(SystemLanguageEx language, GameMode mode, int level, bool isGuide)
     {
-        var saved = savedGame(language, mode);
+        var saved = SavedGame(language, mode);
         return saved != null && saved.gameLevel == level ? saved : null;
     }
 }

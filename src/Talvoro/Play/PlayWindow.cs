@@ -24,10 +24,13 @@ internal sealed class PlayWindow : DesktopHost
     private int shotNumber;
     private float probeStartsAt = -1f;
 
-    public PlayWindow(PlayOptions options)
+    private readonly PlayContent content;
+
+    public PlayWindow(PlayOptions options, PlayContent content)
         : base("Talvoro", options.WindowSize?.Width, options.WindowSize?.Height)
     {
         this.options = options;
+        this.content = content;
         if (options.BenchFrames is { } frames)
         {
             probe = new PlayFrameProbe(frames);
@@ -45,22 +48,15 @@ internal sealed class PlayWindow : DesktopHost
         };
     }
 
-    /// <summary>The level list the window plays.</summary>
-    public static ILevelSource CreateLevels() => new FixtureLevelSource();
-
     private void Build()
     {
         fonts = FontLibrary.LoadDefault(Path.Combine(AppContext.BaseDirectory, "resources"));
         Scene.TextEngine = new TextLayoutEngine(fonts, GraphicsDevice);
         art = new SpriteFactory(GraphicsDevice) { PixelScale = Scene.PixelScale };
 
-        var player = new MemoryPlayerStore();
-        var levels = CreateLevels();
-        var rules = new ConfiguredPlayRules(player.LoadGameCoreData)
-        {
-            GameTimeNormal = options.GameTime ?? 150f,
-            GameTimeChallenge = options.GameTime ?? 90f,
-        };
+        var player = content.Player;
+        var levels = content.Levels;
+        var rules = content.Rules;
         var outlets = new SilentPlayOutlets();
 
         new Node("InputController", Scene.Root).AddComponent<InputController>();
