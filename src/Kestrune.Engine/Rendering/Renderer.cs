@@ -37,6 +37,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Batches begun by the last <see cref="Draw"/> (one plus one per clip change).</summary>
     public int BatchCount { get; private set; }
 
+    /// <summary>
+    /// When set, every quad of the next draws is noted here (window pixels: top-left corner, size, rotation),
+    /// cleared at the start of each draw; a frame probe replays them in a bare loop.
+    /// </summary>
+    public List<DrawnQuad>? QuadLog { get; set; }
+
     public GraphicsDevice Device => device;
 
     /// <summary>Draws every canvas of the scene into the current render target through <paramref name="view"/>.</summary>
@@ -45,6 +51,7 @@ public sealed class Renderer : IDisposable
         viewport = view;
         QuadCount = 0;
         BatchCount = 0;
+        QuadLog?.Clear();
         var visitor = new DrawVisitor(this);
         order.Walk(scene, ref visitor);
         End();
@@ -142,6 +149,7 @@ public sealed class Renderer : IDisposable
         float rotation = axis.Y == 0f && axis.X > 0f ? 0f : MathF.Atan2(axis.Y, axis.X);
         var scale = new Vector2(axis.Length() / source.Width, down.Length() / source.Height);
         batch.Draw(texture, topLeft, source, tint, rotation, Vector2.Zero, scale, effects, 0f);
+        QuadLog?.Add(new DrawnQuad(topLeft, new Vector2(axis.Length(), down.Length()), rotation));
         QuadCount++;
     }
 
