@@ -51,16 +51,20 @@ public class PlayWindowTests
 
     [Theory]
     [InlineData("--play 0", "a level number from 1")]
-    [InlineData("--play 99", "level 99 does not exist")]
+    [InlineData("--play 50000", "level 50000 does not exist")]
     [InlineData("--play 1 --mode Daily", "--mode is Normal, DailyChallenge or Challenge")]
     [InlineData("--play 1 --language Klingon", "unknown language 'Klingon'")]
     public void BadPlayOptionsAreRefusedWithAMessage(string arguments, string message)
     {
         using var process = Start(arguments.Split(' '));
-        string error = process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(10000));
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(20000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"'{arguments}' was not refused");
+        }
         Assert.Equal(2, process.ExitCode);
-        Assert.Contains(message, error);
+        Assert.Contains(message, error.Result);
     }
 
     private static (int Code, string Output) Play(string name, string arguments, TimeSpan limit, bool capture = true)

@@ -1,3 +1,4 @@
+using Kestrune.Scroll.Core;
 using System.Collections;
 using Kestrune.Engine.Scene;
 using Kestrune.Scroll.Game;
@@ -9,6 +10,8 @@ namespace Kestrune.Control;
 internal sealed partial class GameController
 {
     private Routine? itemScrollRoutine;
+    private readonly List<int> rowBuffer = new();
+    private readonly HashSet<int> wordBuffer = new();
 
     /// <summary>An item button was pressed, or the armed magnifier fires: pay from stock, else coins, else refuse.</summary>
     public void TryUseItem(GameItemType type)
@@ -219,7 +222,8 @@ internal sealed partial class GameController
         {
             return;
         }
-        UpdateWordAreaButton(letterPanel.GetShowRow(false));
+        letterPanel.FillShowRows(false, rowBuffer);
+        UpdateWordAreaButton(rowBuffer);
     }
 
     private void UpdateWordAreaButton(IReadOnlyList<int> rows)
@@ -228,7 +232,35 @@ internal sealed partial class GameController
         {
             return;
         }
-        wordArea.UpdateWordButtons(GameCore.GetAllIndexInRows(rows));
+        CollectWordsInRows(GameCore, rows, wordBuffer);
+        wordArea.UpdateWordButtons(wordBuffer);
+    }
+
+    /// <summary>
+    /// The target words that stand in the given rows. Every word lies whole in a row of its own and its cells
+    /// carry its number until it is found, so the numbers in the rows' cells are the words on screen.
+    /// Runs on every row change; it reuses <paramref name="words"/>.
+    /// </summary>
+    private static void CollectWordsInRows(GameCore game, IReadOnlyList<int> rows, HashSet<int> words)
+    {
+        words.Clear();
+        var grid = game.letterDatas;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            int row = rows[i];
+            if ((uint)row >= (uint)grid.GetLength(0))
+            {
+                continue;
+            }
+            for (int column = 0; column < grid.GetLength(1); column++)
+            {
+                int index = grid[row, column].index;
+                if (index != -1)
+                {
+                    words.Add(index);
+                }
+            }
+        }
     }
 
     /// <summary>Developer panel: finds one word on screen.</summary>

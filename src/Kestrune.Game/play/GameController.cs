@@ -357,8 +357,13 @@ internal sealed partial class GameController : Component
         }
         if (!ReferenceEquals(lineCacheGame, game) || lineCache.Length != game.dataHeight)
         {
+            // Every row's record is made at once, so rows scrolling in later cost nothing.
             lineCacheGame = game;
             lineCache = new LetterLineItemData?[Math.Max(0, game.dataHeight)];
+            for (int r = 0; r < lineCache.Length; r++)
+            {
+                lineCache[r] = game.GetLetterLineItemData(r);
+            }
         }
         int row = game.dataHeight == 0 ? index : ((index % game.dataHeight) + game.dataHeight) % game.dataHeight;
         if ((uint)row >= (uint)lineCache.Length)

@@ -122,9 +122,28 @@ internal sealed class LetterPanel : Component
             controller?.GameUIShowComplete();
             controller?.TimeResume(GamePauseSource.GameUIShow);
         };
+        PrepareLetterLayouts(game);
         var progress = game.progress ?? GameProgressData.InitData();
         scrollPanel.Init(progress.index, progress.offset);
         UpdateInitSpeed(true);
+    }
+
+    /// <summary>Sets every letter of the board once, so rows scrolling in later find their letters laid out.</summary>
+    private void PrepareLetterLayouts(GameCore game)
+    {
+        var engine = Scene?.TextEngine;
+        if (engine == null)
+        {
+            return;
+        }
+        var box = new Vector2(Letter.size, Letter.size);
+        foreach (var cell in game.letterDatas)
+        {
+            if (!cell.IsEmpty)
+            {
+                engine.Layout(cell.content, PlayTheme.LetterStyle, box, Scene!.PixelScale);
+            }
+        }
     }
 
     public void Show() => groupItem.Show();
@@ -166,7 +185,8 @@ internal sealed class LetterPanel : Component
         return rows;
     }
 
-    private void FillShowRows(bool showComplete, List<int> rows)
+    /// <summary>Fills <paramref name="rows"/> with what <see cref="GetShowRow"/> answers, without making a list.</summary>
+    public void FillShowRows(bool showComplete, List<int> rows)
     {
         rows.Clear();
         sortBuffer.Clear();

@@ -190,7 +190,12 @@ internal sealed class WordAreaButton : Component
 
     private void FadeBorder(float alpha)
     {
-        IsBorderShown = alpha > 0f;
+        bool shown = alpha > 0f;
+        if (shown == IsBorderShown && (borderTween != null || imageBorder.Alpha == alpha))
+        {
+            return;
+        }
+        IsBorderShown = shown;
         borderTween?.Kill();
         borderTween = Scene == null ? null : imageBorder.FadeTo(alpha, 0.25f).SetEase(Ease.InOutSine);
         if (borderTween == null)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kestrune.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -6,7 +7,8 @@ namespace Talvoro.Play;
 
 /// <summary>
 /// The frame probe of the play view: N frames of a running level (update, draw and present) alternating with N
-/// frames of a bare SpriteBatch loop drawing as many quads as the last play frame did (draw and present), in the same window. It reports the 99th
+/// frames of a bare SpriteBatch loop drawing as many quads, of the same places and sizes, as the last play frame
+/// did (draw and present), in the same window. It reports the 99th
 /// percentiles, their ratio, bytes allocated per play frame and the resident memory.
 /// </summary>
 internal sealed class PlayFrameProbe(int frames)
@@ -32,7 +34,7 @@ internal sealed class PlayFrameProbe(int frames)
     public bool NextIsBare => engineCount >= frames || (bareCount < engineCount && bareCount < frames);
 
     /// <summary>Quads the play view drew in its last measured frame; the bare loop draws as many.</summary>
-    public int QuadCount { get; set; }
+    public int QuadCount => Quads.Count;
 
     /// <summary>Starts timing one part of a play frame (its update or its draw).</summary>
     public void BeginPart()
@@ -58,7 +60,13 @@ internal sealed class PlayFrameProbe(int frames)
         engineCount++;
     }
 
-    /// <summary>One bare frame: clear and draw <see cref="QuadCount"/> letter-sized quads through one SpriteBatch; it ends when presented.</summary>
+    /// <summary>The quads of the last play frame, noted by the renderer; the bare frames draw as many of the same sizes.</summary>
+    public List<DrawnQuad> Quads { get; } = new(1024);
+
+    /// <summary>
+    /// One bare frame: clear, then the last play frame's quads (same places and sizes) drawn with one white
+    /// texture through one SpriteBatch; it ends when presented.
+    /// </summary>
     public void BeginBareFrame(GraphicsDevice device)
     {
         white ??= CreateWhite(device);
@@ -66,11 +74,10 @@ internal sealed class PlayFrameProbe(int frames)
         bareStart = Stopwatch.GetTimestamp();
         device.Clear(Color.Black);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        int width = device.PresentationParameters.BackBufferWidth;
-        for (int i = 0; i < QuadCount; i++)
+        for (int i = 0; i < Quads.Count; i++)
         {
-            var position = new Vector2(i * 37 % Math.Max(1, width), i * 53 % 600);
-            batch.Draw(white, position, null, Color.White, 0f, Vector2.Zero, new Vector2(48f, 48f), SpriteEffects.None, 0f);
+            var quad = Quads[i];
+            batch.Draw(white, quad.TopLeft, null, Color.White, quad.Rotation, Vector2.Zero, quad.Size, SpriteEffects.None, 0f);
         }
         batch.End();
     }

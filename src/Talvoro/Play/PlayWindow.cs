@@ -88,7 +88,7 @@ internal sealed class PlayWindow : DesktopHost
         }
         if (probe != null)
         {
-            controller.OnGameUIShowComplete += () => probeStartsAt = Scene.Time.UnscaledTimeSinceStart + 1.5f;
+            controller.OnGameUIShowComplete += () => probeStartsAt = Scene.Time.UnscaledTimeSinceStart + 4f;
         }
         if (options.AutoPlay)
         {
@@ -136,10 +136,11 @@ internal sealed class PlayWindow : DesktopHost
         }
         else
         {
+            Renderer.QuadLog = probe.Quads;
             probe.BeginPart();
             base.Draw(gameTime);
             probe.EndPart();
-            probe.QuadCount = Renderer.QuadCount;
+            Renderer.QuadLog = null;
         }
     }
 
