@@ -54,7 +54,7 @@ public class PlayWindowTests
     [InlineData("--play 50000", "level 50000 does not exist")]
     [InlineData("--play 1 --mode Daily", "--mode is Normal, DailyChallenge or Challenge")]
     [InlineData("--play 1 --language Klingon", "unknown language 'Klingon'")]
-    public void BadPlayOptionsAreRefusedWithAMessage(string arguments, string message)
+    public async Task BadPlayOptionsAreRefusedWithAMessage(string arguments, string message)
     {
         using var process = Start(arguments.Split(' '));
         var error = process.StandardError.ReadToEndAsync();
@@ -64,7 +64,7 @@ public class PlayWindowTests
             Assert.Fail($"'{arguments}' was not refused");
         }
         Assert.Equal(2, process.ExitCode);
-        Assert.Contains(message, error.Result);
+        Assert.Contains(message, await error);
     }
 
     private static (int Code, string Output) Play(string name, string arguments, TimeSpan limit, bool capture = true)
