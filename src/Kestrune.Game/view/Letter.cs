@@ -91,6 +91,13 @@ internal sealed class Letter : Component
             text.Alpha = 1f;
             return;
         }
+        FadeToText(letter);
+    }
+
+    // Apart from SetText so that the closure is made only when the change is animated: rows reloading their
+    // letters while the board scrolls allocate nothing.
+    private void FadeToText(string letter)
+    {
         sequenceTextFade = Tweens.Sequence()
             .Append(text.FadeTo(0f, 0.125f).SetEase(Ease.InOutSine))
             .AppendCallback(() => text.Value = letter)

@@ -166,34 +166,29 @@ public class ScrollAndPanelTests
 public class ScrollAllocationTests
 {
     [Fact]
-    public void OnceEveryRowHasBeenShownScrollingAllocatesOnlyInFramesWhereARowEntersOrLeaves()
+    public void OnceTheBoardIsUnderWayScrollingAllocatesNothingEvenWhenRowsEnterAndLeave()
     {
         var board = CoreFixture.Build(CoreFixture.Filler(14, 6), ["CAT", "DOG"], (0, 1, 0), (1, 9, 0));
         var play = new PlayFixture(board, speed: 360f, gameTime: 500f).Start();
+        // Every prepared row has been on screen once after six seconds (a row change every third of a second).
         play.Host.Run(6f);
-        bool rowEvent = false;
-        play.Panel.OnNewRowShow += _ => rowEvent = true;
-        play.Panel.OnOldRowHide += _ => rowEvent = true;
-        int quietFrames = 0;
-        var allocatingQuietFrames = new List<long>();
+        int rowEvents = 0;
+        play.Panel.OnNewRowShow += _ => rowEvents++;
+        play.Panel.OnOldRowHide += _ => rowEvents++;
+        var allocating = new List<(int Frame, long Bytes)>();
 
         for (int i = 0; i < 600; i++)
         {
-            rowEvent = false;
             long before = GC.GetAllocatedBytesForCurrentThread();
             play.Host.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!rowEvent)
+            if (bytes > 0)
             {
-                quietFrames++;
-                if (bytes > 0)
-                {
-                    allocatingQuietFrames.Add(bytes);
-                }
+                allocating.Add((i, bytes));
             }
         }
 
-        Assert.True(quietFrames > 400);
-        Assert.Empty(allocatingQuietFrames);
+        Assert.True(rowEvents > 20);
+        Assert.Empty(allocating);
     }
 }
