@@ -90,7 +90,8 @@ internal sealed class PlayFrameProbe(int frames)
         double perFrame = allocations.Average();
         long rss = Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024);
         var c = System.Globalization.CultureInfo.InvariantCulture;
-        string details = string.Format(c, "probe: sprites={0} engine_mean_ms={1:F3} bare_mean_ms={2:F3}", QuadCount, engine.Average(), bare.Average());
+        string details = string.Format(c, "probe: sprites={0} engine_mean_ms={1:F3} bare_mean_ms={2:F3} alloc_bytes_total={3} allocating_frames={4}",
+            QuadCount, engine.Average(), bare.Average(), allocations.Sum(), allocations.Count(a => a > 0));
         return details + Environment.NewLine + string.Format(c,
             "frames={0} engine_p99_ms={1:F3} bare_p99_ms={2:F3} ratio_p99={3:F2} alloc_bytes_per_frame={4:F0} rss_mb={5}",
             frames, engineP99, bareP99, bareP99 > 0 ? engineP99 / bareP99 : double.PositiveInfinity, perFrame, rss);
