@@ -60,6 +60,7 @@ internal static class ContentValidator
 
         var configure = GameConfig.Configure;
         CheckChallengeBoard(configure.game, problems);
+        CheckScrollSpeed(configure.game, problems);
 
         var languages = configure.localization.languages.Where(language => language.languageEnable).ToList();
         if (languageName is not null)
@@ -84,6 +85,17 @@ internal static class ContentValidator
         }
 
         return reports;
+    }
+
+    /// <summary>The settings slider shows speeds from 40 to 240 canvas units a second; the default must be one of them.</summary>
+    private static void CheckScrollSpeed(GameRuleConfig game, List<string> problems)
+    {
+        const float slowest = 40f;
+        const float fastest = 240f;
+        if (!(game.scrollSpeed >= slowest && game.scrollSpeed <= fastest))
+        {
+            problems.Add(FormattableString.Invariant($"default scroll speed {game.scrollSpeed} is outside the settings slider's {slowest} to {fastest} units a second"));
+        }
     }
 
     private static void CheckChallengeBoard(GameRuleConfig game, List<string> problems)

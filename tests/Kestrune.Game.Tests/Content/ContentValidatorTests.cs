@@ -52,6 +52,7 @@ public sealed class ContentValidatorTests : GameStateTest
         var config = TestConfig.Create(SystemLanguageEx.English);
         config.gameConfig.localization.languages[0].chapter = 6;
         config.gameConfig.game.gameRowChallenge = 10;
+        config.gameConfig.game.scrollSpeed = 1f;
         ContentWriter.WriteConfig(resources.Root, config);
         var levels = ContentFixture.EnglishLevels().Take(110).ToList();
         levels[3] = new LevelSource(["cat", "ICE CREAM", "AB", "ELEPHANTINE"], "Bad");
@@ -66,6 +67,7 @@ public sealed class ContentValidatorTests : GameStateTest
         string[] expected =
         [
             "challenge board 8x10 needs at least 11 rows",
+            "default scroll speed 1 is outside the settings slider's 40 to 240",
             "110 levels for 6 chapters of 20 (needs 120",
             "level 4 word \"cat\" is not in upper case",
             "level 4 word \"ICE CREAM\" is not a single word of letters",

@@ -82,8 +82,8 @@ public sealed class GameStrategyRulesTests : GameStateTest
     [Fact]
     public void Speed_prices_and_unlocks_follow_the_configuration()
     {
-        Assert.Equal(2.5f, GameStrategy.GetScrollSpeed(GameMode.Normal, 2.5f));
-        Assert.Equal(1.25f, GameStrategy.GetScrollSpeed(GameMode.DailyChallenge, 2.5f));
+        Assert.Equal(120f, GameStrategy.GetScrollSpeed(GameMode.Normal, 120f));
+        Assert.Equal(80f, GameStrategy.GetScrollSpeed(GameMode.DailyChallenge, 120f));
         Assert.Equal([40, 25, 10, 20, 20, 15, 0],
             new[] { GameItemType.Magnifier, GameItemType.Hint, GameItemType.Shuffle, GameItemType.AccelerateScroll,
                 GameItemType.DecelerateScroll, GameItemType.AddTime, (GameItemType)99 }.Select(GameStrategy.GetItemPrice));

@@ -46,7 +46,7 @@ internal static class TestConfig
         game.gameTimeNormal = 90f;
         game.gameTimeChallenge = 120f;
         game.gameResurrectTimeRate = 0.3f;
-        game.scrollSpeed = 1.25f;
+        game.scrollSpeed = 80f;
         config.gameConfig.analytics = new AnalyticsConfig { iosKey = "ios", androidKey = "android" };
         config.gameConfig.localization.defaultLanguage = languages.Length > 0 ? languages[0] : SystemLanguageEx.English;
         var index = 0;

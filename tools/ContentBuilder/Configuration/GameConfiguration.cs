@@ -98,7 +98,8 @@ internal static class GameConfiguration
         ["gameTimeNormal"] = 150.0f,
         ["gameTimeChallenge"] = 120.0f,
         ["gameResurrectTimeRate"] = 0.5f,
-        ["scrollSpeed"] = 1.0f,
+        // Canvas units per second, the middle of the settings slider (40 to 240): a row passes in about 1.5 s.
+        ["scrollSpeed"] = 80.0f,
     };
 
     private static JsonObject Reward(string type, int count, float probability) =>

@@ -68,8 +68,9 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
         // that WordNet does not gloss counts as unknown.
         var known = meanings is null ? dictionarySet : dictionarySet.Where(w => meanings.For(w) is not null).ToHashSet(StringComparer.Ordinal);
         var checker = new ThemeChecker(language.Text, known, blocked);
+        var exclusions = ThemeExclusions.Read(paths.ThemeExclusions(language.Name), language.Text);
         var preferred = handWritten.Select(checker.Check).OfType<Theme>().ToList();
-        var others = sourced.Select(checker.Check).OfType<Theme>().ToList();
+        var others = sourced.Select(theme => exclusions.Apply(theme, language.Text)).Select(checker.Check).OfType<Theme>().ToList();
         progress.Report($"{language.Name}: {preferred.Count + others.Count} themes; {checker.Unknown.Count} unknown words dropped");
         var goal = language.Language == SystemLanguageEx.English ? EnglishLevelGoal : LevelGoal;
         var assembler = new LevelAssembler(rarity, WordUseLimit);

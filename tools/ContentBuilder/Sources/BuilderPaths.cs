@@ -11,6 +11,8 @@ internal sealed class BuilderPaths(string repositoryRoot)
 
     public string ThemeFile(string language) => Path.Combine(BuilderFolder, "themes", language + ".txt");
 
+    public string ThemeExclusions(string language) => Path.Combine(BuilderFolder, "themes", "exclusions", language + ".txt");
+
     public string LocalizationSource(string language) => Path.Combine(BuilderFolder, "localization", language + ".json");
 
     public string CategoryClues => Path.Combine(BuilderFolder, "English", "CategoryClues.tsv");
