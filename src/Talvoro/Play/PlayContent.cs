@@ -13,10 +13,6 @@ namespace Talvoro.Play;
 /// </summary>
 internal sealed class PlayContent
 {
-    /// <summary>The slowest and the middle speed of the settings slider, in letter units per second.</summary>
-    public const float SlowestScrollSpeed = 40f;
-    public const float UsualScrollSpeed = 80f;
-
     private PlayContent(ILevelSource levels, IPlayRules rules, MemoryPlayerStore player, bool packaged)
     {
         Levels = levels;
@@ -47,12 +43,6 @@ internal sealed class PlayContent
             if (LevelManager.TryParseLevelData(language, bytes.Item1, bytes.Item2, bytes.Item3))
             {
                 var configured = ConfiguredPlayRules.FromConfiguration(GameConfig.Configure.game, saved);
-                if (configured.DefaultScrollSpeed < SlowestScrollSpeed)
-                {
-                    // The settings slider cannot go below this; a slower board hides most of its words for minutes.
-                    Console.Error.WriteLine($"the configured scroll speed {configured.DefaultScrollSpeed} is below the slowest setting {SlowestScrollSpeed}; playing at {UsualScrollSpeed}");
-                    configured = configured with { DefaultScrollSpeed = UsualScrollSpeed };
-                }
                 var rules = gameTime is { } seconds ? configured with { GameTimeNormal = seconds, GameTimeChallenge = seconds } : configured;
                 return new PlayContent(new LevelManagerSource(saved), rules, player, packaged: true);
             }
