@@ -11,7 +11,7 @@ namespace Kestrune.Control;
 /// words, bonus words or rejections, runs the items, ends the game on a win or a time-out and saves it.
 /// Everything else learns what happens through its events. Operations called in the wrong state do nothing.
 /// </summary>
-internal sealed partial class GameController : Component
+internal sealed partial class GameController : Component, IWordResultEvents
 {
     private readonly HashSet<GamePauseSource> pauseSources = new();
     private GameCore? generateCache;
