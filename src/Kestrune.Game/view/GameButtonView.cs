@@ -1,5 +1,6 @@
 using Kestrune.Control;
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune.Scroll.Game;
@@ -43,13 +44,13 @@ internal sealed class GameButtonView : Component
     {
         gameItemButtons[type] = button;
         button.Type = type;
-        button.button.Clicked += () =>
+        button.button.OnClick.AddListener(() =>
         {
             if (PlayGameViewController.Instance?.ButtonCanResponse ?? true)
             {
                 GameController.Instance?.TryUseItem(type);
             }
-        };
+        });
     }
 
     /// <summary>Shows every item button's stock, price and availability, and follows stock changes.</summary>

@@ -18,7 +18,7 @@ internal sealed class GameItemButton : Component
 
     public GameItemType Type { get; set; }
 
-    public TapHandler button { get; set; } = null!;
+    public Button button { get; set; } = null!;
 
     /// <summary>The item picture's frame; it moves up a little when the price badge shows.</summary>
     public Node item { get; set; } = null!;

@@ -97,14 +97,14 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         bonusCount.Text.Value = "";
         bonusCount.Group.Alpha = 0f;
         buttons.AddButton(ButtonType.Bonus, bonus);
-        bonus.GetComponent<TapHandler>()!.Clicked += () => GameController.Instance?.Services?.Screens.ShowBonusWords();
+        bonus.GetComponent<Button>()!.OnClick.AddListener(() => GameController.Instance?.Services?.Screens.ShowBonusWords());
 
         var pause = RoundButton(row, "Pause", IconKind.Pause);
-        pause.GetComponent<TapHandler>()!.Clicked += () => GameController.Instance?.Services?.Screens.ShowPause();
+        pause.GetComponent<Button>()!.OnClick.AddListener(() => GameController.Instance?.Services?.Screens.ShowPause());
         buttons.AddButton(ButtonType.Pause, pause);
 
         var video = RoundButton(row, "Video", IconKind.Play);
-        video.GetComponent<TapHandler>()!.Clicked += () => GameController.Instance?.Services?.Screens.ShowRewardVideo();
+        video.GetComponent<Button>()!.OnClick.AddListener(() => GameController.Instance?.Services?.Screens.ShowRewardVideo());
         buttons.AddButton(ButtonType.Video, video);
 
         (ButtonType Button, GameItemType Item, IconKind Icon)[] items =
@@ -133,7 +133,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var iconNode = new Node("Icon", face);
         Place(iconNode, new Vector2(84f, 84f), Vector2.Zero);
         AddImage(iconNode, art?.Icon(icon), PlayTheme.ButtonIcon, false).RaycastTarget = false;
-        node.AddComponent<TapHandler>();
+        AddButton(node);
         return node;
     }
 
@@ -161,7 +161,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var priceText = new Node("Text", price);
         Place(priceText, new Vector2(120f, 52f), Vector2.Zero);
         var priceLabel = AddText(priceText, PlayTheme.BadgeStyle, PlayTheme.ButtonIcon);
-        var tap = node.AddComponent<TapHandler>();
+        var tap = AddButton(node);
         var button = node.AddComponent<GameItemButton>();
         button.button = tap;
         button.item = item;
@@ -351,7 +351,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         Place(words, new Vector2(10f, WordAreaButton.Height), Vector2.Zero);
         var touch = Stretch(new Node("Button", node));
         touch.AddComponent<Image>().Color = Color.Transparent;
-        var tap = touch.AddComponent<TapHandler>();
+        var tap = AddButton(touch);
         var button = node.AddComponent<WordAreaButton>();
         button.canvasGroup = group;
         button.imageShadow = shadowImage;
@@ -443,6 +443,14 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
             return made;
         };
         return effect;
+    }
+
+    /// <summary>A button with the toolkit's press feedback (a pop when tapped).</summary>
+    private static Button AddButton(Node node)
+    {
+        var button = node.AddComponent<Button>();
+        node.AddComponent<UIViewButton>();
+        return button;
     }
 
     private static Node Stretch(Node node)

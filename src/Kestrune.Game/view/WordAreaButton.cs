@@ -26,7 +26,7 @@ internal sealed class WordAreaButton : Component
 
     public Node words { get; set; } = null!;
 
-    public TapHandler button { get; set; } = null!;
+    public Button button { get; set; } = null!;
 
     public Image imageShadow { get; set; } = null!;
 
@@ -57,7 +57,7 @@ internal sealed class WordAreaButton : Component
         Word = word;
         isHorizontalReverse = reverse;
         button.Interactable = buttonEnable;
-        button.Clicked += OnButtonClick;
+        button.OnClick.AddListener(OnButtonClick);
         imageBackground.Color = PlayTheme.Accent;
         imageBorder.Alpha = 0f;
         shaped = TextElements.Split(word);

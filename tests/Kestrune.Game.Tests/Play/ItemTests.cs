@@ -31,6 +31,20 @@ public class ItemTests
     }
 
     [Fact]
+    public void TappingTheHintButtonUsesTheItemUnlessItsEffectIsRunning()
+    {
+        var play = new PlayFixture(Board(), stock: 2).Start();
+        var hint = GameButtonView.Instance!.ItemButtons[GameItemType.Hint];
+
+        play.Host.Click(hint.Rect.Position);
+        Assert.Equal(["item Hint True"], play.Events);
+
+        hint.SetItemActive(true);
+        play.Host.Click(hint.Rect.Position);
+        Assert.Equal(["item Hint True"], play.Events);
+    }
+
+    [Fact]
     public void AHintThatCompletesAWordFindsItOnTheBoard()
     {
         var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["OWL", "DOG"], (0, 1, 0), (1, 6, 0));
