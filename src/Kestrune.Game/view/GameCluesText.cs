@@ -41,14 +41,10 @@ internal sealed class GameCluesText : Component
     /// <summary>The widest the clue box may be.</summary>
     public float MaxWidth { get; set; } = 780f;
 
-    public string ClueSave => clueSave;
-
     /// <summary>Right-to-left languages put the counter on the right.</summary>
     public bool HorizontalReverse { get; set; }
 
     public bool IsBannerPlaying { get; private set; }
-
-    public float BoxWidth => clues.Rect.SizeDelta.X;
 
     public void Init(GameMode mode)
     {

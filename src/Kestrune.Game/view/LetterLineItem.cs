@@ -71,15 +71,7 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
 
     public IReadOnlyList<Letter> Letters => letters;
 
-    public bool IsSelecting => isSelecting;
-
     public bool IsHorizontalReverse { get; private set; }
-
-    public LetterMark? SelectMark => selectMark;
-
-    public LetterMark? HintMark => hintMark;
-
-    public LetterMark? TipsMark => tipsMark;
 
     public override T InstantiateViewObject<T>()
     {

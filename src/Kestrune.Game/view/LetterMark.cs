@@ -29,8 +29,6 @@ internal sealed class LetterMark : Component
 
     public Color Color { get => image.Color; set => image.Color = value; }
 
-    public float TargetAlpha => targetAlpha;
-
     /// <summary>Places the bar from the letter centre <paramref name="start"/> to <paramref name="end"/> (container space).</summary>
     public void SetStartAndEnd(Vector2 start, Vector2 end, Vector2Int offset, bool anim)
     {

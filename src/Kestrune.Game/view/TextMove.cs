@@ -21,8 +21,6 @@ internal sealed class TextMove : Component
 
     public Text text { get; set; } = null!;
 
-    public RectTransform rectTransform => Rect;
-
     /// <summary>A new flying text under <paramref name="parent"/>.</summary>
     public static TextMove Create(Node parent)
     {
@@ -37,8 +35,6 @@ internal sealed class TextMove : Component
         move.text = text;
         return move;
     }
-
-    public void SetParent(Node parent) => Node.SetParent(parent);
 
     /// <summary>
     /// Flies <paramref name="value"/> from p[0] over p[1] to p[2] (canvas points) in <paramref name="seconds"/>, its

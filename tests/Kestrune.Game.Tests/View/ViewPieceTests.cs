@@ -133,3 +133,34 @@ public class JoinedLettersTests
     [Fact]
     public void LatinWordsAreNotJoined() => Assert.False(JoinedLetters.IsJoining("HORSE"));
 }
+
+[Collection(PlayCollection.Name)]
+public class ClueBannerTests
+{
+    private static readonly string Resources = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../resources"));
+
+    [Theory]
+    [InlineData("Fruits", false)]
+    [InlineData("Things you see on a busy city street at night", true)]
+    public void AClueWiderThanItsBoxScrollsEndlesslyAndAShortOneStaysStillAndUnclipped(string clue, bool scrolls)
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0));
+        board.gameClue = clue;
+        var play = new PlayFixture(board);
+        using var fonts = Engine.Text.FontLibrary.LoadDefault(Resources);
+        using var engine = new Engine.Text.TextLayoutEngine(fonts, null);
+        play.Host.Scene.TextEngine = engine;
+        play.Start();
+        var banner = play.Controller.gameCluesText!;
+        float start = banner.textsTransform.Rect.AnchoredPosition.X;
+
+        play.Host.Run(1f);
+
+        Assert.Equal(scrolls, banner.IsBannerPlaying);
+        Assert.Equal(scrolls, banner.cluesMask.Enabled);
+        Assert.Equal(scrolls, banner.texts[1].Node.ActiveSelf);
+        float moved = start - banner.textsTransform.Rect.AnchoredPosition.X;
+        Assert.Equal(scrolls ? GameCluesText.BannerSpeed : 0f, moved, 0);
+        Assert.True(banner.clues.Rect.SizeDelta.X <= banner.MaxWidth);
+    }
+}
