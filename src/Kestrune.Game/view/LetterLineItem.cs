@@ -24,7 +24,7 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
     private static readonly List<string> rowNames = new();
 
     private readonly List<Letter> allLetters = new();
-    private readonly List<Letter> letters = new();
+    private readonly List<Letter> letters = new(initLetterCount);
     private readonly HashSet<Vector2Int> selectCache = new();
     private readonly HashSet<Vector2Int> hintCache = new();
     private readonly List<int> tipsCache = new();

@@ -170,7 +170,8 @@ public class ScrollAllocationTests
     {
         var board = CoreFixture.Build(CoreFixture.Filler(14, 6), ["CAT", "DOG"], (0, 1, 0), (1, 9, 0));
         var play = new PlayFixture(board, speed: 360f, gameTime: 500f).Start();
-        // Every prepared row has been on screen once after six seconds (a row change every third of a second).
+        // Every prepared row has been on screen once after six seconds (a row change every third of a second);
+        // a row's first showing still makes a few bytes of bookkeeping.
         play.Host.Run(6f);
         int rowEvents = 0;
         play.Panel.OnNewRowShow += _ => rowEvents++;
