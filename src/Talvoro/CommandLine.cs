@@ -2,17 +2,18 @@ namespace Talvoro;
 
 /// <summary>
 /// The program's options: none opens the game; <c>--gallery</c> opens the widget gallery, with
-/// <c>--capture DIR</c> (one PNG per page, then exit) or <c>--bench-frames N</c> (the frame probe).
+/// <c>--capture DIR</c> (one PNG per page, then exit) or <c>--bench-frames N</c> (the frame probe);
+/// <c>--data-dir DIR</c> keeps the player's data in DIR instead of the standard folder.
 /// </summary>
-internal sealed record CommandLine(bool Gallery, string? CaptureDirectory, int? BenchFrames)
+internal sealed record CommandLine(bool Gallery, string? CaptureDirectory, int? BenchFrames, string? DataDirectory = null)
 {
-    public const string Usage = "usage: talvoro [--gallery [--capture DIR | --bench-frames N]]";
+    public const string Usage = "usage: talvoro [--data-dir DIR] [--gallery [--capture DIR | --bench-frames N]]";
 
     /// <summary>Parses the arguments; on a mistake returns null and a message for the player.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
         bool gallery = false;
-        string? capture = null;
+        string? capture = null, dataDirectory = null;
         int? frames = null;
         error = null;
         for (int i = 0; i < args.Count; i++)
@@ -21,6 +22,9 @@ internal sealed record CommandLine(bool Gallery, string? CaptureDirectory, int? 
             {
                 case "--gallery":
                     gallery = true;
+                    break;
+                case "--data-dir" when i + 1 < args.Count:
+                    dataDirectory = args[++i];
                     break;
                 case "--capture" when i + 1 < args.Count:
                     capture = args[++i];
@@ -48,6 +52,6 @@ internal sealed record CommandLine(bool Gallery, string? CaptureDirectory, int? 
             error = "--capture and --bench-frames cannot be combined";
             return null;
         }
-        return new CommandLine(gallery, capture, frames);
+        return new CommandLine(gallery, capture, frames, dataDirectory);
     }
 }

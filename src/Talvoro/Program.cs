@@ -1,3 +1,4 @@
+using Kestrune.Engine.Storage;
 using Talvoro.Gallery;
 using Talvoro.Play;
 
@@ -22,6 +23,7 @@ internal static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        PlayerDataFolder.Override = options.DataDirectory;
         if (options.Gallery)
         {
             using var gallery = new GalleryWindow(options.CaptureDirectory, options.BenchFrames);
@@ -43,6 +45,7 @@ internal static class Program
             Console.Error.WriteLine(PlayOptions.Usage);
             return 2;
         }
+        PlayerDataFolder.Override = play.DataDirectory;
         var content = PlayContent.Load(play.Language, play.GameTime);
         int count = content.Levels.GetLevelCount(play.Language, play.Mode);
         if (count == 0 || play.Level >= count)

@@ -5,7 +5,8 @@ namespace Talvoro.Play;
 /// <summary>
 /// The options of <c>talvoro --play LEVEL</c>: which level (shown from 1), mode and language, the scripted
 /// player, screenshots, the frame probe, and for testers the time-bar length, the window size and how many
-/// level ends to play before closing.
+/// level ends to play before closing. Progress stays in memory unless <c>--save</c> asks for the player's store
+/// (in <c>--data-dir DIR</c> when given).
 /// </summary>
 internal sealed record PlayOptions(
     int Level,
@@ -16,11 +17,15 @@ internal sealed record PlayOptions(
     int? BenchFrames,
     float? GameTime,
     (int Width, int Height)? WindowSize,
-    int? LevelsToPlay)
+    int? LevelsToPlay,
+    bool Save = false,
+    string? DataDirectory = null)
 {
     public const string Usage =
         "usage: talvoro --play LEVEL [--mode Normal|DailyChallenge|Challenge] [--language NAME] [--autoplay] [--capture DIR] " +
-        "[--bench-frames N] [--game-time SECONDS] [--size WIDTHxHEIGHT] [--levels N]";
+        "[--bench-frames N] [--game-time SECONDS] [--size WIDTHxHEIGHT] [--levels N] [--save] [--data-dir DIR]\n" +
+        "  progress is kept in memory and forgotten at exit unless --save writes it to the player's data " +
+        "(the standard folder, or DIR with --data-dir)";
 
     public static bool Handles(IReadOnlyList<string> args) => args.Contains("--play");
 
@@ -30,8 +35,8 @@ internal sealed record PlayOptions(
         int? level = null;
         var mode = GameMode.Normal;
         var language = SystemLanguageEx.English;
-        bool auto = false;
-        string? capture = null;
+        bool auto = false, save = false;
+        string? capture = null, dataDirectory = null;
         int? frames = null, levels = null;
         float? time = null;
         (int, int)? size = null;
@@ -66,6 +71,12 @@ internal sealed record PlayOptions(
                     break;
                 case "--autoplay":
                     auto = true;
+                    break;
+                case "--save":
+                    save = true;
+                    break;
+                case "--data-dir" when hasValue:
+                    dataDirectory = args[++i];
                     break;
                 case "--capture" when hasValue:
                     capture = args[++i];
@@ -118,6 +129,6 @@ internal sealed record PlayOptions(
             error = "--bench-frames runs alone, without --autoplay or --capture";
             return null;
         }
-        return new PlayOptions(level.Value, mode, language, auto, capture, frames, time, size, levels);
+        return new PlayOptions(level.Value, mode, language, auto, capture, frames, time, size, levels, save, dataDirectory);
     }
 }
