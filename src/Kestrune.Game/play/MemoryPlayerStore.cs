@@ -7,7 +7,7 @@ namespace Kestrune.Control;
 /// unlock level and the scroll speed. It stands in for the game data store until that is wired; nothing is
 /// written to disk.
 /// </summary>
-internal sealed class MemoryPlayerStore : IPlayerStore
+internal sealed class MemoryPlayerStore : IPlayProgress
 {
     private readonly Dictionary<GameItemType, int> items = new();
     private readonly Dictionary<(SystemLanguageEx, GameMode), GameCore> savedGames = new();
@@ -73,6 +73,10 @@ internal sealed class MemoryPlayerStore : IPlayerStore
     public void SaveGameCoreData(GameCore game, SystemLanguageEx language, GameMode mode) => savedGames[(language, mode)] = game.Clone();
 
     public void ClearGameCoreData(SystemLanguageEx language, GameMode mode) => savedGames.Remove((language, mode));
+
+    public void ReachLevel(int level) => NormalUnlockLevel = Math.Max(NormalUnlockLevel, level);
+
+    public void FinishFirstGame() => FirstGameGuideDone = true;
 
     /// <summary>A copy of the saved game of the language and mode, or null.</summary>
     public GameCore? LoadGameCoreData(SystemLanguageEx language, GameMode mode) =>
