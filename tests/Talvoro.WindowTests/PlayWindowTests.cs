@@ -49,6 +49,38 @@ public class PlayWindowTests
         Assert.True(int.Parse(match.Groups[5].Value, CultureInfo.InvariantCulture) < 300, line);
     }
 
+    [Fact]
+    public void ProgressIsSavedOnlyWithSaveAndTheDefaultLaunchGoesOnFromTheUnlockedLevel()
+    {
+        var memory = Directory.CreateTempSubdirectory("talvoro-memory-").FullName;
+        var saved = Directory.CreateTempSubdirectory("talvoro-saved-").FullName;
+        try
+        {
+            var (code, output) = Play("unsaved", $"--play 1 --autoplay --levels 1 --data-dir {memory}", TimeSpan.FromSeconds(150), capture: false);
+            Assert.True(code == 0 && output.Contains("level 1 won"), output);
+            Assert.Empty(Directory.GetFiles(memory));
+
+            (code, output) = Play("saved", $"--play 1 --autoplay --levels 1 --save --data-dir {saved}", TimeSpan.FromSeconds(150), capture: false);
+            Assert.True(code == 0 && output.Contains("level 1 won"), output);
+
+            using var game = Start(["--data-dir", saved]);
+            using var patience = new Timer(_ => game.Kill(entireProcessTree: true), null, TimeSpan.FromSeconds(60), Timeout.InfiniteTimeSpan);
+            string? line;
+            var lines = new List<string>();
+            while ((line = game.StandardOutput.ReadLine()) != null && !line.StartsWith("playing level", StringComparison.Ordinal))
+            {
+                lines.Add(line);
+            }
+            game.Kill(entireProcessTree: true);
+            Assert.True(line == "playing level 2", string.Join('\n', lines) + line);
+        }
+        finally
+        {
+            Directory.Delete(memory, recursive: true);
+            Directory.Delete(saved, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("--play 0", "a level number from 1")]
     [InlineData("--play 50000", "level 50000 does not exist")]

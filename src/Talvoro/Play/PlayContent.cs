@@ -9,11 +9,12 @@ namespace Talvoro.Play;
 /// <summary>
 /// What <c>--play</c> plays: the packaged configuration and the language's packaged levels when they load,
 /// otherwise the small built-in level list with the configuration's numbers given in code (the reason is
-/// printed). Saved games stay in memory; the player's own data is never touched.
+/// printed). Progress stays in memory unless the player's store is asked for; that store needs the packaged
+/// configuration, so the built-in list always plays in memory.
 /// </summary>
 internal sealed class PlayContent
 {
-    private PlayContent(ILevelSource levels, IPlayRules rules, MemoryPlayerStore player, bool packaged)
+    private PlayContent(ILevelSource levels, IPlayRules rules, IPlayProgress player, bool packaged)
     {
         Levels = levels;
         Rules = rules;
@@ -25,20 +26,21 @@ internal sealed class PlayContent
 
     public IPlayRules Rules { get; }
 
-    public MemoryPlayerStore Player { get; }
+    public IPlayProgress Player { get; }
 
     /// <summary>True when the packaged content is played.</summary>
     public bool Packaged { get; }
 
-    public static PlayContent Load(SystemLanguageEx language, float? gameTime)
+    /// <param name="savedProgress">play on the player's store (the current preference store) instead of in memory</param>
+    public static PlayContent Load(SystemLanguageEx language, float? gameTime, bool savedProgress)
     {
-        var player = new MemoryPlayerStore();
-        Func<SystemLanguageEx, GameMode, GameCore?> saved = player.LoadGameCoreData;
         string? problem;
         try
         {
             ContentSettings.Current = ContentSettings.FromResources();
             new GameConfig().Init();
+            IPlayProgress player = savedProgress ? new SavedPlayerStore() : new MemoryPlayerStore();
+            Func<SystemLanguageEx, GameMode, GameCore?> saved = player.LoadGameCoreData;
             var bytes = (DataManager.LoadGameLevelData(language, GameMode.Normal), DataManager.LoadWordMeanData(language), DataManager.LoadWordBonusData(language));
             if (LevelManager.TryParseLevelData(language, bytes.Item1, bytes.Item2, bytes.Item3))
             {
@@ -52,9 +54,11 @@ internal sealed class PlayContent
         {
             problem = e.Message;
         }
-        Console.Error.WriteLine($"packaged content not available ({problem}); playing the built-in level list");
-        var fallback = new ConfiguredPlayRules(saved);
+        Console.Error.WriteLine($"packaged content not available ({problem}); playing the built-in level list" +
+            (savedProgress ? ", progress is not saved" : ""));
+        var memory = new MemoryPlayerStore();
+        var fallback = new ConfiguredPlayRules(memory.LoadGameCoreData);
         var fallbackRules = gameTime is { } time ? fallback with { GameTimeNormal = time, GameTimeChallenge = time } : fallback;
-        return new PlayContent(new FixtureLevelSource(), fallbackRules, player, packaged: false);
+        return new PlayContent(new FixtureLevelSource(), fallbackRules, memory, packaged: false);
     }
 }

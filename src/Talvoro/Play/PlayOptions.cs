@@ -27,6 +27,11 @@ internal sealed record PlayOptions(
         "  progress is kept in memory and forgotten at exit unless --save writes it to the player's data " +
         "(the standard folder, or DIR with --data-dir)";
 
+    /// <summary>The player's own game: normal mode from <paramref name="level"/> on, progress saved.</summary>
+    public static PlayOptions ForPlayer(int level, SystemLanguageEx language) =>
+        new(level, GameMode.Normal, language, AutoPlay: false, CaptureDirectory: null, BenchFrames: null, GameTime: null,
+            WindowSize: null, LevelsToPlay: null, Save: true);
+
     public static bool Handles(IReadOnlyList<string> args) => args.Contains("--play");
 
     /// <summary>Parses the arguments; on a mistake returns null and a message for the player.</summary>

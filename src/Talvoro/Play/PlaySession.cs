@@ -25,7 +25,7 @@ internal sealed class PlaySession : Component
 
     public PlayGameViewController View { get; set; } = null!;
 
-    public MemoryPlayerStore Player { get; set; } = null!;
+    public IPlayProgress Player { get; set; } = null!;
 
     public ILevelSource Levels { get; set; } = null!;
 
@@ -80,8 +80,9 @@ internal sealed class PlaySession : Component
         lowTimeShot = false;
         if (Mode == GameMode.Normal)
         {
-            Player.NormalUnlockLevel = Math.Max(Player.NormalUnlockLevel, index);
+            Player.ReachLevel(index);
         }
+        Console.WriteLine($"playing level {index + 1}");
         Controller.BegenGenerateGame(Language, Mode, index);
         StartRoutine(ShowWhenReady());
     }
@@ -110,18 +111,25 @@ internal sealed class PlaySession : Component
     private void LevelEnded()
     {
         LevelEnds++;
+        // No tutorial is shown here, so the first game ends the first-game rules (no bonus words) as the tutorial would.
+        Player.FinishFirstGame();
         bool win = Controller.IsGameWin;
         if (win)
         {
             Wins++;
         }
         Console.WriteLine($"level {level + 1} {(win ? "won" : "lost")}");
+        int count = Math.Max(1, Levels.GetLevelCount(Language, Mode));
+        if (win && Mode == GameMode.Normal)
+        {
+            // A won level unlocks the next one at once, so it is kept when the window closes now.
+            Player.ReachLevel(Math.Min(level + 1, count - 1));
+        }
         if (LevelsToPlay is { } limit && LevelEnds >= limit)
         {
             Finished?.Invoke();
             return;
         }
-        int count = Math.Max(1, Levels.GetLevelCount(Language, Mode));
         Start(win && Mode == GameMode.Normal ? (level + 1) % count : level);
     }
 }
