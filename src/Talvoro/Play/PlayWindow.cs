@@ -1,4 +1,6 @@
+using Kestrune;
 using Kestrune.Control;
+using Kestrune.Engine.Audio;
 using Kestrune.Engine.Art;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
@@ -10,13 +12,15 @@ namespace Talvoro.Play;
 
 /// <summary>
 /// The window of <c>talvoro --play</c>: the play screen on the built-in level list, driven by the mouse or by
-/// the scripted player, with screenshots of the notable moments and the frame probe on request.
+/// the scripted player, with screenshots of the notable moments and the frame probe on request. Effects and the
+/// looping background music follow the player's sound and music switches; without a sound device it plays silent.
 /// </summary>
 internal sealed class PlayWindow : DesktopHost
 {
     private readonly PlayOptions options;
     private readonly Queue<(string Name, float Due)> shots = new();
     private readonly PlayFrameProbe? probe;
+    private readonly MonoGameAudioBackend audioBackend = new();
     private FontLibrary? fonts;
     private SpriteFactory? art;
     private GameController? controller;
@@ -57,12 +61,13 @@ internal sealed class PlayWindow : DesktopHost
         var player = content.Player;
         var levels = content.Levels;
         var rules = content.Rules;
-        var outlets = new SilentPlayOutlets();
+        var screens = new SilentPlayOutlets();
 
         new Node("InputController", Scene.Root).AddComponent<InputController>();
         var controllerNode = new Node("GameController", Scene.Root);
         controller = controllerNode.AddComponent<GameController>();
-        controller.Services = new PlayServices(rules, levels, player, outlets, outlets);
+        var sound = BuildSound(controller);
+        controller.Services = new PlayServices(rules, levels, player, new SoundManagerPlaySound(sound), screens);
         var builder = new PlayViewBuilder(art);
         var view = builder.Build(Scene.Root, controller);
         GameButtonView.Instance!.Bind(player, rules);
@@ -95,6 +100,22 @@ internal sealed class PlayWindow : DesktopHost
             controllerNode.AddComponent<AutoPlayer>().Controller = controller;
         }
         session.Begin(options.Level);
+    }
+
+    /// <summary>The sound manager on the window's audio, answering the controller's word results, and the background music.</summary>
+    private SoundManager BuildSound(GameController words)
+    {
+        var node = new Node("Sound", Scene.Root);
+        var settings = node.AddComponent<GameSetting>();
+        var audio = new AudioService(audioBackend);
+        var manager = node.AddComponent<SoundManager>();
+        manager.Audio = audio;
+        manager.Settings = settings;
+        manager.WordEvents = words;
+        node.AddComponent<BGMControl>();
+        // Every clip is made on a worker now, so the first letter sound or the music does not hold up a frame.
+        _ = audio.PreloadAsync();
+        return manager;
     }
 
     /// <summary>The art is drawn again at the window's new pixel scale; pictures keep their sprites, which take the new pixels.</summary>
@@ -194,6 +215,7 @@ internal sealed class PlayWindow : DesktopHost
             art?.Dispose();
             Scene.TextEngine?.Dispose();
             fonts?.Dispose();
+            audioBackend.Dispose();
         }
         base.Dispose(disposing);
     }

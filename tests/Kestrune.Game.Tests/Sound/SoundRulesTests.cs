@@ -54,6 +54,19 @@ public sealed class SoundRulesTests
         Assert.Single(_backend.Events.Select(e => e.Voice).Distinct());
     }
 
+    [Fact]
+    public void The_games_named_effects_play_on_the_effect_player_while_sound_is_on()
+    {
+        var sound = new Kestrune.Control.SoundManagerPlaySound(_manager);
+        sound.PlaySound("letter3");
+        sound.PlaySound("win");
+        _settings.SoundOn = false;
+        sound.PlaySound("hint");
+
+        Assert.Equal(["letter3", "win"], Played());
+        Assert.Single(_backend.Events.Select(e => e.Voice).Distinct());
+    }
+
     [Theory]
     [InlineData(UIAFX.buy_click, "click")]
     [InlineData(UIAFX.close_click, "click")]
