@@ -20,6 +20,4 @@ public sealed class GUIAlphaSeqenceAnimation : GUIAlphaSequenceBase
     }
 
     private Image? Target => self ??= GetComponent<Image>();
-
-    protected override void RecordOrigin() => originAlpha = Alpha;
 }

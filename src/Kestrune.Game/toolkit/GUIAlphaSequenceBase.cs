@@ -16,6 +16,9 @@ public abstract class GUIAlphaSequenceBase : GUISequenceAnimation<GUIAlpha>
 
     protected override bool PlaysOnStart => PlayOnStart;
 
+    /// <summary>Whether every play starts from alpha 0 instead of the alpha the target had when created.</summary>
+    protected virtual bool StartsFromZero => false;
+
     /// <summary>The target's alpha now.</summary>
     protected abstract float Alpha { get; set; }
 
@@ -28,6 +31,8 @@ public abstract class GUIAlphaSequenceBase : GUISequenceAnimation<GUIAlpha>
             Tweens.To(() => Alpha, v => Alpha = v, 0f, time).SetLink(Node);
         }
     }
+
+    protected override void RecordOrigin() => originAlpha = StartsFromZero ? 0f : Alpha;
 
     protected override Tween CreateTween(GUIAlpha frame) =>
         Tweens.To(() => Alpha, v => Alpha = v, frame.endValue, frame.duration);

@@ -20,5 +20,5 @@ public sealed class GUIElementFadeSequenceAnimation : GUIAlphaSequenceBase
         }
     }
 
-    protected override void RecordOrigin() => originAlpha = startFromZero ? 0f : Alpha;
+    protected override bool StartsFromZero => startFromZero;
 }
