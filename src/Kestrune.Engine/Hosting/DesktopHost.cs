@@ -14,8 +14,12 @@ namespace Kestrune.Engine.Hosting;
 public class DesktopHost : Game, IScreenCapture
 {
     private readonly GraphicsDeviceManager graphics;
-    private KeyboardState lastKeys;
     private int lastWheel;
+    private readonly bool feedInstalled;
+    private readonly List<SdlInputFeed.Sample> samples = new(64);
+    private readonly HashSet<Keys> keysDown = new();
+    private readonly Queue<Keys> keysPressed = new(8);
+    private bool feedPressed;
     private bool windowedSizeKnown;
     private int windowedWidth;
     private int windowedHeight;
@@ -38,8 +42,29 @@ public class DesktopHost : Game, IScreenCapture
         Activated += (_, _) => Scene.NotifyApplicationPause(false);
         Deactivated += (_, _) => Scene.NotifyApplicationPause(true);
         Exiting += (_, _) => Scene.NotifyApplicationQuit();
+        // Keys come from the window's own events, so a key pressed and released within one frame counts
+        // and a held key's auto-repeat does not press it again.
+        Window.KeyDown += (_, e) =>
+        {
+            if (keysDown.Add(e.Key))
+            {
+                keysPressed.Enqueue(e.Key);
+            }
+        };
+        Window.KeyUp += (_, e) => keysDown.Remove(e.Key);
+        feedInstalled = SdlInputFeed.TryInstall();
+        if (Environment.GetEnvironmentVariable(InputTraceVariable) == "1")
+        {
+            // Tests that steer the window through the X server read what their input reached.
+            Scene.Pointer.Clicked += node => Console.WriteLine($"input: click {node.Name}");
+            Scene.Pointer.DragEnded += node => Console.WriteLine($"input: drag {node.Name}");
+            Scene.KeyPressed += key => Console.WriteLine($"input: key {key}");
+        }
         Scene.ScreenCapture = this;
     }
+
+    /// <summary>Set to 1, the window prints a line for each click, finished drag and key it received.</summary>
+    public const string InputTraceVariable = "KESTRUNE_TRACE_INPUT";
 
     /// <summary>Canvas units a list moves for one notch of the mouse wheel.</summary>
     public const float WheelStep = 80f;
@@ -113,17 +138,23 @@ public class DesktopHost : Game, IScreenCapture
     protected override void Update(GameTime gameTime)
     {
         ApplyViewport();
-        var keys = Keyboard.GetState();
-        if (keys.IsKeyDown(Keys.F11) && !lastKeys.IsKeyDown(Keys.F11))
+        while (keysPressed.TryDequeue(out var key))
         {
-            ToggleFullScreen();
+            if (key == Keys.F11)
+            {
+                ToggleFullScreen();
+            }
+            else if (key == Keys.Escape)
+            {
+                Scene.ReportBack();
+            }
+            Scene.ReportKey(key);
         }
-        if (keys.IsKeyDown(Keys.Escape) && !lastKeys.IsKeyDown(Keys.Escape))
+        if (feedInstalled)
         {
-            Scene.ReportBack();
+            FeedPointerEvents();
         }
-        lastKeys = keys;
-        if (IsActive && ReadsMouse)
+        else if (IsActive && ReadsMouse)
         {
             var mouse = Mouse.GetState();
             Scene.Pointer.SetPointer(Viewport.ScreenToCanvas(new Vector2(mouse.X, mouse.Y)), mouse.LeftButton == ButtonState.Pressed);
@@ -144,6 +175,33 @@ public class DesktopHost : Game, IScreenCapture
         FrameDrawn?.Invoke(this);
         Scene.EndFrame();
         base.Draw(gameTime);
+    }
+
+    // Plays the window's pointer events of this frame into the scene's pointer, in the order they came.
+    private void FeedPointerEvents()
+    {
+        samples.Clear();
+        SdlInputFeed.Drain(samples);
+        if (!ReadsMouse)
+        {
+            return;
+        }
+        foreach (var sample in samples)
+        {
+            switch (sample.Kind)
+            {
+                case SdlInputFeed.Kind.Wheel:
+                    Scene.Pointer.AddScroll(new Vector2(0f, sample.Y * WheelStep));
+                    continue;
+                case SdlInputFeed.Kind.Down:
+                    feedPressed = true;
+                    break;
+                case SdlInputFeed.Kind.Up:
+                    feedPressed = false;
+                    break;
+            }
+            Scene.Pointer.SetPointer(Viewport.ScreenToCanvas(new Vector2(sample.X, sample.Y)), feedPressed);
+        }
     }
 
     /// <summary>Clears to the letterbox colour and draws the scene.</summary>

@@ -26,6 +26,10 @@ public sealed class PointerRouter
     private bool dragging;
     private bool clickEligible;
     private Vector2 scroll;
+    private bool reportedPressed;
+    // Button changes reported since the last frame, in order, so a press and its release within one frame
+    // still make a click. Preallocated: reporting allocates nothing in steady state.
+    private readonly Queue<(Vector2 Position, bool Pressed)> transitions = new(8);
 
     internal PointerRouter(Scene.Scene scene)
     {
@@ -39,12 +43,26 @@ public sealed class PointerRouter
     /// <summary>Canvas units the pointer must move before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>Raised after a click was sent to a node; window tests read it through the host's input trace.</summary>
+    public event Action<Node>? Clicked;
+
+    /// <summary>Raised after a drag ended on the node that took it.</summary>
+    public event Action<Node>? DragEnded;
+
     public Vector2 Position => position;
     public bool IsPressed => pressed;
 
-    /// <summary>Reports the pointer: its canvas position and whether it is pressed. Takes effect at the next frame.</summary>
+    /// <summary>
+    /// Reports the pointer: its canvas position and whether it is pressed. Takes effect at the next frame;
+    /// every change of the button reported before then is played in order, so none is lost.
+    /// </summary>
     public void SetPointer(Vector2 canvasPosition, bool isPressed)
     {
+        if (isPressed != reportedPressed)
+        {
+            transitions.Enqueue((canvasPosition, isPressed));
+            reportedPressed = isPressed;
+        }
         position = canvasPosition;
         pressed = isPressed;
     }
@@ -76,11 +94,11 @@ public sealed class PointerRouter
 
     internal void Dispatch()
     {
-        var last = evt.Position;
-        evt.Position = position;
-        evt.Delta = position - last;
         if (!Enabled)
         {
+            transitions.Clear();
+            evt.Delta = position - evt.Position;
+            evt.Position = position;
             scroll = Vector2.Zero;
             Reset();
             wasPressed = pressed;
@@ -90,13 +108,34 @@ public sealed class PointerRouter
         {
             SendScroll();
         }
+        var latest = position;
+        bool latestPressed = pressed;
+        while (transitions.Count > 0)
+        {
+            (position, pressed) = transitions.Dequeue();
+            Advance(countTime: false);
+        }
+        position = latest;
+        pressed = latestPressed;
+        Advance(countTime: true);
+    }
+
+    // One step of the press state machine at the current position and button.
+    private void Advance(bool countTime)
+    {
+        var last = evt.Position;
+        evt.Position = position;
+        evt.Delta = position - last;
         if (pressed && !wasPressed)
         {
             BeginPress();
         }
         else if (pressed && pressAccepted)
         {
-            evt.PressDuration += scene.Time.UnscaledDeltaTime;
+            if (countTime)
+            {
+                evt.PressDuration += scene.Time.UnscaledDeltaTime;
+            }
             Move();
         }
         else if (!pressed && wasPressed && pressAccepted)
@@ -166,6 +205,11 @@ public sealed class PointerRouter
 
     private void Release()
     {
+        if (dragging && dragNode != null && evt.Delta != Vector2.Zero)
+        {
+            // The pointer moved since the last frame and was released: the drag still follows it there.
+            Send<IDragHandler>(dragNode, static (h, e) => h.OnDrag(e));
+        }
         evt.Hit = Raycast(position);
         if (pressNode != null)
         {
@@ -174,10 +218,12 @@ public sealed class PointerRouter
         if (clickEligible && clickNode != null && FindHandler<IPointerClickHandler>(evt.Hit) == clickNode)
         {
             Send<IPointerClickHandler>(clickNode, static (h, e) => h.OnPointerClick(e));
+            Clicked?.Invoke(clickNode);
         }
         if (dragging && dragNode != null)
         {
             Send<IEndDragHandler>(dragNode, static (h, e) => h.OnEndDrag(e));
+            DragEnded?.Invoke(dragNode);
         }
         Reset();
     }

@@ -48,6 +48,9 @@ public sealed class Scene
     /// <summary>Raised in a frame in which the back key (Escape) went down, after the pointer and before the components' updates.</summary>
     public event Action? BackPressed;
 
+    /// <summary>Raised for each key that went down since the last frame, in order, after the back event.</summary>
+    public event Action<Microsoft.Xna.Framework.Input.Keys>? KeyPressed;
+
     /// <summary>True during a frame in which the back key went down.</summary>
     public bool BackPressedThisFrame { get; private set; }
 
@@ -85,6 +88,10 @@ public sealed class Scene
         if (BackPressedThisFrame)
         {
             BackPressed?.Invoke();
+        }
+        while (reportedKeys.TryDequeue(out var key))
+        {
+            KeyPressed?.Invoke(key);
         }
         int count = live.Count;
         for (int i = 0; i < count; i++)
@@ -184,6 +191,11 @@ public sealed class Scene
 
     /// <summary>Reports that the back key went down; it takes effect in the next <see cref="Step"/>.</summary>
     public void ReportBack() => backReported = true;
+
+    /// <summary>Reports that a key went down; <see cref="KeyPressed"/> is raised for it in the next <see cref="Step"/>.</summary>
+    public void ReportKey(Microsoft.Xna.Framework.Input.Keys key) => reportedKeys.Enqueue(key);
+
+    private readonly Queue<Microsoft.Xna.Framework.Input.Keys> reportedKeys = new(8);
 
     internal void Register(Component component)
     {

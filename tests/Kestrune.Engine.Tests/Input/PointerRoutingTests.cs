@@ -126,6 +126,57 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void ButtonChangesWithinOneFrameAreAllPlayedInOrder()
+    {
+        var host = new HeadlessHost();
+        var button = Box(Canvas(host), "button", new(300, 300), new(200, 100));
+        var probe = button.AddComponent<Probe>();
+        var other = Box(Canvas(host), "other", new(800, 800), new(100, 100)).AddComponent<Probe>();
+        // A quick tap as touchpads and remote desktops send it: press and release before the next frame.
+        host.Scene.Pointer.SetPointer(new(300, 300), true);
+        host.Scene.Pointer.SetPointer(new(300, 300), false);
+        host.Step();
+        Assert.Equal(new[] { "down", "up", "click" }, probe.Log);
+
+        // Two taps in one frame on two buttons each click their own button, and the pointer ends up at the last place.
+        probe.Log.Clear();
+        host.Scene.Pointer.SetPointer(new(300, 300), true);
+        host.Scene.Pointer.SetPointer(new(300, 300), false);
+        host.Scene.Pointer.SetPointer(new(800, 800), true);
+        host.Scene.Pointer.SetPointer(new(800, 800), false);
+        host.Scene.Pointer.SetPointer(new(10, 10), false);
+        host.Step();
+        Assert.Equal(new[] { "down", "up", "click" }, probe.Log);
+        Assert.Equal(new[] { "down", "up", "click" }, other.Log);
+        Assert.Equal(new Vector2(10, 10), host.Scene.Pointer.Position);
+
+        // Moves without a button change are not queued: only the latest position counts.
+        other.Log.Clear();
+        host.Scene.Pointer.SetPointer(new(800, 800), false);
+        host.Scene.Pointer.SetPointer(new(300, 300), false);
+        host.Step();
+        Assert.Empty(other.Log);
+        Assert.Empty(probe.Log.Skip(3));
+    }
+
+    [Fact]
+    public void APressAndDragWithinOneFrameStillDrags()
+    {
+        var host = new HeadlessHost();
+        var list = Box(Canvas(host), "list", new(500, 500), new(600, 600));
+        var dragger = list.AddComponent<Dragger>();
+        host.Scene.Pointer.SetPointer(new(500, 500), true);
+        host.Scene.Pointer.SetPointer(new(500, 650), true);
+        host.Step();
+        Assert.Equal(new[] { "begin" }, dragger.Log);
+        host.Scene.Pointer.SetPointer(new(500, 700), true);
+        host.Scene.Pointer.SetPointer(new(500, 700), false);
+        host.Step();
+        Assert.Equal(new[] { "begin", "end" }, dragger.Log);
+        Assert.Equal(200f, dragger.Moved.Y, 3);
+    }
+
+    [Fact]
     public void CaptureHandsTheRestOfThePressToAnotherNode()
     {
         var host = new HeadlessHost();

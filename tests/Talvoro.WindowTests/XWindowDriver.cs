@@ -1,0 +1,180 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Talvoro.WindowTests;
+
+/// <summary>
+/// Steers the real game window through the X server with xdotool, the way VNC and remote desktops do, and
+/// reads the input trace the window prints (one line for each click, finished drag and key it received).
+/// Points are given in canvas units measured from the top left (1080 x 1920, as in the captured pages) and
+/// mapped into the letterboxed window.
+/// </summary>
+internal sealed class XWindowDriver : IDisposable
+{
+    private readonly Process process;
+    private readonly BlockingCollection<string> lines = new();
+    private readonly List<string> seen = new();
+    private string window = "";
+    private int width;
+    private int height;
+
+    private XWindowDriver(Process process)
+    {
+        this.process = process;
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Add(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lines.Add("stderr: " + e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Starts the game with these arguments and waits until its window is mapped.</summary>
+    public static XWindowDriver Start(params string[] args)
+    {
+        RequireTool();
+        var info = new ProcessStartInfo(ProgramPath.Find())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["KESTRUNE_TRACE_INPUT"] = "1";
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        var driver = new XWindowDriver(Process.Start(info)!);
+        driver.FindWindow();
+        return driver;
+    }
+
+    /// <summary>Every line the game printed so far.</summary>
+    public IReadOnlyList<string> Seen => seen;
+
+    /// <summary>Presses at one canvas point, moves through the others in small steps and releases at the last.</summary>
+    public void Drag(params (float X, float Y)[] canvasPoints)
+    {
+        var (x0, y0) = ToWindow(canvasPoints[0]);
+        Xdo("mousemove", "--window", window, x0, y0);
+        Xdo("mousedown", "1");
+        Thread.Sleep(80);
+        for (int i = 1; i < canvasPoints.Length; i++)
+        {
+            var from = canvasPoints[i - 1];
+            var to = canvasPoints[i];
+            for (int step = 1; step <= 6; step++)
+            {
+                float t = step / 6f;
+                var (x, y) = ToWindow((from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t));
+                Xdo("mousemove", "--window", window, x, y);
+                Thread.Sleep(30);
+            }
+        }
+        Thread.Sleep(80);
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>A click as a touchpad sends it: press and release with no pause, usually within one frame.</summary>
+    public void Click(float x, float y)
+    {
+        var (wx, wy) = ToWindow((x, y));
+        Xdo("mousemove", "--window", window, wx, wy);
+        Xdo("click", "1");
+    }
+
+    public void Key(string key) => Xdo("key", "--window", window, key);
+
+    /// <summary>Waits for a printed line that contains <paramref name="text"/>; false after the timeout.</summary>
+    public bool WaitFor(string text, TimeSpan timeout)
+    {
+        if (seen.Any(l => l.Contains(text, StringComparison.Ordinal)))
+        {
+            return true;
+        }
+        var end = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < end)
+        {
+            if (lines.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
+            {
+                seen.Add(line);
+                if (line.Contains(text, StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private (int X, int Y) ToWindow((float X, float Y) canvas)
+    {
+        float scale = Math.Min(width / 1080f, height / 1920f);
+        float left = (width - 1080f * scale) / 2f;
+        float top = (height - 1920f * scale) / 2f;
+        return ((int)MathF.Round(left + canvas.X * scale), (int)MathF.Round(top + canvas.Y * scale));
+    }
+
+    private void FindWindow()
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (DateTime.UtcNow < end && !process.HasExited)
+        {
+            var found = Run("search", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Trim();
+            if (found.Length > 0)
+            {
+                window = found.Split('\n')[0].Trim();
+                var geometry = Run("getwindowgeometry", "--shell", window);
+                width = ReadValue(geometry, "WIDTH");
+                height = ReadValue(geometry, "HEIGHT");
+                // The first frames draw before the window settles at its size; give it a moment.
+                Thread.Sleep(1500);
+                return;
+            }
+            Thread.Sleep(200);
+        }
+        throw new InvalidOperationException("the game's window did not appear: " + string.Join('\n', lines));
+    }
+
+    private static int ReadValue(string shell, string name)
+    {
+        var line = shell.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal));
+        return int.Parse(line[(name.Length + 1)..], CultureInfo.InvariantCulture);
+    }
+
+    private static void Xdo(params object[] args) => Run(args.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture)!).ToArray());
+
+    private static string Run(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+
+    private static void RequireTool()
+    {
+        try
+        {
+            Run("version");
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException("xdotool is needed for the real-input window tests: apt-get install xdotool");
+        }
+    }
+}
