@@ -42,6 +42,7 @@ internal static class ContentSuite
             }
         }
 
+        var (residentMb, managedMb) = resources is null ? (0.0, 0.0) : MeasureResident(resources, language);
         var (words, means, bonus, source) = resources is null ? Synthetic() : Packaged(resources, language);
         if (words is null || bonus is null)
         {
@@ -60,9 +61,10 @@ internal static class ContentSuite
         var maxLength = GameConfig.Configure.game.gameColumnChallenge;
         var updateAllWord = Measure(() => data.UpdateAllWord(language, maxLength));
         var (intUpsert, gameUpsert, gameBytes) = MeasureStore(data);
+        var (bonusLookup, challengeLookup) = MeasureLookups(data, language);
 
         Console.WriteLine(FormattableString.Invariant(
-            $"content language={language} source={source} levels={data.levelWords.Count} bonus_words={data.bonusWords.Count} meanings={data.wordMeans.Count} challenge_words={data.allWords.Count} parse_ms_p50={parse.p50:F1} parse_ms_max={parse.max:F1} update_all_word_ms_p50={updateAllWord.p50:F1} update_all_word_ms_max={updateAllWord.max:F1} store_upsert_int_us={intUpsert:F0} store_upsert_game_us={gameUpsert:F0} saved_game_bytes={gameBytes}"));
+            $"content language={language} source={source} levels={data.levelWords.Count} bonus_words={data.bonusWords.Count} meanings={data.wordMeans.Count} challenge_words={data.allWords.Count} parse_ms_p50={parse.p50:F1} parse_ms_max={parse.max:F1} update_all_word_ms_p50={updateAllWord.p50:F1} update_all_word_ms_max={updateAllWord.max:F1} bonus_lookup_us={bonusLookup:F2} challenge_lookup_us={challengeLookup:F2} resident_mb_added={residentMb:F1} managed_mb_added={managedMb:F1} store_upsert_int_us={intUpsert:F0} store_upsert_game_us={gameUpsert:F0} saved_game_bytes={gameBytes}"));
         return 0;
     }
 
@@ -90,6 +92,67 @@ internal static class ContentSuite
             PartOfSpeechMeanings = [new PartOfSpeechMeaningItem { PartOfSpeech = "noun", MeaningList = ["a thing called " + word, "another sense of it"] }],
         });
         return (Encoding.UTF8.GetBytes(words), ContentWriter.EncodeMeanings(meanings), ContentWriter.EncodeBonusDictionary(dictionary), "synthetic");
+    }
+
+    /// <summary>
+    /// What one loaded language adds to the process, in MB: resident memory and the managed heap, measured
+    /// before anything else runs (resident memory seldom shrinks back), with the raw files dropped.
+    /// </summary>
+    private static (double resident, double managed) MeasureResident(string resources, SystemLanguageEx language)
+    {
+        PackagedContent.Read(resources, language);
+        var (residentBefore, managedBefore) = Footprint();
+        var held = PackagedContent.Load(resources, language);
+        var (residentAfter, managedAfter) = Footprint();
+        GC.KeepAlive(held);
+        return ((residentAfter - residentBefore) / 1048576.0, (managedAfter - managedBefore) / 1048576.0);
+
+        static (long resident, long managed) Footprint()
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, true, true);
+            GC.WaitForPendingFinalizers();
+            var managed = GC.GetTotalMemory(true);
+            using var process = Process.GetCurrentProcess();
+            return (process.WorkingSet64, managed);
+        }
+    }
+
+    /// <summary>Mean microseconds of a bonus-dictionary lookup and of a challenge-word check, half of them misses.</summary>
+    private static (double bonus, double challenge) MeasureLookups(GameLevelData data, SystemLanguageEx language)
+    {
+        const int Probes = 20000;
+        if (data.bonusWords.Count == 0 || data.allWords.Count == 0)
+        {
+            return (0, 0);
+        }
+
+        var random = new Random(20270104);
+        var lower = new string[Probes];
+        var upper = new string[Probes];
+        for (var i = 0; i < Probes; i++)
+        {
+            var word = data.bonusWords[random.Next(data.bonusWords.Count)];
+            lower[i] = i % 2 == 0 ? word : word + "q";
+            var challenge = data.allWords[random.Next(data.allWords.Count)];
+            upper[i] = i % 2 == 0 ? challenge : challenge + "Q";
+        }
+
+        var found = 0;
+        var watch = Stopwatch.StartNew();
+        foreach (var word in lower)
+        {
+            found += data.bonusWords.Contains(word) ? 1 : 0;
+        }
+
+        var bonus = watch.Elapsed.TotalMicroseconds / Probes;
+        watch.Restart();
+        foreach (var word in upper)
+        {
+            found += data.allWords.Contains(word) ? 1 : 0;
+        }
+
+        var challengeTime = watch.Elapsed.TotalMicroseconds / Probes;
+        return found >= Probes ? (bonus, challengeTime) : throw new InvalidOperationException($"{language}: lookups missed words they hold");
     }
 
     private static (double p50, double max) Measure(Action action)

@@ -41,11 +41,14 @@ internal static class ContentWriter
         return SafetyUtils.Encrypt(text.ToString(), SafetyUtils.SecretKey);
     }
 
-    /// <summary>The bonus dictionary as its packaged bytes: one word per line, in the given order.</summary>
+    /// <summary>
+    /// The bonus dictionary as its packaged bytes: one word per line, each once, in code-point order (the
+    /// order of their UTF-8 bytes), so the game can use the file as its lookup table without sorting it.
+    /// </summary>
     public static byte[] EncodeBonusDictionary(IEnumerable<string> words)
     {
         var text = new StringBuilder();
-        foreach (var word in words)
+        foreach (var word in words.Distinct(StringComparer.Ordinal).Order(BonusDictionary.CodePointOrder))
         {
             if (word.Length == 0 || word.AsSpan().IndexOfAny('\n', '\r') >= 0)
             {

@@ -8,9 +8,8 @@ internal sealed class GameLevelData
     public List<string> tips = [];
     public List<List<WordData>> levelWords = [];
     public List<WordMeanEntry> wordMeans = [];
-    public HashSet<string> bonusWords = [];
-    public List<string> allWords = [];
-    public HashSet<string> allWordsHash = [];
+    public BonusDictionary bonusWords = BonusDictionary.Empty;
+    public ChallengeWordSet allWords = ChallengeWordSet.Empty;
     public FillLetterTable fillLetters = new();
 
     /// <summary>
@@ -21,64 +20,8 @@ internal sealed class GameLevelData
     public void UpdateAllWord(SystemLanguageEx language, int maxLength)
     {
         fillLetters = new FillLetterTable(levelWords);
-        var letters = fillLetters.GetHashSet();
-        var minLength = Strategy.GameStrategy.GetBonusLimitLength(language);
-
-        // Scripts whose filler letters are single characters take a quick path over characters.
-        var letterChars = letters.All(letter => letter.Length == 1) ? letters.Select(letter => letter[0]).ToHashSet() : null;
-
-        // A word of the wrong length fails whichever list it comes from, so the length check can come
-        // first and one pass in candidate order (level words, then dictionary words) gives the set.
-        allWords.Clear();
-        allWordsHash.Clear();
-        foreach (var level in levelWords)
-        {
-            foreach (var word in level)
-            {
-                Offer(LanguageCulture.ToUpper(word.content, language), fromLevel: true);
-            }
-        }
-
-        foreach (var word in bonusWords)
-        {
-            Offer(LanguageCulture.ToUpper(word, language), fromLevel: false);
-        }
-
-        void Offer(string word, bool fromLevel)
-        {
-            int length;
-            if (letterChars is not null)
-            {
-                length = word.Length;
-                if (length < minLength || length > maxLength || allWordsHash.Contains(word))
-                {
-                    return;
-                }
-
-                if (!fromLevel)
-                {
-                    foreach (var character in word)
-                    {
-                        if (!letterChars.Contains(character))
-                        {
-                            return;
-                        }
-                    }
-                }
-            }
-            else
-            {
-                var elements = TextElements.Split(word);
-                length = elements.Length;
-                if (length < minLength || length > maxLength || allWordsHash.Contains(word) || (!fromLevel && !elements.All(letters.Contains)))
-                {
-                    return;
-                }
-            }
-
-            allWordsHash.Add(word);
-            allWords.Add(word);
-        }
+        allWords = ChallengeWordSet.Build(language, levelWords, bonusWords, fillLetters.GetHashSet(),
+            Strategy.GameStrategy.GetBonusLimitLength(language), maxLength);
     }
 
     /// <summary>Up to <paramref name="count"/> different challenge words drawn at random, numbered in order of choice.</summary>

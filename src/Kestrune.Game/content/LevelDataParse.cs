@@ -121,36 +121,12 @@ internal static class LevelDataParse
 
     /// <summary>
     /// Parses a bonus dictionary: one word per line (LF or CR), empty lines dropped, duplicates collapsed.
-    /// Returns false when the token reports cancellation.
+    /// A file in the packaged form (sorted, LF-ended) is kept as it is, so the bytes then belong to the
+    /// dictionary. Returns false when the token reports cancellation.
     /// </summary>
-    public static bool BonusWordParse(byte[]? bytes, [NotNullWhen(true)] out HashSet<string>? bonusWords, CancellationToken token)
+    public static bool BonusWordParse(byte[]? bytes, [NotNullWhen(true)] out BonusDictionary? bonusWords, CancellationToken token)
     {
-        bonusWords = null;
-        var words = new HashSet<string>(StringComparer.Ordinal);
-        if (bytes is not null)
-        {
-            var text = Encoding.UTF8.GetString(bytes);
-            var count = 0;
-            foreach (var range in text.AsSpan().SplitAny('\n', '\r'))
-            {
-                if ((++count & 0x3FFF) == 0 && token.IsCancellationRequested)
-                {
-                    return false;
-                }
-
-                if (range.End.Value > range.Start.Value)
-                {
-                    words.Add(text[range]);
-                }
-            }
-        }
-
-        if (token.IsCancellationRequested)
-        {
-            return false;
-        }
-
-        bonusWords = words;
-        return true;
+        bonusWords = token.IsCancellationRequested ? null : bytes is null ? BonusDictionary.Empty : BonusDictionary.Parse(bytes, token);
+        return bonusWords is not null;
     }
 }

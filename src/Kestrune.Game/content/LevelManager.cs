@@ -137,7 +137,7 @@ internal static class LevelManager
 
     public static Scroll.FillLetterTable GetFillLetterTable(SystemLanguageEx language) => languageGameLevelDatas[language].GetFillLetters();
 
-    public static HashSet<string> GetAllWord(SystemLanguageEx language) => languageGameLevelDatas[language].allWordsHash;
+    public static ChallengeWordSet GetAllWord(SystemLanguageEx language) => languageGameLevelDatas[language].allWords;
 
     public static List<List<WordData>> GetAllWordDatas(SystemLanguageEx language) => languageGameLevelDatas[language].levelWords;
 

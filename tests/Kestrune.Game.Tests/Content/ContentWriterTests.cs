@@ -75,9 +75,9 @@ public sealed class ContentWriterTests
     {
         var bytes = ContentWriter.EncodeBonusDictionary(["tea", "cat", "tea", "çay"]);
         Assert.True(LevelDataParse.BonusWordParse(bytes, out var words, CancellationToken.None));
-        Assert.Equal(new HashSet<string> { "tea", "cat", "çay" }, words);
+        Assert.Equal(["cat", "tea", "çay"], words);
         Assert.True(LevelDataParse.BonusWordParse(Encoding.UTF8.GetBytes("a\r\nb\rc\n\n"), out var mixed, CancellationToken.None));
-        Assert.Equal(new HashSet<string> { "a", "b", "c" }, mixed);
+        Assert.Equal(["a", "b", "c"], mixed);
     }
 
     [Fact]

@@ -37,10 +37,10 @@ public sealed class LevelManagerTests : GameStateTest
         Assert.Equal(["CAT", "DOG", "COW"], data.levelWords[0].Select(word => word.content));
         Assert.Equal([0, 1, 2], data.levelWords[0].Select(word => word.index));
         Assert.Equal(2, data.wordMeans.Count);
-        Assert.Contains("TEA", data.allWordsHash);
-        Assert.DoesNotContain("JAZZ", data.allWordsHash);
-        Assert.DoesNotContain("AT", data.allWordsHash);
-        Assert.Equal(data.allWords.Count, data.allWordsHash.Count);
+        Assert.Contains("TEA", data.allWords);
+        Assert.DoesNotContain("JAZZ", data.allWords);
+        Assert.DoesNotContain("AT", data.allWords);
+        Assert.Equal(data.allWords.Count, data.allWords.Distinct().Count());
         Assert.Equal("CAT", data.allWords[0]);
     }
 
@@ -65,9 +65,9 @@ public sealed class LevelManagerTests : GameStateTest
     public void Turkish_dictionary_words_upper_case_with_the_dotted_capital_i()
     {
         var data = Build(SystemLanguageEx.Turkish, "KEDİ;İNEK---A\n", ["kedi", "inek", "iki", "ılık"]);
-        Assert.Contains("İKİ", data.allWordsHash);
-        Assert.DoesNotContain("IKI", data.allWordsHash);
-        Assert.DoesNotContain("ILIK", data.allWordsHash);
+        Assert.Contains("İKİ", data.allWords);
+        Assert.DoesNotContain("IKI", data.allWords);
+        Assert.DoesNotContain("ILIK", data.allWords);
     }
 
     [Fact]
