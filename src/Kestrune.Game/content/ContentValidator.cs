@@ -61,6 +61,7 @@ internal static class ContentValidator
         var configure = GameConfig.Configure;
         CheckChallengeBoard(configure.game, problems);
         CheckScrollSpeed(configure.game, problems);
+        problems.AddRange(DailyRewardConfig.Problems(GameConfig.Instance!.config!.daily_reward));
 
         var languages = configure.localization.languages.Where(language => language.languageEnable).ToList();
         if (languageName is not null)

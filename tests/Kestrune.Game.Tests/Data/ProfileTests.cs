@@ -179,10 +179,26 @@ public sealed class ProfileTests : GameStateTest
     {
         Now = new DateTime(2026, 1, 5, 8, 0, 0);
         Assert.True(new GUIDateTime().isNewDay);
-        Assert.Equal("202615", Store.GetString("another_day", ""));
+        Assert.Equal("20260105", Store.GetString("another_day", ""));
         Now = Now.AddHours(12);
         Assert.False(new GUIDateTime().isNewDay);
         Now = Now.AddHours(6);
+        Assert.True(new GUIDateTime().isNewDay);
+    }
+
+    [Fact]
+    public void Days_that_ran_together_unpadded_are_told_apart_and_the_old_form_still_reads_as_its_day()
+    {
+        Now = new DateTime(2025, 1, 11, 9, 0, 0);
+        Assert.True(new GUIDateTime().isNewDay);
+        Now = new DateTime(2025, 11, 1, 9, 0, 0);
+        Assert.True(new GUIDateTime().isNewDay);
+        Assert.Equal("20251101", Store.GetString("another_day", ""));
+
+        Store.SetString("another_day", "2025111");
+        Assert.False(new GUIDateTime().isNewDay);
+        Assert.Equal("20251101", Store.GetString("another_day", ""));
+        Now = Now.AddDays(1);
         Assert.True(new GUIDateTime().isNewDay);
     }
 

@@ -1,0 +1,90 @@
+namespace Kestrune;
+
+/// <summary>
+/// Coins for a rewarded video: the free-coins button (<see cref="RewardType.Icon"/>) and the free-coins
+/// dialog (<see cref="RewardType.Dialog"/>) each pay <c>video_reward_coins</c> for a video they asked
+/// for themselves, once per video.
+/// </summary>
+internal sealed class FreeCoins : IDisposable
+{
+    private readonly RewardType source;
+    private readonly IRewardVideos videos;
+    private bool videoPending;
+
+    public FreeCoins(RewardType source, IRewardVideos videos)
+    {
+        this.source = source;
+        this.videos = videos;
+        videos.OnRewardVideoCompleted += OnVideoCompleted;
+        videos.OnRewardVideoInterrupted += OnVideoInterrupted;
+    }
+
+    /// <summary>Raised with the coins credited after a completed video.</summary>
+    public event Action<float>? OnPaid;
+
+    /// <summary>Raised when the video was closed early: nothing is paid.</summary>
+    public event Action? OnInterrupted;
+
+    /// <summary>The coins one video pays.</summary>
+    public static float Amount => GameConfig.Instance?.config?.video_reward_coins ?? 0f;
+
+    public bool IsReady => !videoPending && videos.IsRewardVideoReady;
+
+    /// <summary>Asks for a video; false when none is ready or one is already showing.</summary>
+    public bool ShowVideo()
+    {
+        if (!IsReady)
+        {
+            return false;
+        }
+
+        videoPending = true;
+        videos.ShowRewardVideo(source);
+        return true;
+    }
+
+    /// <summary>
+    /// Horizontal place of the dialog's coin icon beside an amount of this many digits, or null to leave it
+    /// where it stands.
+    /// </summary>
+    public static float? CoinIconX(float amount) => amount switch
+    {
+        > 0 and < 10 => -35f,
+        >= 10 and < 100 => -18f,
+        >= 100 and < 1_000 => 0f,
+        >= 1_000 and < 10_000 => 16f,
+        >= 10_000 and < 100_000 => 33f,
+        >= 100_000 and < 1_000_000 => 51f,
+        _ => null,
+    };
+
+    public void Dispose()
+    {
+        videos.OnRewardVideoCompleted -= OnVideoCompleted;
+        videos.OnRewardVideoInterrupted -= OnVideoInterrupted;
+    }
+
+    private void OnVideoCompleted(RewardType type)
+    {
+        if (type != source || !videoPending)
+        {
+            return;
+        }
+
+        videoPending = false;
+        var amount = Amount;
+        GameData.Current.GetCoin(amount);
+        OnPaid?.Invoke(amount);
+    }
+
+    private void OnVideoInterrupted(RewardType type)
+    {
+        if (type != source || !videoPending)
+        {
+            return;
+        }
+
+        videoPending = false;
+        OnInterrupted?.Invoke();
+    }
+}

@@ -1,0 +1,161 @@
+using Kestrune.Tests.Data;
+
+namespace Kestrune.Tests.Meta;
+
+public sealed class DailyRewardTests : GameStateTest
+{
+    private readonly GameData gameData = new();
+    private readonly FakeRewardVideos videos = new() { Ready = true };
+
+    public override void Dispose()
+    {
+        gameData.OnDestroy();
+        base.Dispose();
+    }
+
+    private static DailyRewardConfig Reward(string type, int count, float prob = 1f) => new() { type = type, count = count, prob = prob };
+
+    [Theory]
+    [InlineData(0, "coins")]
+    [InlineData(249, "coins")]
+    [InlineData(250, "hint")]
+    [InlineData(499, "hint")]
+    [InlineData(500, "magnifier")]
+    [InlineData(999, "magnifier")]
+    public void Draws_follow_the_weights(int r, string expected)
+    {
+        DailyRewardConfig[] candidates = [Reward("coins", 20, 1), Reward("hint", 2, 1), Reward("magnifier", 1, 2)];
+        Assert.Equal([250f, 500f, 1000f], DailyRewardDraw.Thresholds(candidates));
+        Assert.Equal(expected, DailyRewardDraw.Pick(candidates, r, 30f).type);
+    }
+
+    [Fact]
+    public void Locked_items_are_never_drawn_and_nothing_to_draw_gives_coins()
+    {
+        DailyRewardConfig[] configured = [Reward("magnifier", 1), Reward("hint", 2), Reward("coins", 20)];
+        var candidates = DailyRewardDraw.Candidates(configured, item => item == GameItemType.Hint);
+        Assert.Equal(["hint", "coins"], candidates.Select(reward => reward.type));
+
+        var fallback = DailyRewardDraw.Pick(DailyRewardDraw.Candidates(configured.Take(2), _ => false), 500, 30f);
+        Assert.Equal(("coins", 30), (fallback.type, fallback.count));
+        Assert.Equal("hint", DailyRewardDraw.Pick([Reward("hint", 2, 0f), Reward("coins", 5, 0f)], 10, 30f).type);
+    }
+
+    [Fact]
+    public void The_content_report_refuses_a_list_that_can_leave_nothing_to_draw()
+    {
+        Assert.NotEmpty(DailyRewardConfig.Problems([]));
+        Assert.NotEmpty(DailyRewardConfig.Problems([Reward("hint", 2), Reward("magnifier", 1)]));
+        Assert.Equal(2, DailyRewardConfig.Problems([Reward("coins", 20), Reward("gems", 3), Reward("hint", 0)]).Count());
+        Assert.Empty(DailyRewardConfig.Problems([Reward("coins", 20), Reward("half_price_hint", 10, 0.5f)]));
+    }
+
+    [Fact]
+    public void Collecting_then_watching_pays_once_and_a_restart_on_the_same_day_pays_nothing()
+    {
+        var coins = gameData.CoinBalance;
+        using (var reward = new DailyReward(Reward("coins", 20), videos))
+        {
+            Assert.True(reward.TakeReward());
+            Assert.False(reward.TakeReward());
+            Assert.False(reward.WatchVideo());
+            videos.Complete(RewardType.Daily);
+        }
+
+        Assert.Equal(coins + 20, gameData.CoinBalance);
+        Assert.Empty(videos.Requests);
+
+        Now = Now.AddHours(11);
+        using (var restarted = new DailyReward(Reward("coins", 20), videos))
+        {
+            Assert.False(restarted.CanDouble);
+            Assert.False(restarted.TakeReward());
+        }
+
+        Now = Now.AddHours(2);
+        using var tomorrow = new DailyReward(Reward("coins", 20), videos);
+        Assert.True(tomorrow.TakeReward());
+        Assert.Equal(coins + 40, gameData.CoinBalance);
+    }
+
+    [Fact]
+    public void A_video_doubles_once_pays_only_for_its_own_type_and_an_interrupted_one_pays_single()
+    {
+        var hints = DataManager.LoadItemCount(GameItemType.Hint);
+        var magnifiers = DataManager.LoadItemCount(GameItemType.Magnifier);
+        using (var reward = new DailyReward(Reward("hint", 3), videos))
+        {
+            var given = new List<int>();
+            reward.OnGiven += given.Add;
+            Assert.True(reward.WatchVideo());
+            Assert.False(reward.TakeReward());
+            videos.Complete(RewardType.Icon);
+            Assert.Equal(hints, DataManager.LoadItemCount(GameItemType.Hint));
+            videos.Complete(RewardType.Daily);
+            videos.Complete(RewardType.Daily);
+            Assert.Equal([RewardType.Daily], videos.Requests);
+            Assert.Equal(hints + 6, DataManager.LoadItemCount(GameItemType.Hint));
+            Assert.Equal([2], given);
+        }
+
+        Now = Now.AddDays(1);
+        using var next = new DailyReward(Reward("magnifier", 2), videos);
+        Assert.True(next.WatchVideo());
+        videos.Interrupt(RewardType.Daily);
+        Assert.Equal(magnifiers + 2, DataManager.LoadItemCount(GameItemType.Magnifier));
+        Assert.False(next.WatchVideo());
+    }
+
+    [Fact]
+    public void Without_a_ready_video_there_is_no_doubling()
+    {
+        videos.Ready = false;
+        using var reward = new DailyReward(Reward("coins", 20), videos);
+        Assert.False(reward.CanDouble);
+        Assert.False(reward.WatchVideo());
+        Assert.Empty(videos.Requests);
+    }
+
+    [Fact]
+    public void A_half_price_reward_starts_the_offer_for_its_minutes()
+    {
+        using var reward = new DailyReward(Reward("half_price_hint", 10), videos);
+        Assert.True(reward.TakeReward());
+        Assert.Equal(0.5f, gameData.HintCostMultiply);
+        Assert.Equal(600, Store.GetInt("cound_down_time", 0));
+    }
+
+    [Fact]
+    public void Free_coins_pay_per_completed_video_of_their_own_source()
+    {
+        var coins = gameData.CoinBalance;
+        using var button = new FreeCoins(RewardType.Icon, videos);
+        using var dialog = new FreeCoins(RewardType.Dialog, videos);
+        var paid = new List<float>();
+        button.OnPaid += paid.Add;
+        Assert.True(button.ShowVideo());
+        Assert.False(button.ShowVideo());
+        videos.Complete(RewardType.Icon);
+        videos.Complete(RewardType.Icon);
+        Assert.Equal([30f], paid);
+
+        Assert.True(dialog.ShowVideo());
+        var interrupted = false;
+        dialog.OnInterrupted += () => interrupted = true;
+        videos.Interrupt(RewardType.Dialog);
+        Assert.True(interrupted);
+        Assert.Equal(coins + 30, gameData.CoinBalance);
+    }
+
+    [Theory]
+    [InlineData(5f, -35f)]
+    [InlineData(25f, -18f)]
+    [InlineData(100f, 0f)]
+    [InlineData(9_999f, 16f)]
+    [InlineData(10_000f, 33f)]
+    [InlineData(999_999f, 51f)]
+    [InlineData(0f, null)]
+    [InlineData(1_000_000f, null)]
+    public void The_dialog_coin_icon_moves_with_the_digits_of_the_amount(float amount, float? x) =>
+        Assert.Equal(x, FreeCoins.CoinIconX(amount));
+}
