@@ -1,0 +1,176 @@
+using Kestrune.Scroll.Data;
+using Kestrune.Tests.Content;
+using Kestrune.Tests.Data;
+using Kestrune.Tools;
+
+namespace Kestrune.Tests.Meta;
+
+public sealed class MeaningTests : GameStateTest
+{
+    private readonly GameData gameData = new();
+    private readonly FakeRewardVideos videos = new();
+    private readonly FakeDictionaryScreens screens = new();
+    private readonly FakeBoughtMeanings bought = new();
+
+    public override void Dispose()
+    {
+        gameData.OnDestroy();
+        base.Dispose();
+    }
+
+    private AskMeaning Ask(string word, int shown)
+    {
+        WordMeaningRequest.TryShowWord(word, shown, bought, screens);
+        Assert.Equal(["ask"], screens.Opened);
+        screens.Opened.Clear();
+        return new AskMeaning(videos, bought, screens);
+    }
+
+    [Fact]
+    public void A_revealed_or_bought_word_opens_its_meaning_at_once_and_a_hidden_one_asks_first()
+    {
+        WordMeaningRequest.TryShowWord("HORSE", 5, bought, screens);
+        Assert.Equal(("horse", 5), (WordMeaningRequest.lookupWord, WordMeaningRequest.showLength));
+        bought.Words.Add("zebra");
+        WordMeaningRequest.TryShowWord("ZEBRA", 1, bought, screens);
+        Assert.Equal(5, WordMeaningRequest.showLength);
+        WordMeaningRequest.TryShowWord("TIGER", 2, bought, screens);
+        Assert.Equal(["meaning", "meaning", "ask"], screens.Opened);
+        Assert.Equal("TI???", WordMeaningText.Title(WordMeaningRequest.lookupWord, WordMeaningRequest.showLength));
+    }
+
+    [Fact]
+    public void Coins_buy_the_meaning_and_too_few_open_the_shop_without_buying()
+    {
+        gameData.GetCoin(-gameData.CoinBalance + 49);
+        using (var poor = Ask("TIGER", 2))
+        {
+            Assert.Equal("CoinsToSeeDefinition", poor.MessageKey);
+            poor.Yes();
+            Assert.Equal(["shop"], screens.Opened);
+            Assert.Empty(bought.Words);
+            Assert.Equal(49f, gameData.CoinBalance);
+        }
+
+        screens.Opened.Clear();
+        gameData.GetCoin(1);
+        var closes = 0;
+        using var rich = Ask("TIGER", 2);
+        rich.OnClose += () => closes++;
+        rich.Yes();
+        rich.Yes();
+        Assert.Equal((0f, 1), (gameData.CoinBalance, closes));
+        Assert.Equal(["tiger"], bought.Words);
+        Assert.Equal(["meaning"], screens.Opened);
+        Assert.Equal("TIGER", WordMeaningText.Title(WordMeaningRequest.lookupWord, WordMeaningRequest.showLength));
+    }
+
+    [Fact]
+    public void A_ready_video_buys_the_meaning_when_it_completes_and_an_interrupted_one_buys_nothing()
+    {
+        videos.Ready = true;
+        var coins = gameData.CoinBalance;
+        using (var ask = Ask("OTTER", 1))
+        {
+            Assert.Equal("WatchToSeeDefinition", ask.MessageKey);
+            ask.Yes();
+            Assert.Equal([RewardType.Dictionary], videos.Requests);
+            videos.Interrupt(RewardType.Dictionary);
+            Assert.Empty(bought.Words);
+            Assert.Empty(screens.Opened);
+        }
+
+        using var again = Ask("OTTER", 1);
+        again.Yes();
+        videos.Complete(RewardType.Daily);
+        Assert.Empty(bought.Words);
+        videos.Complete(RewardType.Dictionary);
+        Assert.Equal(["otter"], bought.Words);
+        Assert.Equal(["meaning"], screens.Opened);
+        Assert.Equal(coins, gameData.CoinBalance);
+    }
+
+    [Fact]
+    public void Meanings_group_by_part_of_speech_numbered_across_the_word()
+    {
+        var meanings = new PartOfSpeechMeanings(
+        [
+            new() { PartOfSpeech = "noun", MeaningList = ["a <strong>pet</strong>", ""] },
+            new() { PartOfSpeech = "verb", MeaningList = ["to follow"] },
+            new() { PartOfSpeech = "noun", MeaningList = ["a fellow"] },
+            new() { MeaningList = ["slang"] },
+        ]);
+        var groups = MeaningGroups.From(meanings);
+        Assert.Equal(["noun", "verb", ""], groups.Select(group => group.PartOfSpeech));
+        Assert.Equal(["a <b>pet</b>", "a fellow"], groups[0].Meanings);
+        Assert.Equal([1, 3, 4], groups.Select(group => group.FirstNumber));
+    }
+
+    [Fact]
+    public void Bonus_words_show_their_meaning_where_the_dictionary_has_one()
+    {
+        using var resources = new TemporaryResources(withFixture: false);
+        ContentWriter.WriteFile(resources.Root, "Kestrune/Mean/English.json", ContentWriter.EncodeMeanings(
+            [new WordMeanEntry { Word = "tea", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a drink"] }] }]));
+        var dictionary = new WordDictionary();
+        try
+        {
+            dictionary.DictionaryThread?.Join();
+            var game = Core.CoreFixture.Build(["CAT"], ["CAT"]);
+            game.TryAddBonus("TEA");
+            game.TryAddBonus("ACT");
+            Assert.Equal(["TEA", "ACT"], BonusWordList.Words(game));
+            Assert.Equal("a drink", Assert.Single(Assert.Single(BonusWordList.Meanings("TEA")).Meanings));
+            Assert.Empty(BonusWordList.Meanings("ACT"));
+            Assert.Empty(BonusWordList.Words(null));
+        }
+        finally
+        {
+            dictionary.OnDestroy();
+        }
+    }
+
+    [Fact]
+    public void The_main_dictionary_pages_through_its_words_and_an_empty_list_has_no_page()
+    {
+        var pager = new DictionaryPager(DictionaryPager.LevelWords(Core.CoreFixture.Build(["CAT"], ["CAT", "DOG", "COW"])));
+        var pages = new List<int>();
+        pager.OnPageChange += pages.Add;
+        Assert.Equal(("cat", false, true, true), (pager.CurrentWord, pager.ShowsPrevious, pager.ShowsNext, pager.ShowsOperatePanel));
+        pager.Previous();
+        pager.OnScrollIndexChange(3);
+        pager.Next();
+        pager.Next();
+        pager.Next();
+        Assert.Equal([1, 2], pages);
+        Assert.Equal(("cow", true, false), (pager.CurrentWord, pager.ShowsPrevious, pager.ShowsNext));
+
+        var single = new DictionaryPager(["cat"]);
+        Assert.Equal((false, false, false), (single.ShowsOperatePanel, single.ShowsPrevious, single.ShowsNext));
+
+        var empty = new DictionaryPager(DictionaryPager.LevelWords(null));
+        empty.Next();
+        empty.OnScrollIndexChange(0);
+        Assert.Equal((true, null, false, false), (empty.IsEmpty, empty.CurrentWord, empty.ShowsPrevious, empty.ShowsNext));
+    }
+
+    private sealed class FakeDictionaryScreens : IDictionaryScreens
+    {
+        public List<string> Opened { get; } = [];
+
+        public void ShowAskMeaning() => Opened.Add("ask");
+
+        public void ShowWordMeaning() => Opened.Add("meaning");
+
+        public void ShowNotEnoughCoins() => Opened.Add("shop");
+    }
+
+    private sealed class FakeBoughtMeanings : IBoughtMeanings
+    {
+        public List<string> Words { get; } = [];
+
+        public bool IsWordMeanBought(string word) => Words.Contains(word);
+
+        public void BoughtWordMean(string word) => Words.Add(word);
+    }
+}
