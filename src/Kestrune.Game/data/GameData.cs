@@ -179,6 +179,13 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
         onBrilliancePointChange?.Invoke();
     }
 
+    /// <summary>Drops the pending points of the last game without adding them: a replayed level earns none.</summary>
+    public void ClearPlayingGameBrilliancePoint()
+    {
+        PlayingGameCombos = 0;
+        PlayingGameBrilliancePoint = 0;
+    }
+
     /// <summary>Moves the pending points of the last game into the brilliance points and clears the game's counters.</summary>
     public void UpdateBrilliancePointAfterPlayingANewLevel()
     {

@@ -1,0 +1,302 @@
+using Kestrune.Scroll;
+using Kestrune.Tests.Data;
+
+namespace Kestrune.Tests.Meta;
+
+public sealed class CompletionFlowTests : GameStateTest
+{
+    private const SystemLanguageEx English = SystemLanguageEx.English;
+
+    private readonly GameData profile = new();
+    private readonly GameInfoHolder holder = new();
+    private readonly LevelLoopRecorder recorder = new();
+    private readonly ManualVideo video = new();
+    private readonly List<(float Delay, Action Action)> delayed = [];
+    private readonly List<int> coinFlights = [];
+    private readonly CompletionFlow flow;
+    private int revived;
+
+    public CompletionFlowTests()
+    {
+        Config.gameConfig.localization.languages[0].chapter = 2;
+        flow = new CompletionFlow(new LevelLoopServices(recorder, recorder, video, recorder), (delay, action) => delayed.Add((delay, action)), () => revived++);
+        flow.OnCoinFlight += coinFlights.Add;
+        profile.GetCoin(0f);
+    }
+
+    private float Coins => profile.CoinBalance - 200f;
+
+    /// <summary>Plays <paramref name="level"/> to its end as the pre-play screen, the controller and the profile would.</summary>
+    private void End(int level, bool won, GameMode mode = GameMode.Normal, int points = 0, int found = 2)
+    {
+        GameData.mode = mode;
+        holder.CurrentLevel = level;
+        bool isNew = mode != GameMode.Normal || level == GameData.NormalUnlockLevel;
+        if (won && mode == GameMode.Normal)
+        {
+            profile.PlayingGameCombos = points;
+        }
+
+        holder.OnGameComplete(won);
+        flow.OnGameComplete(new CompletedGame(English, mode, level, won, isNew, found, 5));
+    }
+
+    private void RunDelayed()
+    {
+        foreach (var (_, action) in delayed)
+        {
+            action();
+        }
+    }
+
+    [Theory]
+    [InlineData(GameMode.Normal, true, 3, "NewLevel")]
+    [InlineData(GameMode.Normal, true, 1, "Replay")]
+    [InlineData(GameMode.Normal, false, 3, "Fail")]
+    [InlineData(GameMode.DailyChallenge, true, 0, "Daily")]
+    [InlineData(GameMode.DailyChallenge, false, 0, "Fail")]
+    [InlineData(GameMode.Challenge, true, 0, "Challenge")]
+    public void The_reveal_follows_the_mode_the_result_and_whether_the_level_was_new(GameMode mode, bool won, int level, string reveal)
+    {
+        profile.UnlockLevel = 3;
+        End(level, won, mode);
+        Assert.Equal(reveal, flow.Reveal.ToString());
+    }
+
+    [Fact]
+    public void A_new_level_won_leads_to_the_next_one_once_and_adds_its_brilliance_points()
+    {
+        profile.UnlockLevel = 4;
+        End(4, won: true, points: 7);
+        Assert.Equal(new NextButtonChoice(NextButtonGroup.NextLevel, true, 40f), flow.ChooseNextButton());
+
+        flow.UpdateBrilliance();
+        flow.Continue();
+        flow.Continue();
+        flow.OnRewardBtnClick();
+
+        Assert.Equal(["pre-play"], recorder.Screens);
+        Assert.Equal(["welldone", "play"], recorder.Sounds);
+        Assert.Equal((5, 5, 7), (holder.CurrentLevel, GameData.NormalUnlockLevel, profile.BrilliancePoint));
+        Assert.Equal((0f, 0), (Coins, video.Shown));
+    }
+
+    [Fact]
+    public void A_replayed_level_adds_no_brilliance_points_now_or_with_the_next_new_level()
+    {
+        profile.UnlockLevel = 6;
+        End(2, won: true, points: 9);
+        flow.UpdateBrilliance();
+        flow.Continue();
+        Assert.Equal((3, 0), (holder.CurrentLevel, profile.BrilliancePoint));
+
+        profile.UnlockLevel = 6;
+        End(6, won: true, points: 4);
+        flow.UpdateBrilliance();
+        Assert.Equal(4, profile.BrilliancePoint);
+    }
+
+    [Theory]
+    [InlineData(false, 50f, 1)]
+    [InlineData(true, 100f, 2)]
+    public void The_chapter_bonus_is_paid_once_with_or_without_the_video(bool withVideo, float coins, int place)
+    {
+        profile.UnlockLevel = 19;
+        End(19, won: true);
+        Assert.Equal(new NextButtonChoice(NextButtonGroup.CollectChapterBonus, true, 50f), flow.ChooseNextButton());
+
+        if (withVideo)
+        {
+            flow.OnRewardBtnClick();
+            video.Finish();
+            video.Interrupt();
+            RunDelayed();
+        }
+
+        flow.Continue();
+        Assert.Equal(coins, Coins);
+        Assert.Equal([place], coinFlights);
+        Assert.Equal(["pre-play"], recorder.Screens);
+        Assert.Equal(20, holder.CurrentLevel);
+
+        End(19, won: true);
+        Assert.False(flow.ChapterBonusDue);
+        Assert.Equal(NextButtonGroup.NextLevel, flow.ChooseNextButton().Group);
+    }
+
+    [Fact]
+    public void Skipping_a_chapters_last_level_pays_no_bonus_and_moves_on()
+    {
+        profile.UnlockLevel = 19;
+        End(19, won: false);
+        for (int loss = 0; loss < 6 && flow.tryAgainType != TryAgainType.Skip; loss++)
+        {
+            End(19, won: false);
+        }
+
+        Assert.Equal(TryAgainType.Skip, flow.tryAgainType);
+        flow.OnRewardBtnClick();
+        video.Finish();
+        Assert.Equal((0f, 0), (Coins, coinFlights.Count));
+        Assert.Equal(["pre-play"], recorder.Screens);
+        Assert.Equal((20, 20), (holder.CurrentLevel, GameData.NormalUnlockLevel));
+    }
+
+    [Theory]
+    [InlineData("next")]
+    [InlineData("video")]
+    [InlineData("interrupted video")]
+    [InlineData("skip")]
+    public void Finishing_the_very_last_level_leads_to_the_chapter_list_from_every_button(string path)
+    {
+        profile.UnlockLevel = 39;
+        End(39, won: path != "skip");
+        while (path == "skip" && flow.tryAgainType != TryAgainType.Skip)
+        {
+            End(39, won: false);
+        }
+
+        switch (path)
+        {
+            case "next":
+                flow.Continue();
+                break;
+            case "interrupted video":
+                flow.OnRewardBtnClick();
+                video.Interrupt();
+                break;
+            case "skip":
+                flow.OnRewardBtnClick();
+                video.Finish();
+                break;
+            default:
+                flow.OnRewardBtnClick();
+                video.Finish();
+                Assert.Empty(recorder.Screens);
+                RunDelayed();
+                break;
+        }
+
+        Assert.Equal(["chapters"], recorder.Screens);
+        Assert.True(LevelProgress.AllLevelsComplete);
+        Assert.Equal(39, holder.CurrentLevel);
+        Assert.Equal(path == "skip" ? 0f : path == "video" ? 100f : 50f, Coins);
+    }
+
+    [Fact]
+    public void A_video_after_a_win_on_a_plain_level_pays_the_video_reward_and_opens_pre_play_after_the_coins_fly()
+    {
+        profile.UnlockLevel = 4;
+        End(4, won: true);
+        flow.OnRewardBtnClick();
+        flow.OnRewardBtnClick();
+        video.Finish();
+        flow.Continue();
+
+        Assert.Equal((1, 40f), (video.Shown, Coins));
+        Assert.Equal([0], coinFlights);
+        Assert.Equal(CompletionFlow.VideoSceneDelay, Assert.Single(delayed).Delay);
+        RunDelayed();
+        Assert.Equal(["pre-play"], recorder.Screens);
+    }
+
+    [Fact]
+    public void A_loss_offers_retry_with_reward_revive_and_at_last_skip_on_the_unlock_level()
+    {
+        profile.UnlockLevel = 5;
+        var offers = new List<TryAgainType>();
+        for (int loss = 0; loss < 7; loss++)
+        {
+            End(5, won: false);
+            offers.Add(flow.tryAgainType);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(TryAgainType.Revive, 6), TryAgainType.Skip], offers);
+        End(2, won: false);
+        Assert.Equal(TryAgainType.TryAgainWithReward, flow.tryAgainType);
+    }
+
+    [Fact]
+    public void A_revive_marks_the_record_and_revives_the_stopped_game_and_a_retry_clears_the_mark()
+    {
+        profile.UnlockLevel = 5;
+        End(5, won: false);
+        Assert.Equal(TryAgainType.Revive, flow.tryAgainType);
+        flow.OnRewardBtnClick();
+        video.Finish();
+        Assert.Equal(1, revived);
+        Assert.Equal(["pre-play"], recorder.Screens);
+        Assert.True(DataManager.LoadFailedLevelInfo(English, GameMode.Normal)!.revive);
+
+        End(5, won: false);
+        Assert.Equal(TryAgainType.TryAgainWithReward, flow.tryAgainType);
+        flow.OnRewardBtnClick();
+        video.Finish();
+        Assert.Equal(40f, Coins);
+        Assert.False(DataManager.LoadFailedLevelInfo(English, GameMode.Normal)!.revive);
+
+        End(5, won: false);
+        flow.OnRewardBtnClick();
+        video.Interrupt();
+        flow.OnClickTryAgain();
+        Assert.Equal((1, 40f), (revived, Coins));
+        Assert.Equal(["pre-play", "pre-play", "pre-play"], recorder.Screens);
+    }
+
+    [Fact]
+    public void A_challenge_game_records_the_bests_and_its_buttons_retry_or_leave()
+    {
+        End(0, won: true, GameMode.Challenge, found: 6);
+        End(0, won: true, GameMode.Challenge, found: 4);
+        Assert.Equal((6, 6), (flow.ChallengeBest!.todayBest, flow.ChallengeBest.bestInHistory));
+
+        Now = Noon.AddDays(1);
+        End(0, won: true, GameMode.Challenge, found: 3);
+        Assert.Equal((3, 6), (flow.ChallengeBest!.todayBest, DataManager.LoadChallengeBestInfo(English).bestInHistory));
+
+        flow.OnClickChallengeExit();
+        flow.OnClickChallengeTryAgain();
+        Assert.Equal(["home"], recorder.Screens);
+    }
+
+    [Fact]
+    public void The_daily_star_is_handed_to_the_calendar_once()
+    {
+        End(0, won: true, GameMode.DailyChallenge);
+        Assert.Equal(new NextButtonChoice(NextButtonGroup.Daily, false, 0f), flow.ChooseNextButton());
+        var star = new CompleteStar();
+
+        flow.OnDailyBtnClick(star);
+        flow.OnDailyBtnClick(star);
+        flow.Continue();
+
+        Assert.Same(star, Assert.Single(recorder.Stars));
+        Assert.Equal(["calendar"], recorder.Screens);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Normal, 8, true, false, true)]
+    [InlineData(GameMode.Normal, 8, false, false, false)]
+    [InlineData(GameMode.Normal, 7, true, false, false)]
+    [InlineData(GameMode.Normal, 8, true, true, false)]
+    [InlineData(GameMode.DailyChallenge, 8, true, false, false)]
+    public void The_rating_prompt_opens_after_a_normal_win_of_a_configured_level_until_rated(GameMode mode, int level, bool won, bool rated, bool asked)
+    {
+        profile.UnlockLevel = level;
+        profile.isRated = rated;
+        End(level, won, mode);
+        flow.RateCheck();
+        Assert.Equal(asked, recorder.Requests.Contains("rate"));
+    }
+
+    [Fact]
+    public void No_video_behind_the_screen_hides_every_video_button()
+    {
+        var none = new CompletionFlow(new LevelLoopServices(recorder, recorder, new NoRewardVideo(), null), (_, a) => a(), () => { });
+        profile.UnlockLevel = 19;
+        GameData.mode = GameMode.Normal;
+        none.OnGameComplete(new CompletedGame(English, GameMode.Normal, 19, true, true, 5, 5));
+        Assert.False(none.ChooseNextButton().ShowVideo);
+        Assert.False(none.ShowFailVideo);
+    }
+}
