@@ -8,7 +8,9 @@ namespace Kestrune;
 /// The rules of the completion screen, apart from its panels: what a game's end records (the try-again offer
 /// after a loss, the challenge bests), which reveal runs, which next button shows, what each button and each
 /// rewarded video pays, and which screen comes next. Once a button has chosen the next screen every later
-/// press and every late video result does nothing, so nothing is paid twice.
+/// press and every late video result does nothing, so nothing is paid twice. Video results reach it only
+/// between <see cref="Attach"/> and <see cref="Detach"/> (while the screen shows), and only for videos asked
+/// for by this screen.
 /// </summary>
 internal sealed class CompletionFlow(LevelLoopServices services, Action<float, Action> after, Action reviveGame)
 {
@@ -25,6 +27,7 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
 
     private bool videoShowing;
     private bool skipped;
+    private bool attached;
 
     /// <summary>The game whose end the screen shows; null before the first game end.</summary>
     public CompletedGame? Game { get; private set; }
@@ -110,12 +113,34 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
         }
 
         return ChapterBonusDue
-            ? new NextButtonChoice(NextButtonGroup.CollectChapterBonus, services.Videos.IsReady, Config.chapter_reward_coins)
-            : new NextButtonChoice(NextButtonGroup.NextLevel, services.Videos.IsReady, VideoReward);
+            ? new NextButtonChoice(NextButtonGroup.CollectChapterBonus, services.Videos.IsRewardVideoReady, Config.chapter_reward_coins)
+            : new NextButtonChoice(NextButtonGroup.NextLevel, services.Videos.IsRewardVideoReady, VideoReward);
     }
 
     /// <summary>Whether the fail panel offers its video.</summary>
-    public bool ShowFailVideo => services.Videos.IsReady;
+    public bool ShowFailVideo => services.Videos.IsRewardVideoReady;
+
+    /// <summary>Starts listening to video results; the screen calls it when it shows.</summary>
+    public void Attach()
+    {
+        if (!attached)
+        {
+            attached = true;
+            services.Videos.OnRewardVideoCompleted += OnVideoCompleted;
+            services.Videos.OnRewardVideoInterrupted += OnVideoInterrupted;
+        }
+    }
+
+    /// <summary>Stops listening to video results; the screen calls it when it goes.</summary>
+    public void Detach()
+    {
+        if (attached)
+        {
+            attached = false;
+            services.Videos.OnRewardVideoCompleted -= OnVideoCompleted;
+            services.Videos.OnRewardVideoInterrupted -= OnVideoInterrupted;
+        }
+    }
 
     /// <summary>A new level or a daily win adds the game's brilliance points to the total.</summary>
     public void UpdateBrilliance()
@@ -171,13 +196,13 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
     /// <summary>The video button of the win or the fail panel.</summary>
     public void OnRewardBtnClick()
     {
-        if (IsDecided || videoShowing || Game is null)
+        if (IsDecided || videoShowing || Game is null || !services.Videos.IsRewardVideoReady)
         {
             return;
         }
 
         videoShowing = true;
-        services.Videos.Show(OnVideoCompleted, OnVideoInterrupted);
+        services.Videos.ShowRewardVideo(RewardType.LevelComplete);
     }
 
     /// <summary>The fail panel's free retry.</summary>
@@ -210,8 +235,13 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
         services.Navigation.OpenCalendar();
     }
 
-    private void OnVideoCompleted()
+    private void OnVideoCompleted(RewardType type)
     {
+        if (type != RewardType.LevelComplete)
+        {
+            return;
+        }
+
         videoShowing = false;
         if (IsDecided || Game is not { } game)
         {
@@ -256,8 +286,13 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
         Open(toChapters, VideoSceneDelay);
     }
 
-    private void OnVideoInterrupted()
+    private void OnVideoInterrupted(RewardType type)
     {
+        if (type != RewardType.LevelComplete)
+        {
+            return;
+        }
+
         videoShowing = false;
         if (Game?.Won == true)
         {

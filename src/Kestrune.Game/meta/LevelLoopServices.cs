@@ -4,5 +4,5 @@ namespace Kestrune;
 internal sealed record LevelLoopServices(
     ILevelLoopNavigation Navigation,
     ICompletionOutlets Outlets,
-    IRewardVideoOffer Videos,
+    IRewardVideos Videos,
     IDailyStarReceiver? Calendar);

@@ -21,6 +21,7 @@ public sealed class CompletionFlowTests : GameStateTest
         Config.gameConfig.localization.languages[0].chapter = 2;
         flow = new CompletionFlow(new LevelLoopServices(recorder, recorder, video, recorder), (delay, action) => delayed.Add((delay, action)), () => revived++);
         flow.OnCoinFlight += coinFlights.Add;
+        flow.Attach();
         profile.GetCoin(0f);
     }
 
@@ -190,6 +191,9 @@ public sealed class CompletionFlowTests : GameStateTest
         End(4, won: true);
         flow.OnRewardBtnClick();
         flow.OnRewardBtnClick();
+        video.Finish(RewardType.Dictionary);
+        video.Interrupt(RewardType.Daily);
+        Assert.Equal((0f, RewardType.LevelComplete), (Coins, video.Asked));
         video.Finish();
         flow.Continue();
 
@@ -290,13 +294,17 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void No_video_behind_the_screen_hides_every_video_button()
+    public void With_no_video_ready_the_buttons_hide_and_a_press_shows_none()
     {
-        var none = new CompletionFlow(new LevelLoopServices(recorder, recorder, new NoRewardVideo(), null), (_, a) => a(), () => { });
+        var notReady = new ManualVideo { IsRewardVideoReady = false };
+        var none = new CompletionFlow(new LevelLoopServices(recorder, recorder, notReady, null), (_, a) => a(), () => { });
         profile.UnlockLevel = 19;
-        GameData.mode = GameMode.Normal;
         none.OnGameComplete(new CompletedGame(English, GameMode.Normal, 19, true, true, 5, 5));
         Assert.False(none.ChooseNextButton().ShowVideo);
         Assert.False(none.ShowFailVideo);
+        none.OnRewardBtnClick();
+        Assert.Equal(0, notReady.Shown);
+        none.Continue();
+        Assert.Equal(["pre-play"], recorder.Screens);
     }
 }

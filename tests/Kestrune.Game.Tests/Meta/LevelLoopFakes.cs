@@ -28,24 +28,26 @@ internal sealed class LevelLoopRecorder : ILevelLoopNavigation, ICompletionOutle
     public void TakeStar(CompleteStar star) => Stars.Add(star);
 }
 
-/// <summary>A rewarded video the test ends by hand, watched or interrupted.</summary>
-internal sealed class ManualVideo : IRewardVideoOffer
+/// <summary>Rewarded videos the test ends by hand, watched or interrupted, for the reward type last asked for unless told otherwise.</summary>
+internal sealed class ManualVideo : IRewardVideos
 {
-    private Action? completed;
-    private Action? interrupted;
-
-    public bool IsReady { get; set; } = true;
+    public bool IsRewardVideoReady { get; set; } = true;
 
     public int Shown { get; private set; }
 
-    public void Show(Action completed, Action interrupted)
+    public RewardType Asked { get; private set; }
+
+    public event Action<RewardType>? OnRewardVideoCompleted;
+
+    public event Action<RewardType>? OnRewardVideoInterrupted;
+
+    public void ShowRewardVideo(RewardType type)
     {
         Shown++;
-        this.completed = completed;
-        this.interrupted = interrupted;
+        Asked = type;
     }
 
-    public void Finish() => completed!.Invoke();
+    public void Finish(RewardType? type = null) => OnRewardVideoCompleted?.Invoke(type ?? Asked);
 
-    public void Interrupt() => interrupted!.Invoke();
+    public void Interrupt(RewardType? type = null) => OnRewardVideoInterrupted?.Invoke(type ?? Asked);
 }
