@@ -5,24 +5,22 @@ namespace Kestrune;
 /// as the box opens, otherwise <see cref="price"/> coins. Either way the meaning opens once paid and is
 /// kept as bought for the rest of the game.
 /// </summary>
-internal sealed class AskMeaning : IDisposable
+internal sealed class AskMeaning
 {
     public const int price = 50;
 
-    private readonly IRewardVideos videos;
+    private readonly IRewardVideoOffer video;
     private readonly IDictionaryScreens screens;
     private readonly IBoughtMeanings bought;
     private bool closed;
     private bool videoPending;
 
-    public AskMeaning(IRewardVideos videos, IBoughtMeanings bought, IDictionaryScreens screens)
+    public AskMeaning(IRewardVideoOffer video, IBoughtMeanings bought, IDictionaryScreens screens)
     {
         this.bought = bought;
-        this.videos = videos;
+        this.video = video;
         this.screens = screens;
-        isRewardLoaded = videos.IsRewardVideoReady;
-        videos.OnRewardVideoCompleted += OnVideoCompleted;
-        videos.OnRewardVideoInterrupted += OnVideoInterrupted;
+        isRewardLoaded = video.IsReady;
     }
 
     /// <summary>Raised once when the box is to close.</summary>
@@ -45,7 +43,7 @@ internal sealed class AskMeaning : IDisposable
         if (isRewardLoaded)
         {
             videoPending = true;
-            videos.ShowRewardVideo(RewardType.Dictionary);
+            video.Show(OnVideoCompleted, OnVideoInterrupted);
             return;
         }
 
@@ -65,15 +63,9 @@ internal sealed class AskMeaning : IDisposable
 
     public void No() => Close();
 
-    public void Dispose()
+    private void OnVideoCompleted()
     {
-        videos.OnRewardVideoCompleted -= OnVideoCompleted;
-        videos.OnRewardVideoInterrupted -= OnVideoInterrupted;
-    }
-
-    private void OnVideoCompleted(RewardType type)
-    {
-        if (type != RewardType.Dictionary || !videoPending)
+        if (!videoPending)
         {
             return;
         }
@@ -84,9 +76,9 @@ internal sealed class AskMeaning : IDisposable
         screens.ShowWordMeaning();
     }
 
-    private void OnVideoInterrupted(RewardType type)
+    private void OnVideoInterrupted()
     {
-        if (type == RewardType.Dictionary && videoPending)
+        if (videoPending)
         {
             videoPending = false;
             Close();

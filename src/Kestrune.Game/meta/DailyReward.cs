@@ -7,21 +7,19 @@ namespace Kestrune;
 /// once by a rewarded video, never both. The day it was given is stored, so a restart on the same day
 /// cannot give it again.
 /// </summary>
-internal sealed class DailyReward : IDisposable
+internal sealed class DailyReward
 {
     /// <summary>The day ("yyyyMMdd") whose reward was given last.</summary>
     public const string GivenDayKey = "daily_reward_given_day";
 
-    private readonly IRewardVideos videos;
+    private readonly IRewardVideoOffer video;
     private bool videoPending;
 
     /// <summary>Pays <paramref name="reward"/>, listening for the video that may double it.</summary>
-    public DailyReward(DailyRewardConfig reward, IRewardVideos videos)
+    public DailyReward(DailyRewardConfig reward, IRewardVideoOffer video)
     {
         Reward = reward;
-        this.videos = videos;
-        videos.OnRewardVideoCompleted += OnVideoCompleted;
-        videos.OnRewardVideoInterrupted += OnVideoInterrupted;
+        this.video = video;
     }
 
     /// <summary>Raised with 1 or 2 once the reward has been given that many times over.</summary>
@@ -33,7 +31,7 @@ internal sealed class DailyReward : IDisposable
     public static bool IsGivenToday => GUIPreferences.GetString(GivenDayKey, string.Empty) == GUIDateTime.DayText(GameClock.Now());
 
     /// <summary>Whether a video can double the reward now.</summary>
-    public bool CanDouble => !IsGivenToday && !videoPending && videos.IsRewardVideoReady;
+    public bool CanDouble => !IsGivenToday && !videoPending && video.IsReady;
 
     /// <summary>Gives the reward once; false when today's reward was given already or its video is showing.</summary>
     public bool TakeReward() => !videoPending && Give(1);
@@ -47,24 +45,14 @@ internal sealed class DailyReward : IDisposable
         }
 
         videoPending = true;
-        videos.ShowRewardVideo(RewardType.Daily);
+        // An interrupted video still gives the single reward.
+        video.Show(() => EndVideo(2), () => EndVideo(1));
         return true;
     }
 
-    public void Dispose()
+    private void EndVideo(int times)
     {
-        videos.OnRewardVideoCompleted -= OnVideoCompleted;
-        videos.OnRewardVideoInterrupted -= OnVideoInterrupted;
-    }
-
-    private void OnVideoCompleted(RewardType type) => EndVideo(type, 2);
-
-    // An interrupted video still gives the single reward.
-    private void OnVideoInterrupted(RewardType type) => EndVideo(type, 1);
-
-    private void EndVideo(RewardType type, int times)
-    {
-        if (type != RewardType.Daily || !videoPending)
+        if (!videoPending)
         {
             return;
         }

@@ -1,22 +1,18 @@
 namespace Kestrune;
 
 /// <summary>
-/// Coins for a rewarded video: the free-coins button (<see cref="RewardType.Icon"/>) and the free-coins
-/// dialog (<see cref="RewardType.Dialog"/>) each pay <c>video_reward_coins</c> for a video they asked
-/// for themselves, once per video.
+/// Coins for a rewarded video: the free-coins button (its offer of <see cref="RewardType.Icon"/>) and the
+/// free-coins dialog (<see cref="RewardType.Dialog"/>) pay <c>video_reward_coins</c> once per watched video.
 /// </summary>
-internal sealed class FreeCoins : IDisposable
+internal sealed class FreeCoins
 {
-    private readonly RewardType source;
-    private readonly IRewardVideos videos;
+    private readonly IRewardVideoOffer video;
     private bool videoPending;
 
-    public FreeCoins(RewardType source, IRewardVideos videos)
+    /// <summary>Coins for the videos of <paramref name="video"/>, the offer of the button or of the dialog.</summary>
+    public FreeCoins(IRewardVideoOffer video)
     {
-        this.source = source;
-        this.videos = videos;
-        videos.OnRewardVideoCompleted += OnVideoCompleted;
-        videos.OnRewardVideoInterrupted += OnVideoInterrupted;
+        this.video = video;
     }
 
     /// <summary>Raised with the coins credited after a completed video.</summary>
@@ -28,7 +24,7 @@ internal sealed class FreeCoins : IDisposable
     /// <summary>The coins one video pays.</summary>
     public static float Amount => GameConfig.Instance?.config?.video_reward_coins ?? 0f;
 
-    public bool IsReady => !videoPending && videos.IsRewardVideoReady;
+    public bool IsReady => !videoPending && video.IsReady;
 
     /// <summary>Asks for a video; false when none is ready or one is already showing.</summary>
     public bool ShowVideo()
@@ -39,7 +35,7 @@ internal sealed class FreeCoins : IDisposable
         }
 
         videoPending = true;
-        videos.ShowRewardVideo(source);
+        video.Show(OnVideoCompleted, OnVideoInterrupted);
         return true;
     }
 
@@ -58,15 +54,9 @@ internal sealed class FreeCoins : IDisposable
         _ => null,
     };
 
-    public void Dispose()
+    private void OnVideoCompleted()
     {
-        videos.OnRewardVideoCompleted -= OnVideoCompleted;
-        videos.OnRewardVideoInterrupted -= OnVideoInterrupted;
-    }
-
-    private void OnVideoCompleted(RewardType type)
-    {
-        if (type != source || !videoPending)
+        if (!videoPending)
         {
             return;
         }
@@ -77,9 +67,9 @@ internal sealed class FreeCoins : IDisposable
         OnPaid?.Invoke(amount);
     }
 
-    private void OnVideoInterrupted(RewardType type)
+    private void OnVideoInterrupted()
     {
-        if (type != source || !videoPending)
+        if (!videoPending)
         {
             return;
         }
