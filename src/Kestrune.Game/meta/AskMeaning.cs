@@ -5,22 +5,24 @@ namespace Kestrune;
 /// as the box opens, otherwise <see cref="price"/> coins. Either way the meaning opens once paid and is
 /// kept as bought for the rest of the game.
 /// </summary>
-internal sealed class AskMeaning
+internal sealed class AskMeaning : IDisposable
 {
     public const int price = 50;
 
-    private readonly IRewardVideoOffer video;
+    private readonly IRewardVideos videos;
     private readonly IDictionaryScreens screens;
     private readonly IBoughtMeanings bought;
     private bool closed;
     private bool videoPending;
 
-    public AskMeaning(IRewardVideoOffer video, IBoughtMeanings bought, IDictionaryScreens screens)
+    public AskMeaning(IRewardVideos videos, IBoughtMeanings bought, IDictionaryScreens screens)
     {
         this.bought = bought;
-        this.video = video;
+        this.videos = videos;
         this.screens = screens;
-        isRewardLoaded = video.IsReady;
+        isRewardLoaded = videos.IsRewardVideoReady;
+        videos.OnRewardVideoCompleted += OnVideoCompleted;
+        videos.OnRewardVideoInterrupted += OnVideoInterrupted;
     }
 
     /// <summary>Raised once when the box is to close.</summary>
@@ -43,7 +45,7 @@ internal sealed class AskMeaning
         if (isRewardLoaded)
         {
             videoPending = true;
-            video.Show(OnVideoCompleted, OnVideoInterrupted);
+            videos.ShowRewardVideo(RewardType.Dictionary);
             return;
         }
 
@@ -63,9 +65,15 @@ internal sealed class AskMeaning
 
     public void No() => Close();
 
-    private void OnVideoCompleted()
+    public void Dispose()
     {
-        if (!videoPending)
+        videos.OnRewardVideoCompleted -= OnVideoCompleted;
+        videos.OnRewardVideoInterrupted -= OnVideoInterrupted;
+    }
+
+    private void OnVideoCompleted(RewardType type)
+    {
+        if (type != RewardType.Dictionary || !videoPending)
         {
             return;
         }
@@ -76,9 +84,9 @@ internal sealed class AskMeaning
         screens.ShowWordMeaning();
     }
 
-    private void OnVideoInterrupted()
+    private void OnVideoInterrupted(RewardType type)
     {
-        if (videoPending)
+        if (type == RewardType.Dictionary && videoPending)
         {
             videoPending = false;
             Close();

@@ -7,19 +7,21 @@ namespace Kestrune;
 /// once by a rewarded video, never both. The day it was given is stored, so a restart on the same day
 /// cannot give it again.
 /// </summary>
-internal sealed class DailyReward
+internal sealed class DailyReward : IDisposable
 {
     /// <summary>The day ("yyyyMMdd") whose reward was given last.</summary>
     public const string GivenDayKey = "daily_reward_given_day";
 
-    private readonly IRewardVideoOffer video;
+    private readonly IRewardVideos videos;
     private bool videoPending;
 
     /// <summary>Pays <paramref name="reward"/>, listening for the video that may double it.</summary>
-    public DailyReward(DailyRewardConfig reward, IRewardVideoOffer video)
+    public DailyReward(DailyRewardConfig reward, IRewardVideos videos)
     {
         Reward = reward;
-        this.video = video;
+        this.videos = videos;
+        videos.OnRewardVideoCompleted += OnVideoCompleted;
+        videos.OnRewardVideoInterrupted += OnVideoInterrupted;
     }
 
     /// <summary>Raised with 1 or 2 once the reward has been given that many times over.</summary>
@@ -31,7 +33,7 @@ internal sealed class DailyReward
     public static bool IsGivenToday => GUIPreferences.GetString(GivenDayKey, string.Empty) == GUIDateTime.DayText(GameClock.Now());
 
     /// <summary>Whether a video can double the reward now.</summary>
-    public bool CanDouble => !IsGivenToday && !videoPending && video.IsReady;
+    public bool CanDouble => !IsGivenToday && !videoPending && videos.IsRewardVideoReady;
 
     /// <summary>Gives the reward once; false when today's reward was given already or its video is showing.</summary>
     public bool TakeReward() => !videoPending && Give(1);
@@ -45,14 +47,24 @@ internal sealed class DailyReward
         }
 
         videoPending = true;
-        // An interrupted video still gives the single reward.
-        video.Show(() => EndVideo(2), () => EndVideo(1));
+        videos.ShowRewardVideo(RewardType.Daily);
         return true;
     }
 
-    private void EndVideo(int times)
+    public void Dispose()
     {
-        if (!videoPending)
+        videos.OnRewardVideoCompleted -= OnVideoCompleted;
+        videos.OnRewardVideoInterrupted -= OnVideoInterrupted;
+    }
+
+    private void OnVideoCompleted(RewardType type) => EndVideo(type, 2);
+
+    // An interrupted video still gives the single reward.
+    private void OnVideoInterrupted(RewardType type) => EndVideo(type, 1);
+
+    private void EndVideo(RewardType type, int times)
+    {
+        if (type != RewardType.Daily || !videoPending)
         {
             return;
         }

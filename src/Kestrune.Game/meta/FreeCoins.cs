@@ -1,18 +1,22 @@
 namespace Kestrune;
 
 /// <summary>
-/// Coins for a rewarded video: the free-coins button (its offer of <see cref="RewardType.Icon"/>) and the
-/// free-coins dialog (<see cref="RewardType.Dialog"/>) pay <c>video_reward_coins</c> once per watched video.
+/// Coins for a rewarded video: the free-coins button (<see cref="RewardType.Icon"/>) and the free-coins
+/// dialog (<see cref="RewardType.Dialog"/>) each pay <c>video_reward_coins</c> for a video they asked
+/// for themselves, once per video.
 /// </summary>
-internal sealed class FreeCoins
+internal sealed class FreeCoins : IDisposable
 {
-    private readonly IRewardVideoOffer video;
+    private readonly RewardType source;
+    private readonly IRewardVideos videos;
     private bool videoPending;
 
-    /// <summary>Coins for the videos of <paramref name="video"/>, the offer of the button or of the dialog.</summary>
-    public FreeCoins(IRewardVideoOffer video)
+    public FreeCoins(RewardType source, IRewardVideos videos)
     {
-        this.video = video;
+        this.source = source;
+        this.videos = videos;
+        videos.OnRewardVideoCompleted += OnVideoCompleted;
+        videos.OnRewardVideoInterrupted += OnVideoInterrupted;
     }
 
     /// <summary>Raised with the coins credited after a completed video.</summary>
@@ -24,7 +28,7 @@ internal sealed class FreeCoins
     /// <summary>The coins one video pays.</summary>
     public static float Amount => GameConfig.Instance?.config?.video_reward_coins ?? 0f;
 
-    public bool IsReady => !videoPending && video.IsReady;
+    public bool IsReady => !videoPending && videos.IsRewardVideoReady;
 
     /// <summary>Asks for a video; false when none is ready or one is already showing.</summary>
     public bool ShowVideo()
@@ -35,7 +39,7 @@ internal sealed class FreeCoins
         }
 
         videoPending = true;
-        video.Show(OnVideoCompleted, OnVideoInterrupted);
+        videos.ShowRewardVideo(source);
         return true;
     }
 
@@ -54,9 +58,15 @@ internal sealed class FreeCoins
         _ => null,
     };
 
-    private void OnVideoCompleted()
+    public void Dispose()
     {
-        if (!videoPending)
+        videos.OnRewardVideoCompleted -= OnVideoCompleted;
+        videos.OnRewardVideoInterrupted -= OnVideoInterrupted;
+    }
+
+    private void OnVideoCompleted(RewardType type)
+    {
+        if (type != source || !videoPending)
         {
             return;
         }
@@ -67,9 +77,9 @@ internal sealed class FreeCoins
         OnPaid?.Invoke(amount);
     }
 
-    private void OnVideoInterrupted()
+    private void OnVideoInterrupted(RewardType type)
     {
-        if (!videoPending)
+        if (type != source || !videoPending)
         {
             return;
         }

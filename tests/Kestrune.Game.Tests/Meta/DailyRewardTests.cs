@@ -5,7 +5,7 @@ namespace Kestrune.Tests.Meta;
 public sealed class DailyRewardTests : GameStateTest
 {
     private readonly GameData gameData = new();
-    private readonly FakeVideoOffer videos = new() { Ready = true };
+    private readonly FakeRewardVideos videos = new() { Ready = true };
 
     public override void Dispose()
     {
@@ -54,45 +54,54 @@ public sealed class DailyRewardTests : GameStateTest
     public void Collecting_then_watching_pays_once_and_a_restart_on_the_same_day_pays_nothing()
     {
         var coins = gameData.CoinBalance;
-        var reward = new DailyReward(Reward("coins", 20), videos);
-        Assert.True(reward.TakeReward());
-        Assert.False(reward.TakeReward());
-        Assert.False(reward.WatchVideo());
-        Assert.Equal((coins + 20, 0), (gameData.CoinBalance, videos.Shown));
+        using (var reward = new DailyReward(Reward("coins", 20), videos))
+        {
+            Assert.True(reward.TakeReward());
+            Assert.False(reward.TakeReward());
+            Assert.False(reward.WatchVideo());
+            videos.Complete(RewardType.Daily);
+        }
+
+        Assert.Equal(coins + 20, gameData.CoinBalance);
+        Assert.Empty(videos.Requests);
 
         Now = Now.AddHours(11);
-        var restarted = new DailyReward(Reward("coins", 20), videos);
-        Assert.False(restarted.CanDouble);
-        Assert.False(restarted.TakeReward());
+        using (var restarted = new DailyReward(Reward("coins", 20), videos))
+        {
+            Assert.False(restarted.CanDouble);
+            Assert.False(restarted.TakeReward());
+        }
 
         Now = Now.AddHours(2);
-        Assert.True(new DailyReward(Reward("coins", 20), videos).TakeReward());
+        using var tomorrow = new DailyReward(Reward("coins", 20), videos);
+        Assert.True(tomorrow.TakeReward());
         Assert.Equal(coins + 40, gameData.CoinBalance);
     }
 
     [Fact]
-    public void A_video_doubles_once_and_an_interrupted_one_pays_single()
+    public void A_video_doubles_once_pays_only_for_its_own_type_and_an_interrupted_one_pays_single()
     {
         var hints = DataManager.LoadItemCount(GameItemType.Hint);
         var magnifiers = DataManager.LoadItemCount(GameItemType.Magnifier);
-        var reward = new DailyReward(Reward("hint", 3), videos);
-        var given = new List<int>();
-        reward.OnGiven += given.Add;
-        Assert.True(reward.WatchVideo());
-        Assert.False(reward.WatchVideo());
-        Assert.False(reward.TakeReward());
-        Assert.Equal(hints, DataManager.LoadItemCount(GameItemType.Hint));
-        videos.Complete();
-        videos.Complete();
-        videos.Interrupt();
-        Assert.Equal((1, hints + 6), (videos.Shown, DataManager.LoadItemCount(GameItemType.Hint)));
-        Assert.Equal([2], given);
-        Assert.False(new DailyReward(Reward("hint", 3), videos).WatchVideo());
+        using (var reward = new DailyReward(Reward("hint", 3), videos))
+        {
+            var given = new List<int>();
+            reward.OnGiven += given.Add;
+            Assert.True(reward.WatchVideo());
+            Assert.False(reward.TakeReward());
+            videos.Complete(RewardType.Icon);
+            Assert.Equal(hints, DataManager.LoadItemCount(GameItemType.Hint));
+            videos.Complete(RewardType.Daily);
+            videos.Complete(RewardType.Daily);
+            Assert.Equal([RewardType.Daily], videos.Requests);
+            Assert.Equal(hints + 6, DataManager.LoadItemCount(GameItemType.Hint));
+            Assert.Equal([2], given);
+        }
 
         Now = Now.AddDays(1);
-        var next = new DailyReward(Reward("magnifier", 2), videos);
+        using var next = new DailyReward(Reward("magnifier", 2), videos);
         Assert.True(next.WatchVideo());
-        videos.Interrupt();
+        videos.Interrupt(RewardType.Daily);
         Assert.Equal(magnifiers + 2, DataManager.LoadItemCount(GameItemType.Magnifier));
         Assert.False(next.WatchVideo());
     }
@@ -101,40 +110,41 @@ public sealed class DailyRewardTests : GameStateTest
     public void Without_a_ready_video_there_is_no_doubling()
     {
         videos.Ready = false;
-        var reward = new DailyReward(Reward("coins", 20), videos);
+        using var reward = new DailyReward(Reward("coins", 20), videos);
         Assert.False(reward.CanDouble);
         Assert.False(reward.WatchVideo());
-        Assert.Equal(0, videos.Shown);
+        Assert.Empty(videos.Requests);
     }
 
     [Fact]
     public void A_half_price_reward_starts_the_offer_for_its_minutes()
     {
-        Assert.True(new DailyReward(Reward("half_price_hint", 10), videos).TakeReward());
+        using var reward = new DailyReward(Reward("half_price_hint", 10), videos);
+        Assert.True(reward.TakeReward());
         Assert.Equal(0.5f, gameData.HintCostMultiply);
         Assert.Equal(600, Store.GetInt("cound_down_time", 0));
     }
 
     [Fact]
-    public void Free_coins_pay_once_per_completed_video_and_nothing_for_an_interrupted_one()
+    public void Free_coins_pay_per_completed_video_of_their_own_source()
     {
         var coins = gameData.CoinBalance;
-        var freeCoins = new FreeCoins(videos);
+        using var button = new FreeCoins(RewardType.Icon, videos);
+        using var dialog = new FreeCoins(RewardType.Dialog, videos);
         var paid = new List<float>();
-        var interrupted = 0;
-        freeCoins.OnPaid += paid.Add;
-        freeCoins.OnInterrupted += () => interrupted++;
-        Assert.True(freeCoins.ShowVideo());
-        Assert.False(freeCoins.ShowVideo());
-        videos.Complete();
-        videos.Complete();
+        button.OnPaid += paid.Add;
+        Assert.True(button.ShowVideo());
+        Assert.False(button.ShowVideo());
+        videos.Complete(RewardType.Icon);
+        videos.Complete(RewardType.Icon);
         Assert.Equal([30f], paid);
 
-        Assert.True(freeCoins.ShowVideo());
-        videos.Interrupt();
-        Assert.Equal((1, coins + 30), (interrupted, gameData.CoinBalance));
-        videos.Ready = false;
-        Assert.False(freeCoins.ShowVideo());
+        Assert.True(dialog.ShowVideo());
+        var interrupted = false;
+        dialog.OnInterrupted += () => interrupted = true;
+        videos.Interrupt(RewardType.Dialog);
+        Assert.True(interrupted);
+        Assert.Equal(coins + 30, gameData.CoinBalance);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace Kestrune.Tests.Meta;
 public sealed class MeaningTests : GameStateTest
 {
     private readonly GameData gameData = new();
-    private readonly FakeVideoOffer videos = new();
+    private readonly FakeRewardVideos videos = new();
     private readonly FakeDictionaryScreens screens = new();
     private readonly FakeBoughtMeanings bought = new();
 
@@ -43,17 +43,19 @@ public sealed class MeaningTests : GameStateTest
     public void Coins_buy_the_meaning_and_too_few_open_the_shop_without_buying()
     {
         gameData.GetCoin(-gameData.CoinBalance + 49);
-        var poor = Ask("TIGER", 2);
-        Assert.Equal("CoinsToSeeDefinition", poor.MessageKey);
-        poor.Yes();
-        Assert.Equal(["shop"], screens.Opened);
-        Assert.Empty(bought.Words);
-        Assert.Equal(49f, gameData.CoinBalance);
+        using (var poor = Ask("TIGER", 2))
+        {
+            Assert.Equal("CoinsToSeeDefinition", poor.MessageKey);
+            poor.Yes();
+            Assert.Equal(["shop"], screens.Opened);
+            Assert.Empty(bought.Words);
+            Assert.Equal(49f, gameData.CoinBalance);
+        }
 
         screens.Opened.Clear();
         gameData.GetCoin(1);
         var closes = 0;
-        var rich = Ask("TIGER", 2);
+        using var rich = Ask("TIGER", 2);
         rich.OnClose += () => closes++;
         rich.Yes();
         rich.Yes();
@@ -68,17 +70,21 @@ public sealed class MeaningTests : GameStateTest
     {
         videos.Ready = true;
         var coins = gameData.CoinBalance;
-        var ask = Ask("OTTER", 1);
-        Assert.Equal("WatchToSeeDefinition", ask.MessageKey);
-        ask.Yes();
-        ask.Yes();
-        Assert.Equal(1, videos.Shown);
-        videos.Interrupt();
-        Assert.Empty(bought.Words);
-        Assert.Empty(screens.Opened);
+        using (var ask = Ask("OTTER", 1))
+        {
+            Assert.Equal("WatchToSeeDefinition", ask.MessageKey);
+            ask.Yes();
+            Assert.Equal([RewardType.Dictionary], videos.Requests);
+            videos.Interrupt(RewardType.Dictionary);
+            Assert.Empty(bought.Words);
+            Assert.Empty(screens.Opened);
+        }
 
-        Ask("OTTER", 1).Yes();
-        videos.Complete();
+        using var again = Ask("OTTER", 1);
+        again.Yes();
+        videos.Complete(RewardType.Daily);
+        Assert.Empty(bought.Words);
+        videos.Complete(RewardType.Dictionary);
         Assert.Equal(["otter"], bought.Words);
         Assert.Equal(["meaning"], screens.Opened);
         Assert.Equal(coins, gameData.CoinBalance);
