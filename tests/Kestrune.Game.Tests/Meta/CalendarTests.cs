@@ -124,6 +124,16 @@ public sealed class CalendarTests : GameStateTest
         }
     }
 
+    [Theory]
+    [InlineData(SystemLanguageEx.English, "January 2027")]
+    [InlineData(SystemLanguageEx.Thai, "มกราคม 2027")]
+    [InlineData(SystemLanguageEx.Arabic, "يناير 2027")]
+    public void The_month_heading_names_the_gregorian_month_and_year_in_the_game_language(SystemLanguageEx language, string expected)
+    {
+        CurrentLanguage.Value = language;
+        Assert.Equal(expected, MonthTitle.Of(CalendarMonth.Of(new DateTime(2027, 1, 12))));
+    }
+
     [Fact]
     public void Days_show_as_past_today_or_future_in_their_week_row_and_column()
     {
