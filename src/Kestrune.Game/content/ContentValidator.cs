@@ -85,7 +85,24 @@ internal static class ContentValidator
             }
         }
 
+        CheckTextTables(languages, problems);
         return reports;
+    }
+
+    /// <summary>Every enabled language's text table against the English one: keys, and well-formed, matching placeholders.</summary>
+    private static void CheckTextTables(List<LanguageInfo> languages, List<string> problems)
+    {
+        var reference = LocalizationTable.Load(SystemLanguageEx.English);
+        if (reference.Count == 0)
+        {
+            problems.Add("the English text table is missing or empty");
+        }
+
+        foreach (var language in languages)
+        {
+            var table = language.language == SystemLanguageEx.English ? reference : LocalizationTable.Load(language.language);
+            problems.AddRange(TextTableCheck.Check("text table " + language.language, table, reference));
+        }
     }
 
     /// <summary>The settings slider shows speeds from 40 to 240 canvas units a second; the default must be one of them.</summary>

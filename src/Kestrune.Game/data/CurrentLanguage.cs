@@ -29,6 +29,9 @@ internal static class CurrentLanguage
         Value = language.language;
     }
 
+    /// <summary>The record of <paramref name="language"/>: the one set when it is that language's, else the configuration's entry.</summary>
+    public static LanguageInfo? InfoOf(SystemLanguageEx language) => info is { } set && set.language == language ? set : FindConfigured(language);
+
     private static LanguageInfo? FindConfigured(SystemLanguageEx language) =>
         GameConfig.Instance?.config?.gameConfig.localization.languages.Find(entry => entry.language == language);
 }

@@ -42,8 +42,8 @@ internal sealed partial class GameController : Component, IWordResultEvents
     public int SelectLetterCount { get; private set; }
     public bool IsChallengeMode => GameMode == GameMode.Challenge;
 
-    /// <summary>The language is written right to left: rows and word pills are mirrored.</summary>
-    public bool IsHorizontalReverse => Language is SystemLanguageEx.Arabic or SystemLanguageEx.Hebrew;
+    /// <summary>The language is written right to left (its configured setting): rows and word pills are mirrored.</summary>
+    public bool IsHorizontalReverse => CurrentLanguage.InfoOf(Language)?.textHorizontalReverse ?? false;
 
     public LetterPanel? letterPanel { get; private set; }
     public TimeProgressBar? timeProgressBar { get; private set; }
