@@ -32,6 +32,22 @@ internal static class CurrentLanguage
     /// <summary>The record of <paramref name="language"/>: the one set when it is that language's, else the configuration's entry.</summary>
     public static LanguageInfo? InfoOf(SystemLanguageEx language) => info is { } set && set.language == language ? set : FindConfigured(language);
 
-    private static LanguageInfo? FindConfigured(SystemLanguageEx language) =>
-        GameConfig.Instance?.config?.gameConfig.localization.languages.Find(entry => entry.language == language);
+    // A plain loop: the play view asks every frame, and a lambda capturing the language would allocate.
+    private static LanguageInfo? FindConfigured(SystemLanguageEx language)
+    {
+        if (GameConfig.Instance?.config?.gameConfig.localization.languages is not { } languages)
+        {
+            return null;
+        }
+
+        foreach (var entry in languages)
+        {
+            if (entry.language == language)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
 }

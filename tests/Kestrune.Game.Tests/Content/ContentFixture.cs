@@ -53,6 +53,10 @@ internal static class ContentFixture
         ContentWriter.WriteConfig(root, config);
         ContentWriter.WriteLanguage(root, SystemLanguageEx.English, EnglishLevels(), EnglishBonus, EnglishMeanings());
         ContentWriter.WriteLanguage(root, SystemLanguageEx.Turkish, TurkishLevels(), TurkishBonus, null);
+        ContentWriter.WriteFile(root, "Kestrune/Localizations/English.json", System.Text.Encoding.UTF8.GetBytes(
+            """{"localization":{"Level":"Level {0}","PLAY":"PLAY"}}""" + "\n"));
+        ContentWriter.WriteFile(root, "Kestrune/Localizations/Turkish.json", System.Text.Encoding.UTF8.GetBytes(
+            """{"localization":{"Level":"Seviye {0}","PLAY":"OYNA"}}""" + "\n"));
     }
 
     private static List<LevelSource> Levels(string[] words, string clue)

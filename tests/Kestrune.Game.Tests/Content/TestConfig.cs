@@ -58,6 +58,7 @@ internal static class TestConfig
                 name = language.ToString(),
                 twoLetterISORegionName = language.ToString()[..2].ToUpperInvariant(),
                 localName = language.ToString(),
+                textHorizontalReverse = language is SystemLanguageEx.Arabic or SystemLanguageEx.Hebrew,
                 language = language,
                 index = index++,
                 chapter = 1,
