@@ -29,10 +29,7 @@ internal static class CurrentLanguage
         Value = language.language;
     }
 
-    /// <summary>The record of <paramref name="language"/>: the one set when it is that language's, else the configuration's entry.</summary>
-    public static LanguageInfo? InfoOf(SystemLanguageEx language) => info is { } set && set.language == language ? set : FindConfigured(language);
-
-    // A plain loop: the play view asks every frame, and a lambda capturing the language would allocate.
+    // A plain loop: views may ask every frame, and a lambda capturing the language would allocate.
     private static LanguageInfo? FindConfigured(SystemLanguageEx language)
     {
         if (GameConfig.Instance?.config?.gameConfig.localization.languages is not { } languages)

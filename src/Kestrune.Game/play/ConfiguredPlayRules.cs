@@ -20,6 +20,9 @@ internal sealed record ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, Game
     public int ChallengeColumns { get; init; } = 7;
     public int ChallengeRows { get; init; } = 12;
 
+    /// <summary>The languages written right to left: those whose configured entry says so.</summary>
+    public IReadOnlySet<SystemLanguageEx> RightToLeftLanguages { get; init; } = new HashSet<SystemLanguageEx>();
+
     public IReadOnlyDictionary<GameItemType, int> Prices { get; init; } = new Dictionary<GameItemType, int>
     {
         [GameItemType.Magnifier] = 40,
@@ -29,6 +32,13 @@ internal sealed record ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, Game
         [GameItemType.DecelerateScroll] = 20,
         [GameItemType.AddTime] = 30,
     };
+
+    /// <summary>The rules with the numbers of the packaged configuration's game section and its languages' reading directions.</summary>
+    public static ConfiguredPlayRules FromConfiguration(GameConfigData config, Func<SystemLanguageEx, GameMode, GameCore?> savedGame) =>
+        FromConfiguration(config.game, savedGame) with
+        {
+            RightToLeftLanguages = config.localization.languages.Where(info => info.textHorizontalReverse).Select(info => info.language).ToHashSet(),
+        };
 
     /// <summary>The rules with the numbers of the packaged configuration's game section.</summary>
     public static ConfiguredPlayRules FromConfiguration(GameRuleConfig game, Func<SystemLanguageEx, GameMode, GameCore?> savedGame) => new(savedGame)
@@ -55,6 +65,8 @@ internal sealed record ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, Game
     };
 
     public int GetItemPrice(GameItemType type) => Prices.GetValueOrDefault(type);
+
+    public bool IsRightToLeft(SystemLanguageEx language) => RightToLeftLanguages.Contains(language);
 
     public float GetScrollSpeed(GameMode mode, float playerSpeed) => mode == GameMode.Normal ? playerSpeed : DefaultScrollSpeed;
 

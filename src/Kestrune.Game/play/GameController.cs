@@ -43,7 +43,7 @@ internal sealed partial class GameController : Component, IWordResultEvents
     public bool IsChallengeMode => GameMode == GameMode.Challenge;
 
     /// <summary>The language is written right to left (its configured setting): rows and word pills are mirrored.</summary>
-    public bool IsHorizontalReverse => CurrentLanguage.InfoOf(Language)?.textHorizontalReverse ?? false;
+    public bool IsHorizontalReverse => Services?.Rules.IsRightToLeft(Language) ?? false;
 
     public LetterPanel? letterPanel { get; private set; }
     public TimeProgressBar? timeProgressBar { get; private set; }

@@ -35,6 +35,9 @@ internal interface IPlayRules
 
     bool GetWordAreaButtonEnable(SystemLanguageEx language);
 
+    /// <summary>Whether the language is written right to left (its configured setting).</summary>
+    bool IsRightToLeft(SystemLanguageEx language);
+
     bool IsShowHintTips(GameMode mode, int level);
 
     bool IsChangeLockHint();

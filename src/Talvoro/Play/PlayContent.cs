@@ -44,7 +44,7 @@ internal sealed class PlayContent
             var bytes = (DataManager.LoadGameLevelData(language, GameMode.Normal), DataManager.LoadWordMeanData(language), DataManager.LoadWordBonusData(language));
             if (LevelManager.TryParseLevelData(language, bytes.Item1, bytes.Item2, bytes.Item3))
             {
-                var configured = ConfiguredPlayRules.FromConfiguration(GameConfig.Configure.game, saved);
+                var configured = ConfiguredPlayRules.FromConfiguration(GameConfig.Configure, saved);
                 var rules = gameTime is { } seconds ? configured with { GameTimeNormal = seconds, GameTimeChallenge = seconds } : configured;
                 return new PlayContent(new LevelManagerSource(saved), rules, player, packaged: true);
             }
@@ -57,7 +57,7 @@ internal sealed class PlayContent
         Console.Error.WriteLine($"packaged content not available ({problem}); playing the built-in level list" +
             (savedProgress ? ", progress is not saved" : ""));
         var memory = new MemoryPlayerStore();
-        var fallback = new ConfiguredPlayRules(memory.LoadGameCoreData);
+        var fallback = new ConfiguredPlayRules(memory.LoadGameCoreData) { RightToLeftLanguages = new HashSet<SystemLanguageEx> { SystemLanguageEx.Arabic } };
         var fallbackRules = gameTime is { } time ? fallback with { GameTimeNormal = time, GameTimeChallenge = time } : fallback;
         return new PlayContent(new FixtureLevelSource(), fallbackRules, memory, packaged: false);
     }

@@ -17,7 +17,7 @@ public abstract class GameStateTest : IDisposable
     {
         TestContentSettings.Use();
         PreferenceStore.Current = Store;
-        Config = TestConfig.Create(SystemLanguageEx.English, SystemLanguageEx.French, SystemLanguageEx.Korean, SystemLanguageEx.Turkish, SystemLanguageEx.Arabic);
+        Config = TestConfig.Create(SystemLanguageEx.English, SystemLanguageEx.French, SystemLanguageEx.Korean, SystemLanguageEx.Turkish);
         new GameConfig().Use(Config);
         CurrentLanguage.Value = SystemLanguageEx.English;
         CurrentLanguage.Info = null;

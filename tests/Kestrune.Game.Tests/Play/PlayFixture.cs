@@ -60,6 +60,7 @@ internal sealed class PlayFixture
             DefaultScrollSpeed = speed,
             RewardTime = rewardTime,
             AccelerateScrollDuration = 5f,
+            RightToLeftLanguages = new HashSet<SystemLanguageEx> { SystemLanguageEx.Arabic },
         };
         Levels = new TestLevels(board, bonus);
         Outlets = new SilentPlayOutlets();

@@ -10,7 +10,7 @@ using Kestrune.Tests.Content;
 using Kestrune.Tests.Data;
 using Kestrune.Tools;
 
-namespace Kestrune.Tests.Localization;
+namespace Kestrune.Tests.Languages;
 
 /// <summary>Languages: the start-up choice, the text tables, the switch on a worker and the text components.</summary>
 public sealed class LocalizationTests : GameStateTest
@@ -197,7 +197,7 @@ public sealed class LocalizationTests : GameStateTest
     [Fact]
     public void Language_positions_follow_the_configuration_and_fall_back_outside_it()
     {
-        Assert.Equal([SystemLanguageEx.English, SystemLanguageEx.French, SystemLanguageEx.Korean, SystemLanguageEx.Turkish, SystemLanguageEx.Arabic],
+        Assert.Equal([SystemLanguageEx.English, SystemLanguageEx.French, SystemLanguageEx.Korean, SystemLanguageEx.Turkish],
             controller.GetLanguageInfos().OrderBy(entry => entry.Key).Select(entry => entry.Value.language));
         Assert.Equal(SystemLanguageEx.Korean, controller.GetLanguage(2));
         Assert.Equal(SystemLanguageEx.English, controller.GetLanguage(9));
