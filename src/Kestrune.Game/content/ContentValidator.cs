@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Kestrune.Localization;
 using Kestrune.Manage;
+using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Data;
 using Kestrune.Strategy;
 
@@ -118,7 +119,7 @@ internal static class ContentValidator
 
     private static void CheckChallengeBoard(GameRuleConfig game, List<string> problems)
     {
-        var minimumRows = (int)Math.Ceiling(1.3 * game.gameColumnChallenge);
+        var minimumRows = BoardRows.Visible(game.gameColumnChallenge);
         if (game.gameRowChallenge < minimumRows)
         {
             problems.Add($"challenge board {game.gameColumnChallenge}x{game.gameRowChallenge} needs at least {minimumRows} rows");

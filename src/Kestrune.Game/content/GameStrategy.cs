@@ -33,7 +33,7 @@ internal static partial class GameStrategy
 
         var minimumColumns = level < 5 ? 6 : level < 10 ? 7 : 8;
         var columns = Math.Max(longest, minimumColumns);
-        var height = (int)Math.Ceiling(columns * 1.3 + delta);
+        var height = BoardRows.Visible(columns) + delta;
         var rows = list.Count < 7 ? height : list.Count + height - 6;
         return (columns, rows);
     }

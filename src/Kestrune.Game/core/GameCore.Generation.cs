@@ -18,7 +18,7 @@ internal sealed partial class GameCore
             FillLetters = fillLetters.Clone(),
             Directions = directions,
             MinRowInterval = minInterval,
-            VisiableRowCount = (int)Math.Ceiling(dataWidth * 1.3),
+            VisiableRowCount = BoardRows.Visible(dataWidth),
         };
         if (challengeMode)
         {

@@ -6,7 +6,20 @@ public sealed class LanguageCultureTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_language_has_case_rules(SystemLanguageEx language) => Assert.NotNull(LanguageCulture.Get(language));
+    public void Every_known_language_has_its_own_case_rules(SystemLanguageEx language)
+    {
+        // Only the unknown language falls back to the invariant culture; a language left out of the table
+        // would silently take it too, and Turkish-style case rules would be lost.
+        var culture = LanguageCulture.Get(language);
+        if (language == SystemLanguageEx.Unknown)
+        {
+            Assert.Equal("", culture.Name);
+        }
+        else
+        {
+            Assert.NotEqual("", culture.Name);
+        }
+    }
 
     [Theory]
     [InlineData(SystemLanguageEx.Turkish, "iç ılık", "İÇ ILIK")]

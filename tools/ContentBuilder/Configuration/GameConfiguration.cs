@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kestrune;
+using Kestrune.Scroll.Core;
 using Talvoro.ContentBuilder.Languages;
 using Talvoro.ContentBuilder.Levels;
 
@@ -19,7 +20,7 @@ internal static class GameConfiguration
 
     public static JsonObject Build(IReadOnlyList<(ContentLanguage Language, int Chapters, string TutorialWord)> languages)
     {
-        if (ChallengeRows < Math.Ceiling(1.3 * ChallengeColumns))
+        if (ChallengeRows < BoardRows.Visible(ChallengeColumns))
         {
             throw new InvalidOperationException("the challenge board is below the generator's row limit");
         }

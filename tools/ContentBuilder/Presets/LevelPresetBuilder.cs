@@ -22,7 +22,7 @@ internal static class LevelPresetBuilder
     {
         var words = level.Words.Select((w, i) => new WordData(w, i)).ToList();
         var columns = Math.Max(MinimumColumns, words.Max(w => w.Length));
-        var rows = (int)Math.Ceiling(columns * 1.3 + RowDelta);
+        var rows = BoardRows.Visible(columns) + RowDelta;
         if (words.Count >= 7 || 1 + RowStep * (words.Count - 1) >= rows)
         {
             throw new InvalidOperationException($"level 0 has too many words for an easy first board ({words.Count})");

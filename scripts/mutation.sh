@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Mutation testing with Stryker.NET: plants small faults in one part of the code and runs its tests against
+# each; a fault no test notices (a surviving mutant) points at a missing test. Slow (minutes to an hour), so
+# it is not part of CI: run it over the code you changed.
+# usage: scripts/mutation.sh PART [stryker options...]
+#   PART: engine (src/Kestrune.Engine) or a folder of src/Kestrune.Game: core content play view data shell
+#         meta localization services toolkit
+# The report goes to artifacts/mutation/PART/ (HTML and JSON); the score is printed at the end.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+part="${1:-}"
+[ -n "$part" ] || { sed -n '2,9p' "$0" | sed 's/^# \{0,1\}//'; exit 2; }
+shift
+case "$part" in
+  engine) tests=tests/Kestrune.Engine.Tests; project=Kestrune.Engine.csproj; mutate=("**/*.cs") ;;
+  core|content|play|view|data|shell|meta|localization|services|toolkit)
+    [ -d "src/Kestrune.Game/$part" ] || { echo "src/Kestrune.Game/$part does not exist" >&2; exit 2; }
+    tests=tests/Kestrune.Game.Tests; project=Kestrune.Game.csproj; mutate=("$part/**/*.cs") ;;
+  *) echo "unknown part '$part' (engine, core, content, play, view, data, shell, meta, localization, services, toolkit)" >&2; exit 2 ;;
+esac
+
+dotnet tool restore >/dev/null
+out="$PWD/artifacts/mutation/$part"
+mkdir -p "$out"
+cd "$tests"
+dotnet stryker --project "$project" --mutate "${mutate[@]}" --configuration Release \
+  --reporter html --reporter json --reporter progress --output "$out" "$@"
