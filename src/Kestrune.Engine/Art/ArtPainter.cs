@@ -33,6 +33,11 @@ internal static class ArtPainter
                 var side = Math.Max(2, (int)MathF.Round(SpriteFactory.IconSize * scale));
                 return new ArtPlan(side, side, Vector4.Zero, side / SpriteFactory.IconSize);
             }
+            case ArtShape.Painted:
+            {
+                var (width, height) = key.Painting!.Size;
+                return new ArtPlan(Math.Max(2, (int)MathF.Round(width * scale)), Math.Max(2, (int)MathF.Round(height * scale)), Vector4.Zero, scale);
+            }
             default:
                 return new ArtPlan(GradientWidth, GradientHeight, Vector4.Zero, 1f);
         }
@@ -56,6 +61,13 @@ internal static class ArtPainter
                 canvas.Scale(plan.PixelsPerUnit);
                 IconPainter.Paint((IconKind)(int)key.Value, canvas);
                 break;
+            case ArtShape.Painted:
+            {
+                var (width, height) = key.Painting!.Size;
+                canvas.Scale(plan.Width / width, plan.Height / height);
+                key.Painting.Paint(canvas);
+                break;
+            }
             case ArtShape.Gradient:
             {
                 using var paint = new SKPaint();

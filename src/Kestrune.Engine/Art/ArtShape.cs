@@ -6,4 +6,5 @@ internal enum ArtShape
     Circle,
     Icon,
     Gradient,
+    Painted,
 }

@@ -90,6 +90,12 @@ public sealed class SpriteFactory : IDisposable
     /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>, to be stretched.</summary>
     public Sprite Gradient(Color top, Color bottom) => Get(new ArtKey(ArtShape.Gradient, 0f, false, top, bottom));
 
+    /// <summary>
+    /// A picture of the caller's own vector code, drawn at the pixel scale; one sprite per distinct painting,
+    /// re-drawn with the rest when the scale changes.
+    /// </summary>
+    public Sprite Painted(IPainting painting) => Get(new ArtKey(ArtShape.Painted, 0f, false, Painting: painting));
+
     private Sprite Get(ArtKey key)
     {
         if (!_cache.TryGetValue(key, out var sprite))
@@ -114,8 +120,8 @@ public sealed class SpriteFactory : IDisposable
                 ArtPainter.Paint(key, plan, _pixelScale, canvas);
             var pixels = bitmap.GetPixelSpan().ToArray();
             // Shapes share atlas pages, so a screen of buttons and cards draws with few texture changes;
-            // gradients are stretched to their edges and keep a texture of their own.
-            if (key.Shape != ArtShape.Gradient && TryPlace(plan.Width, plan.Height, out var page, out var place))
+            // gradients are stretched to their edges and large pictures would crowd a page: both keep a texture of their own.
+            if (OnAtlas(key, plan) && TryPlace(plan.Width, plan.Height, out var page, out var place))
             {
                 page.SetData(0, place, pixels, 0, pixels.Length);
                 sprite.Replace(page, place, plan.Border, plan.PixelsPerUnit);
@@ -127,6 +133,13 @@ public sealed class SpriteFactory : IDisposable
         }
         sprite.Replace(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
     }
+
+    private static bool OnAtlas(ArtKey key, ArtPlan plan) => key.Shape switch
+    {
+        ArtShape.Gradient => false,
+        ArtShape.Painted => plan.Width <= PageSize / 2 && plan.Height <= PageSize / 2,
+        _ => true,
+    };
 
     /// <summary>Finds room for a shape on the current page (shelf by shelf), opening a new page when it is full.</summary>
     private bool TryPlace(int width, int height, out Texture2D page, out Rectangle place)

@@ -58,6 +58,33 @@ public sealed class SpriteFactoryTests
         Assert.Equal(1, changed);
     }
 
+    private sealed record CornerDot(float Width, float Height) : IPainting
+    {
+        public (float Width, float Height) Size => (Width, Height);
+
+        /// <summary>A red square in the top-left quarter, so the test sees where canvas units land.</summary>
+        public void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(0, 0, Width / 2, Height / 2, paint);
+        }
+    }
+
+    [Fact]
+    public void Painted_picture_is_drawn_in_canvas_units_at_the_pixel_scale_and_cached_by_value()
+    {
+        using var factory = new SpriteFactory(null) { PixelScale = 2f };
+        var sprite = factory.Painted(new CornerDot(40, 20));
+        Assert.Same(sprite, factory.Painted(new CornerDot(40, 20)));
+        Assert.NotSame(sprite, factory.Painted(new CornerDot(40, 30)));
+        Assert.Equal((80, 40), (sprite.Source.Width, sprite.Source.Height));
+        Assert.Equal(new Vector2(40, 20), sprite.Size);
+
+        using var bitmap = factory.Render(new ArtKey(ArtShape.Painted, 0, false, Painting: new CornerDot(40, 20)));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(38, 18));
+        Assert.Equal(0, bitmap.GetPixel(42, 22).Alpha);
+    }
+
     [Fact]
     public void Rounded_rect_is_opaque_inside_clear_at_the_corner_and_casts_a_shadow_below()
     {
