@@ -1,0 +1,241 @@
+using Kestrune.Engine.Rendering;
+using Kestrune.Scroll.Data;
+
+namespace Kestrune;
+
+/// <summary>
+/// The themes: the configured ones by index, the player's saved theme state, the theme shown now (during a
+/// preview the previewed one), unlocking by the normal unlock level and by coins, and the pictures that follow
+/// the theme (theme-screen buttons and the current theme's chapter-card set). Every change of the shown theme
+/// raises <see cref="OnThemeChange"/>; every change of the saved state raises <see cref="OnUserThemeDataChange"/>,
+/// on which the state is saved.
+/// </summary>
+internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
+{
+    private readonly Dictionary<int, ThemeInfo> themes = new();
+    private readonly Dictionary<string, Sprite> pictures = new();
+    private readonly Dictionary<int, List<Sprite>> pictureSets = new();
+    private ThemeInfo? previewCache;
+    private GameData? profile;
+
+    /// <summary>The theme shown now; during a preview, the previewed one.</summary>
+    public ThemeInfo CurrentTheme { get; private set; } = new();
+
+    public UserThemeData UserThemeData { get; private set; } = new();
+
+    /// <summary>Theme-screen button pictures, indexed by theme index.</summary>
+    public List<Sprite> buttonBackgrounds { get; } = [];
+
+    /// <summary>The chapter-card pictures of the theme shown now, in the order chapters run through them.</summary>
+    public List<Sprite> levelSprites { get; private set; } = [];
+
+    /// <summary>The configured themes in configuration order, a duplicate index left out.</summary>
+    public IReadOnlyCollection<ThemeInfo> Themes => themes.Values;
+
+    public event Action<ThemeInfo>? OnThemeChange;
+
+    public event Action<UserThemeData>? OnUserThemeDataChange;
+
+    /// <summary>
+    /// Builds the theme map, loads the saved state (a new player owns the default theme and shows it) and follows
+    /// the profile's unlock level from now on. A saved theme that is no longer configured gives way to the default.
+    /// </summary>
+    /// <exception cref="InvalidDataException">no theme is configured, or the default theme is not among them</exception>
+    public void Initialize(ThemeConfig config)
+    {
+        themes.Clear();
+        foreach (var info in config.themeInfos)
+        {
+            themes.TryAdd(info.index, info);
+        }
+        if (!themes.TryGetValue(config.defaultTheme, out var defaultTheme))
+        {
+            throw new InvalidDataException($"the configuration's default theme {config.defaultTheme} is not one of its themes");
+        }
+
+        UserThemeData = DataManager.LoadUserThemeData(new UserThemeData(config.defaultTheme));
+        // The default theme is always owned, whatever an older or damaged record says.
+        UserThemeData.unlockThemes.Add(config.defaultTheme);
+        if (!themes.ContainsKey(UserThemeData.currentTheme))
+        {
+            UserThemeData.currentTheme = config.defaultTheme;
+        }
+        Show(themes[UserThemeData.currentTheme]);
+
+        OnUserThemeDataChange -= DataManager.SaveUserThemeData;
+        OnUserThemeDataChange += DataManager.SaveUserThemeData;
+        FollowProfile(GameData.Instance);
+    }
+
+    /// <summary>
+    /// Takes the pictures: the theme-screen buttons by theme index and, per theme index, its chapter-card set
+    /// (the first picture is named by the theme's <see cref="ThemeInfo.levelSpriteName"/>). A duplicate name keeps the first.
+    /// </summary>
+    public void SetPictures(IEnumerable<Sprite> buttons, IReadOnlyDictionary<int, IReadOnlyList<NamedPicture>> cardSets)
+    {
+        buttonBackgrounds.Clear();
+        buttonBackgrounds.AddRange(buttons);
+        pictures.Clear();
+        pictureSets.Clear();
+        foreach (var (index, set) in cardSets)
+        {
+            pictureSets[index] = set.Select(p => p.Sprite).ToList();
+            foreach (var picture in set)
+            {
+                pictures.TryAdd(picture.Name, picture.Sprite);
+            }
+        }
+        levelSprites = pictureSets.GetValueOrDefault(CurrentTheme.index) ?? [];
+    }
+
+    /// <summary>Applies <paramref name="info"/> and saves it as the current theme.</summary>
+    public void ChangeTheme(ThemeInfo info) => ChangeTheme(info, isPreview: false);
+
+    /// <summary>Shows <paramref name="info"/> for a while without keeping it; <see cref="StopPreview"/> brings the theme back.</summary>
+    public void StartPreview(ThemeInfo info)
+    {
+        if (info.index == CurrentTheme.index)
+        {
+            return;
+        }
+        previewCache ??= CurrentTheme;
+        ChangeTheme(info, isPreview: true);
+    }
+
+    /// <summary>Shows the theme a preview replaced again, without saving anything.</summary>
+    public void StopPreview()
+    {
+        if (previewCache is { } cached)
+        {
+            previewCache = null;
+            ChangeTheme(cached, isPreview: true);
+        }
+    }
+
+    /// <summary>Adds the theme to the owned ones; false when it was owned already.</summary>
+    public bool UnlockTheme(ThemeInfo info)
+    {
+        if (!UserThemeData.unlockThemes.Add(info.index))
+        {
+            return false;
+        }
+        OnUserThemeDataChange?.Invoke(UserThemeData);
+        return true;
+    }
+
+    /// <summary>
+    /// Buys a locked theme with coins: with enough coins they are spent, the preview ends and the theme is
+    /// owned, applied and saved as current (true); with too few nothing changes (false: the caller opens the shop).
+    /// </summary>
+    public bool TryBuyTheme(ThemeInfo info)
+    {
+        var wallet = profile ?? GameData.Current;
+        if (wallet.CoinBalance < info.price)
+        {
+            return false;
+        }
+        wallet.SpendCoin(info.price);
+        StopPreview();
+        UnlockTheme(info);
+        ChangeTheme(info);
+        return true;
+    }
+
+    public bool IsThemeUnlock(int index) => UserThemeData.unlockThemes.Contains(index);
+
+    public bool TryGetThemeInfo(int index, out ThemeInfo info) => themes.TryGetValue(index, out info!);
+
+    public bool TryGetButtonBackground(int index, out Sprite picture)
+    {
+        picture = null!;
+        if (index < 0 || index >= buttonBackgrounds.Count)
+        {
+            return false;
+        }
+        picture = buttonBackgrounds[index];
+        return true;
+    }
+
+    public bool TryGetLevelSprite(string name, out Sprite picture) => pictures.TryGetValue(name, out picture!);
+
+    /// <summary>The chapter card of chapter <paramref name="index"/>: the pictures run back and forth (0, 1, 2, 1, 0, 1, ...).</summary>
+    public bool TryGetLevelSprite(int index, out Sprite picture)
+    {
+        var i = ChapterPictureIndex(index, levelSprites.Count);
+        picture = i >= 0 ? levelSprites[i] : null!;
+        return i >= 0;
+    }
+
+    /// <summary>
+    /// Which of <paramref name="count"/> pictures chapter <paramref name="chapter"/> shows, or -1 for none. The
+    /// pictures run forth and back with period 2n - 2; one picture serves every chapter (a period of 0 would
+    /// make the reflection negative and leave every chapter after the first without a picture).
+    /// </summary>
+    internal static int ChapterPictureIndex(int chapter, int count)
+    {
+        if (count <= 0 || chapter < 0)
+        {
+            return -1;
+        }
+        if (count == 1)
+        {
+            return 0;
+        }
+        var period = 2 * count - 2;
+        var i = chapter % period;
+        return i >= count ? period - i : i;
+    }
+
+    /// <summary>Unlocks, applies and saves as current every theme whose unlock level the normal unlock level has reached.</summary>
+    public void OnLevelUnlock()
+    {
+        var level = GameData.NormalUnlockLevel;
+        foreach (var info in themes.Values)
+        {
+            if (info.unlockLevel <= level && UnlockTheme(info))
+            {
+                ChangeTheme(info);
+            }
+        }
+    }
+
+    private void ChangeTheme(ThemeInfo theme, bool isPreview)
+    {
+        if (theme.index == CurrentTheme.index)
+        {
+            return;
+        }
+        Show(theme);
+        if (!isPreview)
+        {
+            UserThemeData.currentTheme = theme.index;
+            OnUserThemeDataChange?.Invoke(UserThemeData);
+        }
+    }
+
+    private void Show(ThemeInfo theme)
+    {
+        CurrentTheme = theme;
+        levelSprites = pictureSets.GetValueOrDefault(theme.index) ?? [];
+        OnThemeChange?.Invoke(theme);
+    }
+
+    private void FollowProfile(GameData? data)
+    {
+        if (profile != null)
+        {
+            profile.onUnlockLevelChange -= OnLevelUnlock;
+        }
+        profile = data;
+        if (profile != null)
+        {
+            profile.onUnlockLevelChange += OnLevelUnlock;
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        FollowProfile(null);
+        base.OnDestroy();
+    }
+}
