@@ -134,10 +134,17 @@ public sealed class SpriteFactory : IDisposable
         sprite.Replace(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
     }
 
+    /// <summary>
+    /// Pictures up to this many canvas units a side share atlas pages; larger ones (backgrounds) get a texture of
+    /// their own at every pixel scale, so their edges can be stretched without picking up a neighbour.
+    /// </summary>
+    public const float MaxAtlasPicture = 600f;
+
     private static bool OnAtlas(ArtKey key, ArtPlan plan) => key.Shape switch
     {
         ArtShape.Gradient => false,
-        ArtShape.Painted => plan.Width <= PageSize / 2 && plan.Height <= PageSize / 2,
+        ArtShape.Painted => key.Painting!.Size.Width <= MaxAtlasPicture && key.Painting.Size.Height <= MaxAtlasPicture
+            && plan.Width <= PageSize / 2 && plan.Height <= PageSize / 2,
         _ => true,
     };
 

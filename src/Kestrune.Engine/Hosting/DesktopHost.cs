@@ -76,6 +76,12 @@ public class DesktopHost : Game, IScreenCapture
     public CanvasViewport Viewport { get; private set; }
     public Color LetterboxColor { get; set; } = new(0x1d, 0x26, 0x44);
 
+    /// <summary>
+    /// A picture of the canvas's size whose edges continue into the letterbox (a background), drawn over
+    /// <see cref="LetterboxColor"/>; it needs a texture of its own, not an atlas page.
+    /// </summary>
+    public Sprite? LetterboxPicture { get; set; }
+
     /// <summary>When false the mouse is not fed to the scene's pointer, so a scripted player can drive it.</summary>
     public bool ReadsMouse { get; set; } = true;
 
@@ -208,6 +214,10 @@ public class DesktopHost : Game, IScreenCapture
     protected void DrawScene()
     {
         GraphicsDevice.Clear(LetterboxColor);
+        if (LetterboxPicture != null)
+        {
+            Renderer.DrawLetterbox(LetterboxPicture, Viewport);
+        }
         Renderer.Draw(Scene, Viewport);
     }
 

@@ -57,6 +57,30 @@ public sealed class Renderer : IDisposable
         End();
     }
 
+    /// <summary>
+    /// Fills the window's letterbox with <paramref name="sprite"/> laid over the canvas area: inside the canvas it
+    /// lines up with a picture of the canvas's size, and outside its edge pixels stretch on, so a background runs
+    /// into the bands without a seam. Nothing is drawn when the canvas fills the window or the sprite has no own texture.
+    /// </summary>
+    public void DrawLetterbox(Sprite sprite, CanvasViewport view)
+    {
+        var bounds = view.PixelBounds;
+        var texture = sprite.Texture;
+        if (texture == null || texture.IsDisposed || (bounds.X <= 0 && bounds.Y <= 0 && bounds.Right >= view.WindowWidth && bounds.Bottom >= view.WindowHeight))
+        {
+            return;
+        }
+        var reference = Scene.Scene.ReferenceResolution;
+        var src = sprite.Source;
+        float perPixelX = src.Width / (reference.X * view.Scale), perPixelY = src.Height / (reference.Y * view.Scale);
+        var source = new Rectangle(
+            (int)MathF.Round(src.X - view.OffsetX * perPixelX), (int)MathF.Round(src.Y - view.OffsetY * perPixelY),
+            (int)MathF.Round(view.WindowWidth * perPixelX), (int)MathF.Round(view.WindowHeight * perPixelY));
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(texture, new Rectangle(0, 0, view.WindowWidth, view.WindowHeight), source, Color.White);
+        batch.End();
+    }
+
     internal void SetClip(in GraphicState state)
     {
         if (begun && state.HasClip == lastHasClip && (!state.HasClip || state.Clip == lastClip))
