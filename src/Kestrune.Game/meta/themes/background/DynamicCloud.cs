@@ -1,0 +1,60 @@
+using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
+
+namespace Kestrune;
+
+/// <summary>
+/// A cloud drifting sideways across its parent at <see cref="cloudSpeedPercent"/> of the parent's width a
+/// second: it fades in over a second, starts moving a second after it starts, and once fully out on the far
+/// side it comes back just outside the near side. It starts at <see cref="startX"/> when that is set (so a sky
+/// is not empty at first), otherwise just outside the side it comes from.
+/// </summary>
+internal sealed class DynamicCloud : Component
+{
+    public const float FadeSeconds = 1f;
+
+    /// <summary>Share of the parent's width travelled per second; negative moves left.</summary>
+    public float cloudSpeedPercent = 0.012f;
+
+    public float startX = float.NaN;
+
+    /// <summary>How opaque the cloud is once faded in.</summary>
+    public float alpha = 1f;
+
+    public Image image = null!;
+
+    private float elapsed;
+
+    protected internal override void Start()
+    {
+        var p = Rect.AnchoredPosition;
+        Rect.AnchoredPosition = new(float.IsNaN(startX) ? NearSide() : startX, p.Y);
+        image.Alpha = 0f;
+    }
+
+    protected internal override void Update()
+    {
+        float dt = Scene!.Time.UnscaledDeltaTime;
+        elapsed += dt;
+        image.Alpha = alpha * Math.Min(1f, elapsed / FadeSeconds);
+        if (elapsed < FadeSeconds)
+        {
+            return;
+        }
+        float width = Rect.ParentRect.Width;
+        var p = Rect.AnchoredPosition;
+        float x = p.X + cloudSpeedPercent * width * dt;
+        if (Math.Abs(x) > width / 2f + Rect.Width / 2f && Math.Sign(x) == Math.Sign(cloudSpeedPercent))
+        {
+            x = NearSide();
+        }
+        Rect.AnchoredPosition = new(x, p.Y);
+    }
+
+    /// <summary>Just outside the side the cloud comes from.</summary>
+    private float NearSide()
+    {
+        float outside = Rect.ParentRect.Width / 2f + Rect.Width / 2f;
+        return cloudSpeedPercent >= 0f ? -outside : outside;
+    }
+}
