@@ -110,4 +110,35 @@ internal sealed class GameButtonView : Component
             button.SetItemActive(active);
         }
     }
+
+    /// <summary>Tutorial hook: lifts the button of an item above the guide's dimming layer; null when the row has none.</summary>
+    public Node? SetGuide(GameItemType type)
+    {
+        if (!gameItemButtons.TryGetValue(type, out var button))
+        {
+            return null;
+        }
+        GuideLift.Lift(button.Node, 1);
+        return button.Node;
+    }
+
+    /// <summary>Tutorial hook: lifts the bonus-word button above the guide's dimming layer.</summary>
+    public Node? SetBonusGuide()
+    {
+        if (!buttons.TryGetValue(ButtonType.Bonus, out var bonus))
+        {
+            return null;
+        }
+        GuideLift.Lift(bonus, 1);
+        return bonus;
+    }
+
+    /// <summary>Puts every lifted button of the row back.</summary>
+    public void ClearGuide()
+    {
+        foreach (var node in buttons.Values)
+        {
+            GuideLift.Clear(node);
+        }
+    }
 }

@@ -162,4 +162,18 @@ internal sealed class GameCluesText : Component
         float seconds = MathF.Abs(offset) / BannerSpeed;
         sequenceTextRectTransform = textsTransform.Rect.AnchorPosXTo(offset, seconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
     }
+
+    /// <summary>Tutorial hook: lifts the clue banner above the guide's dimming layer, or puts it back.</summary>
+    public RectTransform SetCluesGuide(bool show)
+    {
+        if (show)
+        {
+            GuideLift.Lift(Node, 1);
+        }
+        else
+        {
+            GuideLift.Clear(Node);
+        }
+        return Rect;
+    }
 }

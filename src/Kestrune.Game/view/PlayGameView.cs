@@ -78,6 +78,20 @@ internal sealed class PlayGameView : Component
         BonusWordBtn.Instance?.UpdateText();
     }
 
+    /// <summary>Tutorial hook: lifts the level title above the guide's dimming layer, or puts it back.</summary>
+    public RectTransform SetGuideLevelText(bool show)
+    {
+        if (show)
+        {
+            GuideLift.Lift(LevelText.Node, 1);
+        }
+        else
+        {
+            GuideLift.Clear(LevelText.Node);
+        }
+        return LevelText.Rect;
+    }
+
     private void ShowCoins(int balance) => coinText.Value = balance.ToString();
 
     /// <summary>A coin flies from <paramref name="position"/> to the coin counter.</summary>

@@ -32,8 +32,17 @@ internal sealed class PlayGameViewController : Component
     /// <summary>The vector art of the screen (no textures in the headless host).</summary>
     public SpriteFactory? Art { get; set; }
 
-    /// <summary>False from a level's end until its completion animation is over: item buttons ignore taps.</summary>
-    public bool ButtonCanResponse { get; private set; } = true;
+    /// <summary>
+    /// False from a level's end until its completion animation is over, and while a tutorial locks the buttons:
+    /// the screen's buttons ignore taps then.
+    /// </summary>
+    public bool ButtonCanResponse
+    {
+        get => buttonCanResponse && !GuideLift.ButtonsLocked;
+        private set => buttonCanResponse = value;
+    }
+
+    private bool buttonCanResponse = true;
 
     public event Action? onViewWillAppear;
 

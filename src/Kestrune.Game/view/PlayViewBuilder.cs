@@ -97,14 +97,14 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         bonusCount.Text.Value = "";
         bonusCount.Group.Alpha = 0f;
         buttons.AddButton(ButtonType.Bonus, bonus);
-        bonus.GetComponent<Button>()!.OnClick.AddListener(() => GameController.Instance?.Services?.Screens.ShowBonusWords());
+        bonus.GetComponent<Button>()!.OnClick.AddListener(() => WhenButtonsRespond(screens => screens.ShowBonusWords()));
 
         var pause = RoundButton(row, "Pause", IconKind.Pause);
-        pause.GetComponent<Button>()!.OnClick.AddListener(() => GameController.Instance?.Services?.Screens.ShowPause());
+        pause.GetComponent<Button>()!.OnClick.AddListener(() => WhenButtonsRespond(screens => screens.ShowPause()));
         buttons.AddButton(ButtonType.Pause, pause);
 
         var video = RoundButton(row, "Video", IconKind.Play);
-        video.GetComponent<Button>()!.OnClick.AddListener(() => GameController.Instance?.Services?.Screens.ShowRewardVideo());
+        video.GetComponent<Button>()!.OnClick.AddListener(() => WhenButtonsRespond(screens => screens.ShowRewardVideo()));
         buttons.AddButton(ButtonType.Video, video);
 
         (ButtonType Button, GameItemType Item, IconKind Icon)[] items =
@@ -121,6 +121,15 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
             buttons.AddItemButton(item, node.GetComponent<GameItemButton>()!);
         }
         return buttons;
+    }
+
+    /// <summary>Runs a button's screen call unless the screen's buttons are locked (a level ending, a tutorial).</summary>
+    private static void WhenButtonsRespond(Action<IPlayScreens> call)
+    {
+        if ((PlayGameViewController.Instance?.ButtonCanResponse ?? true) && GameController.Instance?.Services?.Screens is { } screens)
+        {
+            call(screens);
+        }
     }
 
     private Node RoundButton(Node parent, string name, IconKind icon)

@@ -116,4 +116,18 @@ internal sealed class TimeProgressBar : Component
         tween = null;
         onComplete?.Invoke();
     }
+
+    /// <summary>Tutorial hook: lifts the time bar above the guide's dimming layer, or puts it back.</summary>
+    public RectTransform SetTimeProgressGuide(bool show)
+    {
+        if (show)
+        {
+            GuideLift.Lift(Node, 1);
+        }
+        else
+        {
+            GuideLift.Clear(Node);
+        }
+        return Rect;
+    }
 }

@@ -1,0 +1,119 @@
+using Kestrune.Control;
+using Kestrune.Engine.Scene;
+using Kestrune.Scroll.Game;
+using Kestrune.Strategy;
+using Microsoft.Xna.Framework;
+
+namespace Kestrune;
+
+/// <summary>Registers the guide views under their resource paths, each built from the kit's pieces.</summary>
+internal static class GuideViews
+{
+    public static readonly Color ArrowColor = new(0xff, 0xc8, 0x2e);
+
+    public static void Register(ViewRegistry views, GuideViewKit kit)
+    {
+        views.Register(GuideViewController.PlayGuideView_1Path, parent => FirstGame(parent, kit));
+        views.Register(GuideViewController.cluesGuidePath, parent => Tap(parent, kit, "CluesGuide", "Guide_Clue", 35f,
+            () => GameController.Instance?.gameCluesText?.SetCluesGuide(true),
+            () => GameController.Instance?.gameCluesText?.SetCluesGuide(false), GuideViewController.timeProgressGuide));
+        views.Register(GuideViewController.timeProgressGuide, parent => Tap(parent, kit, "TimeProgressGuide", "Guide_Time", -5f,
+            () => GameController.Instance?.timeProgressBar?.SetTimeProgressGuide(true),
+            () => GameController.Instance?.timeProgressBar?.SetTimeProgressGuide(false), null));
+        views.Register(GuideViewController.dailyChallengeGuide, parent => Tap(parent, kit, "DailyChallengeGuide", "Guide_DailyChallenge", 75f,
+            () => PlayGameView.Instance?.SetGuideLevelText(true), () => PlayGameView.Instance?.SetGuideLevelText(false), null));
+        views.Register(GuideViewController.challengeModeGuide, parent =>
+        {
+            var view = Tap(parent, kit, "ChallengeModeGuide", "Guide_ChallengeMode", 75f,
+                () => PlayGameView.Instance?.SetGuideLevelText(true), () => PlayGameView.Instance?.SetGuideLevelText(false),
+                GuideViewController.gameItemGuide);
+            view.GetComponent<TapGuideView>()!.Opening = () =>
+            {
+                GameStrategy.SetItemEnable(GameItemType.AccelerateScroll);
+                GameStrategy.SetItemEnable(GameItemType.DecelerateScroll);
+                GameItemGuideViewController.guideType = GameItemType.DecelerateScroll;
+            };
+            return view;
+        });
+        views.Register(GuideViewController.gameItemGuide, parent => Item(parent, kit));
+        views.Register(GuideViewController.wordDefinitionGuide, parent => WordDefinition(parent, kit));
+        views.Register(GuideViewController.firstFoundBonusWordViewPath, parent => BonusWord(parent, kit));
+    }
+
+    private static Node FirstGame(Node? parent, GuideViewKit kit)
+    {
+        var (root, _) = kit.Root(parent, "FirstEnterGame_New");
+        kit.Dimmer(root);
+        var layer = new Node("Layer", root);
+        layer.Rect.Stretch();
+        var (card, message) = kit.Card(layer, "Guide_FirstGame", tapToContinue: false);
+        var view = root.AddComponent<FirstGameGuideView>();
+        view.Kit = kit;
+        view.layer = layer;
+        view.content = card;
+        view.message = message;
+        view.hand = kit.Hand(layer);
+        view.Next = GuideViewController.cluesGuidePath;
+        return root;
+    }
+
+    private static Node Tap(Node? parent, GuideViewKit kit, string type, string message, float gap,
+        Func<RectTransform?> lift, Action drop, string? next)
+    {
+        var (root, _) = kit.Root(parent, type);
+        var dim = kit.Dimmer(root);
+        var (card, _) = kit.Card(root, message, tapToContinue: true);
+        var view = root.AddComponent<TapGuideView>();
+        view.Kit = kit;
+        view.content = card;
+        view.Gap = gap;
+        view.Lift = lift;
+        view.Drop = drop;
+        view.Next = next;
+        dim.OnClick.AddListener(view.Close);
+        return root;
+    }
+
+    private static Node Item(Node? parent, GuideViewKit kit)
+    {
+        var (root, _) = kit.Root(parent, "GameItemGuide", locksButtons: false);
+        var dim = kit.Dimmer(root);
+        var (card, message) = kit.Card(root, string.Empty, tapToContinue: true);
+        var view = root.AddComponent<GameItemGuideViewController>();
+        view.Kit = kit;
+        view.content = card;
+        view.textContent = message;
+        view.arrow = kit.Arrow(root, ArrowColor);
+        dim.OnClick.AddListener(view.Close);
+        return root;
+    }
+
+    private static Node WordDefinition(Node? parent, GuideViewKit kit)
+    {
+        var (root, _) = kit.Root(parent, "WordDefinitionGuide");
+        var dim = kit.Dimmer(root);
+        var layer = new Node("Canvas", root);
+        layer.Rect.Stretch();
+        var (card, _) = kit.Card(layer, "Guide_WordDefinition", tapToContinue: true);
+        var view = root.AddComponent<WordDefinitionGuideViewController>();
+        view.Kit = kit;
+        view.canvas = layer;
+        view.content = card;
+        view.guideHand = kit.Hand(layer);
+        dim.OnClick.AddListener(view.Close);
+        return root;
+    }
+
+    private static Node BonusWord(Node? parent, GuideViewKit kit)
+    {
+        var (root, _) = kit.Root(parent, "BonusWordFirstFoundGuide", locksButtons: false);
+        var dim = kit.Dimmer(root);
+        var (card, _) = kit.Card(root, "Guide_FirstBonusWord", tapToContinue: true);
+        var view = root.AddComponent<BonusWordGuideView>();
+        view.Kit = kit;
+        view.content = card;
+        view.arrow = kit.Arrow(root, ArrowColor);
+        dim.OnClick.AddListener(view.Close);
+        return root;
+    }
+}
