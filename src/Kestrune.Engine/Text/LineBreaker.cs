@@ -1,8 +1,9 @@
 namespace Kestrune.Engine.Text;
 
 /// <summary>
-/// Breaks a shaped text into lines in logical order: at line breaks always, and, when wrapping, after spaces,
-/// hyphens and around CJK ideographs; a word wider than the line is split between text elements (so a Thai
+/// Breaks a shaped text into lines in logical order: at line breaks always, and, when wrapping, at the break
+/// opportunities of the Unicode line breaking algorithm (after spaces and hyphens, around CJK ideographs,
+/// between the words of Thai); a word wider than the line is split between text elements (so a Thai
 /// consonant keeps its marks). Right-to-left lines are reordered afterwards, line by line.
 /// </summary>
 internal static class LineBreaker
@@ -31,6 +32,7 @@ internal static class LineBreaker
     {
         var text = shaped.Text;
         var advances = shaped.Advances;
+        var breaks = float.IsPositiveInfinity(maxWidth) ? null : shaped.LineBreaks;
         var lineStart = start;
         var width = 0f;
         var lastBreak = -1;
@@ -51,7 +53,7 @@ internal static class LineBreaker
                 }
             }
             width += advance;
-            if (IsBreakAfter(text, i))
+            if (breaks is not null && breaks[i + 1])
                 lastBreak = i + 1;
         }
         lines.Add(MakeLine(shaped, size, lineStart, end, fonts));
@@ -90,14 +92,4 @@ internal static class LineBreaker
     }
 
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000' or '\u200B' or '\n';
-
-    private static bool IsBreakAfter(string text, int i)
-    {
-        var c = text[i];
-        if (IsSpace(c) || c == '-')
-            return true;
-        return IsIdeograph(c) || (i + 1 < text.Length && IsIdeograph(text[i + 1]));
-    }
-
-    private static bool IsIdeograph(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF';
 }

@@ -48,4 +48,9 @@ internal sealed class ShapedText
     internal int[] ItemGlyphStart { get; }
 
     internal bool[] GraphemeStart { get; }
+
+    /// <summary>Where a line may start (see <see cref="LineBreakOpportunities"/>); found on first use, as only wrapping needs it.</summary>
+    internal bool[] LineBreaks => lineBreaks ??= LineBreakOpportunities.Find(Text);
+
+    private bool[]? lineBreaks;
 }

@@ -5,8 +5,9 @@ namespace Kestrune.Engine.Text;
 /// <summary>
 /// Splits a styled text into items: each character gets a face from the fallback chain (marks, spaces and
 /// punctuation stay in the face of the letter before them when it has them, so a run of Arabic keeps its spaces)
-/// and an embedding level from a simple paragraph ordering (right-to-left letters odd, left-to-right letters and
-/// digits even, neutrals take the direction of the letters on both sides or else the paragraph's).
+/// and an embedding level by the Unicode Bidirectional Algorithm (ICU's); without ICU, by a simple paragraph
+/// ordering (right-to-left letters odd, left-to-right letters and digits even, neutrals take the direction of
+/// the letters on both sides or else the paragraph's).
 /// </summary>
 internal static class TextItemizer
 {
@@ -53,7 +54,7 @@ internal static class TextItemizer
             previousBold = bold;
             i += rune.Utf16SequenceLength;
         }
-        ResolveLevels(classes, rightToLeft, levels);
+        ResolveLevels(text, classes, rightToLeft, levels);
 
         var items = new List<TextItem>();
         var start = 0;
@@ -69,8 +70,11 @@ internal static class TextItemizer
         return items;
     }
 
-    private static void ResolveLevels(BidiClass[] classes, bool rightToLeft, int[] levels)
+    private static void ResolveLevels(string text, BidiClass[] classes, bool rightToLeft, int[] levels)
     {
+        if (IcuBidi.TryResolveLevels(text, rightToLeft, levels))
+            return;
+
         var baseLevel = rightToLeft ? 1 : 0;
         var lastStrongRtl = rightToLeft;
         for (var i = 0; i < classes.Length; i++)

@@ -28,6 +28,7 @@ public sealed class TextLayoutEngine : IDisposable
     {
         _fonts = fonts;
         Atlas = new GlyphAtlas(device, maxAtlasPages);
+        LineBreakOpportunities.Prepare();
     }
 
     internal GlyphAtlas Atlas { get; }

@@ -156,7 +156,9 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
     {
         var data = ItemData!;
         int n = data.letterDatas.Count;
-        float scale = GameController.Instance?.GetLetterPanel()?.LetterScale ?? 1f;
+        var panel = GameController.Instance?.GetLetterPanel();
+        float scale = panel?.LetterScale ?? 1f;
+        var style = panel?.LetterStyle ?? PlayTheme.LetterStyle;
         while (allLetters.Count < n)
         {
             AddLetterView();
@@ -178,6 +180,7 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
                 {
                     letter.Init(cell.IsEmpty);
                 }
+                letter.text.Style = style;
                 letter.SetText(cell.IsEmpty ? "" : cell.content, !init);
                 letter.currentScale = scale;
                 if (!cell.IsEmpty)

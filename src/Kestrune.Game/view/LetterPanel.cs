@@ -1,3 +1,4 @@
+using Kestrune.Engine.Text;
 using Kestrune.Control;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Tweening;
@@ -128,7 +129,14 @@ internal sealed class LetterPanel : Component
         UpdateInitSpeed(true);
     }
 
-    /// <summary>Sets every letter of the board once, so rows scrolling in later find their letters laid out.</summary>
+    /// <summary>The style of this board's letters: the theme's, made smaller where the script's widest letter would crowd its cell.</summary>
+    public TextStyle LetterStyle { get; private set; } = PlayTheme.LetterStyle;
+
+    /// <summary>
+    /// Sizes the board's letters and sets each once, so rows scrolling in later find their letters laid out.
+    /// Wide letters (Arabic ش ض س) would nearly touch their neighbours at the size that suits Latin capitals,
+    /// so the size is chosen by the widest letter of the board: every letter keeps a margin inside its cell.
+    /// </summary>
     private void PrepareLetterLayouts(GameCore game)
     {
         var engine = Scene?.TextEngine;
@@ -136,12 +144,22 @@ internal sealed class LetterPanel : Component
         {
             return;
         }
+        float widest = 0f;
+        foreach (var cell in game.letterDatas)
+        {
+            if (!cell.IsEmpty)
+            {
+                widest = Math.Max(widest, engine.Measure(cell.content, PlayTheme.LetterStyle, float.PositiveInfinity).X);
+            }
+        }
+        float room = Letter.size * PlayTheme.LetterCellShare;
+        LetterStyle = widest > room ? PlayTheme.LetterStyle with { FontSize = PlayTheme.LetterStyle.FontSize * room / widest } : PlayTheme.LetterStyle;
         var box = new Vector2(Letter.size, Letter.size);
         foreach (var cell in game.letterDatas)
         {
             if (!cell.IsEmpty)
             {
-                engine.Layout(cell.content, PlayTheme.LetterStyle, box, Scene!.PixelScale);
+                engine.Layout(cell.content, LetterStyle, box, Scene!.PixelScale);
             }
         }
     }

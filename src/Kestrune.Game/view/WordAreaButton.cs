@@ -63,13 +63,15 @@ internal sealed class WordAreaButton : Component
         shaped = TextElements.Split(word);
         bool joined = JoinedLetters.IsJoining(word);
         var forms = joined ? JoinedLetters.Forms(shaped) : shaped;
+        // Joining scripts and scripts without letter case (Thai) sit at their letters' own widths, edge to edge,
+        // so the pill reads as one shaped word; spaced letters are for cased alphabets only.
+        bool natural = joined || !HasLetterCase(word);
         var widths = new float[shaped.Length];
         for (int i = 0; i < shaped.Length; i++)
         {
             var letter = preWordAreaButtonLetter(words);
             letter.text.Value = forms[reverse ? shaped.Length - 1 - i : i];
-            // Joined letters sit edge to edge at their own widths; other scripts are spaced evenly.
-            float measured = joined ? letter.text.Measure(float.PositiveInfinity).X : 0f;
+            float measured = natural ? letter.text.Measure(float.PositiveInfinity).X : 0f;
             widths[i] = measured > 0f ? measured : LetterWidth;
             letter.Hide();
             wordLetters.Add(letter);
@@ -86,6 +88,18 @@ internal sealed class WordAreaButton : Component
         Rect.SizeDelta = new Vector2(width, Height);
         canvasGroup.Alpha = 0f;
         canvasGroup.BlocksRaycasts = false;
+    }
+
+    private static bool HasLetterCase(string word)
+    {
+        foreach (char c in word)
+        {
+            if (char.IsUpper(c) || char.IsLower(c))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Reveals one more letter; returns whether the word is complete. <paramref name="position"/> is the new letter's canvas position.</summary>

@@ -34,4 +34,23 @@ public sealed class BidiTests
     {
         Assert.Equal(expected, VisualOrder(text, rightToLeft));
     }
+
+    [Theory]
+    // A decimal number stays one left-to-right run inside Arabic: a separator between digits joins them.
+    [InlineData("السعر 12.5 اليوم", 6, 10)]
+    [InlineData("من 1,250 كلمة", 3, 8)]
+    // A Latin phrase with its inner space reads left to right inside Arabic.
+    [InlineData("اضغط Play now للبدء", 5, 13)]
+    // An Arabic phrase inside English reads right to left as a whole, its space included.
+    [InlineData("Tap بيت كبير to start", 4, 12)]
+    public void Mixed_lines_keep_each_embedded_run_whole(string text, int start, int end)
+    {
+        var order = VisualOrder(text).ToList();
+        var run = Enumerable.Range(start, end - start).Where(i => text[i] != ' ').ToList();
+        var positions = run.Select(i => order.IndexOf(i)).ToList();
+        var rightToLeft = BidiClassifier.IsRightToLeftScript(text[start]);
+        Assert.DoesNotContain(-1, positions);
+        Assert.Equal(rightToLeft ? positions.OrderDescending() : positions.Order(), positions);
+        Assert.Equal(run.Count, positions.Max() - positions.Min() + 1); // spaces draw no ink, so they are not listed
+    }
 }

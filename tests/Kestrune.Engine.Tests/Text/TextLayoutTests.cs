@@ -29,6 +29,22 @@ public sealed class TextLayoutTests
             Assert.True(lines[i].Max() < lines[i + 1].Min());
     }
 
+    [Theory]
+    [InlineData(200f)]
+    [InlineData(330f)]
+    public void Thai_written_without_spaces_breaks_between_words_only(float width)
+    {
+        string[] words = ["ภาษา", "ไทย", "เขียน", "โดย", "ไม่มี", "ช่อง", "ว่าง", "ระหว่าง", "คำ"];
+        var wordStarts = words.Select((_, i) => words.Take(i).Sum(word => word.Length)).ToHashSet();
+        using var engine = TestFonts.NewEngine();
+        var layout = engine.Layout(string.Concat(words), Plain with { Alignment = TextAnchor.UpperLeft }, new Vector2(width, 1000), 1f);
+
+        var lines = ClustersByLine(layout);
+        Assert.True(lines.Count >= 3);
+        Assert.All(lines, line => Assert.Contains(line.Min(), wordStarts));
+        Assert.All(layout.GlyphBounds, b => Assert.InRange(b.Max.X, 0f, width + 1f));
+    }
+
     [Fact]
     public void Arabic_lines_are_each_reordered_right_to_left()
     {

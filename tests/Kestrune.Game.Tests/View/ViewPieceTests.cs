@@ -164,3 +164,64 @@ public class ClueBannerTests
         Assert.True(banner.clues.Rect.SizeDelta.X <= banner.MaxWidth);
     }
 }
+
+[Collection(PlayCollection.Name)]
+public class ScriptSizingTests
+{
+    private static readonly string Resources = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../resources"));
+
+    private static PlayFixture StartWithText(GameCore board, SystemLanguageEx language, out Engine.Text.TextLayoutEngine engine, out Engine.Text.FontLibrary fonts)
+    {
+        var play = new PlayFixture(board, language: language);
+        fonts = Engine.Text.FontLibrary.LoadDefault(Resources);
+        engine = new Engine.Text.TextLayoutEngine(fonts, null);
+        play.Host.Scene.TextEngine = engine;
+        return play.Start();
+    }
+
+    [Theory]
+    [InlineData(SystemLanguageEx.Arabic, "شمس", 'ض', true)]
+    [InlineData(SystemLanguageEx.English, "CAT", 'W', false)]
+    public void BoardLettersKeepAMarginInTheirCellsWhateverTheScript(SystemLanguageEx language, string word, char filler, bool shrinks)
+    {
+        var board = CoreFixture.Build(Enumerable.Repeat(new string(filler, 6), 8).ToArray(), [word], (0, 1, 0));
+        var play = StartWithText(board, language, out var engine, out var fonts);
+        using (fonts)
+        using (engine)
+        {
+            var panel = play.Controller.letterPanel!;
+            var style = panel.LetterStyle;
+            Assert.Equal(shrinks, style.FontSize < PlayTheme.LetterStyle.FontSize);
+            foreach (var letter in word.Append(filler))
+            {
+                Assert.True(engine.Measure(letter.ToString(), style, float.PositiveInfinity).X <= Letter.size * PlayTheme.LetterCellShare + 0.5f, letter.ToString());
+            }
+
+            Assert.All(panel.LineItems.Values.SelectMany(row => row.Letters), letter => Assert.Equal(style, letter.text.Style));
+        }
+    }
+
+    [Theory]
+    [InlineData("กินข้าว", true)]
+    [InlineData("CAT", false)]
+    public void ThaiPillLettersSitEdgeToEdgeAsOneWordWhileCasedLettersAreSpaced(string word, bool natural)
+    {
+        var play = StartWithText(CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0)), SystemLanguageEx.English, out var engine, out var fonts);
+        using (fonts)
+        using (engine)
+        {
+            var area = play.Controller.wordArea!;
+            area.Init([new WordData(word, 0)], false, new Dictionary<int, int>(), false);
+            area.ShowWord(0, 0f);
+            var letters = area.Buttons[0].Letters;
+            Assert.Equal(TextElements.Split(word).Length, letters.Count);
+            for (int i = 0; i + 1 < letters.Count; i++)
+            {
+                float rightEdge = letters[i].Rect.AnchoredPosition.X + letters[i].Rect.SizeDelta.X / 2f;
+                float leftEdge = letters[i + 1].Rect.AnchoredPosition.X - letters[i + 1].Rect.SizeDelta.X / 2f;
+                Assert.Equal(rightEdge, leftEdge, 0.01f);
+                Assert.Equal(natural, Math.Abs(letters[i].Rect.SizeDelta.X - WordAreaButton.LetterWidth) > 0.01f);
+            }
+        }
+    }
+}
