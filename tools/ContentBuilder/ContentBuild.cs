@@ -33,7 +33,8 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         var cache = new SourceCache(paths.Cache);
         var resources = new ResourceFiles(paths.Resources);
         var staging = new ResourceFiles(StagingRoot);
-        var builder = new LanguageBuilder(paths, cache, progress, options.ListCategories);
+        var blockLists = new BlockLists(paths.BlockLists, cache);
+        var builder = new LanguageBuilder(paths, cache, blockLists, progress, options.ListCategories);
         var built = new Dictionary<SystemLanguageEx, LanguageContent>();
         foreach (var language in options.Languages)
         {
@@ -46,7 +47,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices(cache));
         progress.Report("content written; loading it back through the game's loaders");
         var report = ContentValidator.Run(Console.Out, null);
-        var found = ContentCheck.Run();
+        var found = ContentCheck.Run(blockLists.For);
         foreach (var problem in found)
         {
             Console.WriteLine("  " + problem);
@@ -59,6 +60,8 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
     {
         var name = content.Language.Name;
         staging.Write($"Kestrune/Levels/Normal/{name}", PlainForms.LevelList(content.Levels));
+        // For reviewing the block lists: every word they took out of the bonus dictionary, with the list that did.
+        staging.Write($"blocked/{name}.txt", string.Concat(content.BonusWordsBlocked.Select(p => $"{p.Key}\t{p.Value}\n")));
         // The level list is encrypted with a fresh padding-free cipher of the same key, so an unchanged list
         // gives unchanged bytes; the writer packages levels, dictionary and meanings the way the loaders read them.
         ContentWriter.WriteLanguage(
@@ -127,6 +130,8 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"ramp {name}: {chapter + 1,7}  {levels.Count,6}  {levels.Average(l => l.Words.Count),11:F1}  {words.Average(LevelText.Cells),13:F1}  {words.Max(LevelText.Cells),7}"));
         }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"blocked {name}: bonus words {content.BonusWordsBlocked.Values.Count(s => s.HasFlag(BlockSource.Written))} by the written list, {content.BonusWordsBlocked.Values.Count(s => s.HasFlag(BlockSource.SecondSource))} by the second source; theme words kept out of levels {content.ThemeWordsBlocked.GetValueOrDefault(BlockSource.Written)} by the written list, {content.ThemeWordsBlocked.GetValueOrDefault(BlockSource.SecondSource)} by the second source"));
         var bands = content.Levels.Skip(100).Select(l => l.Words.Count).ToList();
         Console.WriteLine($"bands {name}: 7-8 words {bands.Count(c => c is 7 or 8)}, 9-10 words {bands.Count(c => c is 9 or 10)}, 10+ words {bands.Count(c => c >= 10)}");
         var random = new Random(name.Length * 7919);
@@ -148,6 +153,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         .. DictionarySources.Notices,
         .. EnglishSources.Notices,
         $"| Unicode CLDR (npm `{CldrSources.Annotations}` {CldrSources.AnnotationsVersion}, `{CldrSources.DerivedAnnotations}` {CldrSources.DerivedAnnotationsVersion}, `{CldrSources.LocaleNames}` {CldrSources.LocaleNamesVersion}, `{CldrSources.Core}` {CldrSources.CoreVersion}, `{CldrSources.Dates}` {CldrSources.DatesVersion}): emoji names, country, month and weekday names | all but English | Unicode License v3 | https://www.unicode.org/license.txt |",
+        SecondBlockSource.Notice,
         $"| emojibase-data (npm `{CldrSources.Emojibase}` {CldrSources.EmojibaseVersion}): emoji groups | all but English | MIT | https://github.com/milesj/emojibase |",
         "",
         "## WordNet",

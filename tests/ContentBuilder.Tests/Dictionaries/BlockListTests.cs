@@ -1,66 +1,71 @@
 using Kestrune;
 using Talvoro.ContentBuilder.Dictionaries;
+using Talvoro.ContentBuilder.Sources;
 
 namespace Talvoro.ContentBuilder.Tests.Dictionaries;
 
-public sealed class BlockListTests : IDisposable
+public sealed class BlockListTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("blocklist-").FullName;
+    private static BlockList Parse(SystemLanguageEx language, string text, params string[] secondSource) =>
+        BlockList.Parse(language, text, "test.txt", secondSource);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    [Theory]
+    // Whole words, word families and comments.
+    [InlineData(SystemLanguageEx.Turkish, "# c\nBad  # trailing\nIbne*\n", "bad", "Blocked")]
+    [InlineData(SystemLanguageEx.Turkish, "# c\nBad  # trailing\nIbne*\n", "ıbneler", "Blocked")]
+    [InlineData(SystemLanguageEx.Turkish, "# c\nBad  # trailing\nIbne*\n", "badge", "Clean")]
+    [InlineData(SystemLanguageEx.Turkish, "# c\nBad  # trailing\nIbne*\n", "trailing", "Clean")]
+    // A stem matches inside compounds where the language writes them as one word, and only at the start elsewhere.
+    [InlineData(SystemLanguageEx.Swedish, "neger*\n", "negerboll", "Blocked")]
+    [InlineData(SystemLanguageEx.Swedish, "neger*\n", "husneger", "Blocked")]
+    [InlineData(SystemLanguageEx.German, "neger*\n", "negerkuss", "Blocked")]
+    [InlineData(SystemLanguageEx.Dutch, "kut*\n", "rotkut", "Blocked")]
+    [InlineData(SystemLanguageEx.English, "fuck*\n", "motherfucker", "Clean")]
+    [InlineData(SystemLanguageEx.Polish, "*pierdol*\n", "spierdolić", "Blocked")]
+    // The allow-list frees innocent words a stem would catch, but never a word the list blocks by name.
+    [InlineData(SystemLanguageEx.German, "arsch*\n[allowed]\n*marsch*\n", "einmarsch", "Clean")]
+    [InlineData(SystemLanguageEx.German, "arsch*\n[allowed]\n*marsch*\n", "nacktarsch", "Blocked")]
+    [InlineData(SystemLanguageEx.English, "cunt\n[allowed]\ncunt\n", "cunt", "Blocked")]
+    // Dictionary words with a vulgar sense stay bonus words but are no level words.
+    [InlineData(SystemLanguageEx.English, "[not levels]\npenis\nporn*\n", "pornography", "NotLevelWord")]
+    public void WrittenListSectionsAndStems(SystemLanguageEx language, string text, string word, string expected) =>
+        Assert.Equal(Enum.Parse<BlockLevel>(expected), Parse(language, text).Judge(word).Level);
 
-    private IReadOnlySet<string> Load(SystemLanguageEx language, string text)
+    [Fact]
+    public void SecondSourceBlocksUnlessTheWrittenListAllowsOrDemotesIt()
     {
-        var path = Path.Combine(folder, language + ".txt");
-        File.WriteAllText(path, text);
-        return BlockList.Load(language, path);
+        var list = Parse(SystemLanguageEx.Swedish, "[not levels]\nsatan\n[allowed]\nsås\n", "Sås", "satan", "subba");
+        Assert.Equal(new BlockVerdict(BlockLevel.Blocked, BlockSource.SecondSource), list.Judge("subba"));
+        Assert.Equal(new BlockVerdict(BlockLevel.NotLevelWord, BlockSource.Written | BlockSource.SecondSource), list.Judge("satan"));
+        Assert.Equal(BlockVerdict.Clean, list.Judge("sås"));
+        Assert.True(list.IsNoTarget("satan"));
+        Assert.False(list.IsBlocked("satan"));
     }
 
     [Fact]
-    public void ReadsWordsAndStemsInLowerCaseWithoutComments()
+    public void ShortStemsUnknownSectionsAndMissingFilesAreErrors()
     {
-        var set = Load(SystemLanguageEx.Turkish, "# comment\nBad  # trailing comment\n\nIbne*\nwörd\n");
-        Assert.True(set.Contains("bad"));
-        Assert.True(set.Contains("ıbne"));
-        Assert.True(set.Contains("ıbneler"));
-        Assert.False(set.Contains("comment"));
-        Assert.False(set.Contains("badge"));
-        Assert.Equal(["bad", "wörd", "ıbne"], set.Order(StringComparer.Ordinal));
-        Assert.Equal(3, set.Count);
-    }
-
-    [Fact]
-    public void SetComparisonsFollowBlocking()
-    {
-        var set = Load(SystemLanguageEx.English, "shit\nfuck*\n");
-        Assert.True(set.IsSupersetOf(["fucker", "shit"]));
-        Assert.False(set.IsSupersetOf(["shits"]));
-        Assert.True(set.Overlaps(["tea", "fucking"]));
-        Assert.True(set.IsSubsetOf(["fuck", "shit", "tea"]));
-        Assert.True(set.SetEquals(["shit", "fuck"]));
-    }
-
-    [Fact]
-    public void ShortStemsAndMissingFilesAreErrors()
-    {
-        Assert.Throws<FormatException>(() => Load(SystemLanguageEx.English, "ab*\n"));
-        Assert.Throws<FileNotFoundException>(() => BlockList.Load(SystemLanguageEx.English, Path.Combine(folder, "none.txt")));
+        Assert.Throws<FormatException>(() => Parse(SystemLanguageEx.English, "ab*\n"));
+        Assert.Throws<FormatException>(() => Parse(SystemLanguageEx.English, "*ab*\n"));
+        Assert.Contains("test.txt:2", Assert.Throws<FormatException>(() => Parse(SystemLanguageEx.English, "x\n[slurs]\n")).Message);
+        Assert.Throws<FileNotFoundException>(() => BlockList.Load(SystemLanguageEx.English, Path.Combine(Path.GetTempPath(), "none-such-list.txt")));
     }
 
     [Fact]
     public void ArabicEntriesLoseTheirVowelMarks() =>
-        Assert.True(Load(SystemLanguageEx.Arabic, "كَلْب\n").Contains("كلب"));
+        Assert.True(Parse(SystemLanguageEx.Arabic, "كَلْب\n").IsBlocked("كلب"));
 
     [Fact]
     public void EveryLanguageHasAWrittenBlockList()
     {
         foreach (var language in DictionarySources.Languages)
         {
-            var set = BlockList.For(language);
-            Assert.True(set.Count >= 15, $"{language} has only {set.Count} blocked words");
+            var path = Path.Combine(BuilderPaths.Find().BlockLists, language + ".txt");
+            var entries = BlockList.Load(language, path).WrittenEntries.ToList();
+            Assert.True(entries.Count >= 15, $"{language} has only {entries.Count} entries");
             var alphabet = LanguageAlphabet.For(language);
             // An entry with a character the dictionary never keeps (a capital, a hyphen, a foreign letter) could never match.
-            Assert.All(set, w => Assert.True(w.All(alphabet.IsLetter), $"{language}: '{w}' has a character that is not a letter of the language"));
+            Assert.All(entries, w => Assert.True(w.All(alphabet.IsLetter), $"{language}: '{w}' has a character that is not a letter of the language"));
         }
     }
 }

@@ -37,11 +37,16 @@ public sealed class BonusDictionariesTests : IDisposable
             "9\ntea/SR\ncat/S\nfuck/S\nLondon/S\nat/S\ncaterpillar/S\nteas/!\nit's\ncat\n");
         var progress = new Recorder();
 
-        var words = BonusDictionaries.Build(SystemLanguageEx.English, cache, progress);
+        var blocked = BlockList.Parse(SystemLanguageEx.English, "fuck\n[not levels]\ntea\n", "test.txt", ["cats", "tea"]);
 
-        // "fuck" is block-listed and takes "fucks" with it; "teas" is forbidden by the dictionary.
-        Assert.Equal(["ats", "cat", "cats", "retea", "reteas", "tea"], words);
-        Assert.Contains(progress.Messages, m => m.Contains("6 bonus words", StringComparison.Ordinal));
+        var dictionary = BonusDictionaries.Build(SystemLanguageEx.English, cache, blocked, progress);
+
+        // "fuck" is block-listed and takes "fucks" with it; the second source takes "cats"; "tea" is only no level
+        // word; "teas" is forbidden by the dictionary.
+        Assert.Equal(["ats", "cat", "retea", "reteas", "tea"], dictionary.Words);
+        Assert.Equal(new Dictionary<string, BlockSource> { ["cats"] = BlockSource.SecondSource, ["fuck"] = BlockSource.Written, ["fucks"] = BlockSource.Written }, dictionary.Blocked);
+        Assert.Equal(2, dictionary.Removed[BlockSource.Written]);
+        Assert.Contains(progress.Messages, m => m.Contains("5 bonus words", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -50,7 +55,7 @@ public sealed class BonusDictionariesTests : IDisposable
         var cache = CacheWithEnglish("SET UTF-8\n", "0\n");
         File.Delete(Path.Combine(root, "npm", "dictionary-en@4.0.0", "package", "index.dic"));
 
-        var error = Assert.Throws<SourceUnavailableException>(() => BonusDictionaries.Build(SystemLanguageEx.English, cache, new Recorder()));
+        var error = Assert.Throws<SourceUnavailableException>(() => BonusDictionaries.Build(SystemLanguageEx.English, cache, BlockList.None, new Recorder()));
         Assert.Contains("index.dic", error.Message);
     }
 
@@ -61,7 +66,7 @@ public sealed class BonusDictionariesTests : IDisposable
         File.WriteAllText(stem + ".aff", "SET UTF-8\n");
         File.WriteAllBytes(stem + ".dic", [(byte)'1', (byte)'\n', 0x63, 0x61, 0x66, 0xE9, (byte)'\n']);
         var error = Assert.Throws<FormatException>(() => BonusDictionaries.Expand(
-            SystemLanguageEx.French, stem, new BonusWordFilter(SystemLanguageEx.French), new HashSet<string>(), new Recorder()));
+            SystemLanguageEx.French, stem, new BonusWordFilter(SystemLanguageEx.French), BlockList.None, new Recorder()));
         Assert.Contains("broken.dic", error.Message);
     }
 
@@ -72,7 +77,7 @@ public sealed class BonusDictionariesTests : IDisposable
         File.WriteAllBytes(stem + ".aff", System.Text.Encoding.Latin1.GetBytes("SET ISO8859-1\nSFX S Y 1\nSFX S 0 s .\n"));
         File.WriteAllBytes(stem + ".dic", System.Text.Encoding.Latin1.GetBytes("1\ncafé/S\n"));
         var words = BonusDictionaries.Expand(
-            SystemLanguageEx.French, stem, new BonusWordFilter(SystemLanguageEx.French), new HashSet<string>(), new Recorder());
-        Assert.Equal(["café", "cafés"], words.Order(StringComparer.Ordinal));
+            SystemLanguageEx.French, stem, new BonusWordFilter(SystemLanguageEx.French), BlockList.None, new Recorder());
+        Assert.Equal(["café", "cafés"], words.Kept.Order(StringComparer.Ordinal));
     }
 }

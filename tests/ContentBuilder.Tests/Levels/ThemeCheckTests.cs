@@ -1,3 +1,5 @@
+using Kestrune;
+using Talvoro.ContentBuilder.Dictionaries;
 using Talvoro.ContentBuilder.Languages;
 using Talvoro.ContentBuilder.Themes;
 
@@ -8,32 +10,35 @@ public class ThemeCheckTests
     [Fact]
     public void Unknown_blocked_and_unplayable_words_are_dropped_and_reported()
     {
-        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "cat", "dog", "cow", "pig", "badword" }, new HashSet<string> { "badword" });
-        var theme = checker.Check(new Theme("Animals", ["Cat", "DOG", "dog", "cow", "pig", "zebu", "badword", "ox", "ice-cream"]));
+        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "cat", "dog", "cow", "pig", "badword", "rude" },
+            BlockList.Parse(SystemLanguageEx.English, "[not levels]\nrude\n", "test.txt", ["badword"]).Judge);
+        var theme = checker.Check(new Theme("Animals", ["Cat", "DOG", "dog", "cow", "pig", "zebu", "badword", "rude", "ox", "ice-cream"]));
         Assert.NotNull(theme);
         Assert.Equal(new[] { "CAT", "DOG", "COW", "PIG" }, theme.Words);
         Assert.Equal(new[] { "zebu" }, checker.Unknown);
-        Assert.Equal(new[] { "badword", "ice-cream", "ox" }, checker.Rejected);
+        Assert.Equal(new[] { "badword", "ice-cream", "ox", "rude" }, checker.Rejected);
+        Assert.Equal(new[] { "rude" }, checker.BlockedBy[BlockSource.Written]);
+        Assert.Equal(new[] { "badword" }, checker.BlockedBy[BlockSource.SecondSource]);
     }
 
     [Fact]
     public void The_clue_is_no_answer()
     {
-        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "law", "court", "judge", "jury" }, new HashSet<string>());
+        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "law", "court", "judge", "jury" }, BlockList.None.Judge);
         Assert.Equal(new[] { "COURT", "JUDGE", "JURY" }, checker.Check(new Theme("Law", ["law", "court", "judge", "jury"]))!.Words);
     }
 
     [Fact]
     public void A_theme_left_with_fewer_than_three_words_is_dropped()
     {
-        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "cat", "dog" }, new HashSet<string>());
+        var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "cat", "dog" }, BlockList.None.Judge);
         Assert.Null(checker.Check(new Theme("Animals", ["cat", "dog", "emu"])));
     }
 
     [Fact]
     public void Turkish_words_are_checked_in_their_lower_case_and_shown_in_their_upper_case()
     {
-        var checker = new ThemeChecker(ContentLanguage.Named("Turkish").Text, new HashSet<string> { "incir", "ılgın", "kiraz" }, new HashSet<string>());
+        var checker = new ThemeChecker(ContentLanguage.Named("Turkish").Text, new HashSet<string> { "incir", "ılgın", "kiraz" }, BlockList.None.Judge);
         Assert.Equal(new[] { "İNCİR", "ILGIN", "KİRAZ" }, checker.Check(new Theme("Meyveler", ["incir", "ılgın", "kiraz"]))!.Words);
     }
 

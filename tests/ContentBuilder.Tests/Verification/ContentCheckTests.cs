@@ -2,6 +2,7 @@ using Kestrune;
 using Kestrune.Engine.Storage;
 using Kestrune.Tools;
 using Talvoro.ContentBuilder.Configuration;
+using Talvoro.ContentBuilder.Dictionaries;
 using Talvoro.ContentBuilder.Languages;
 using Talvoro.ContentBuilder.Levels;
 using Talvoro.ContentBuilder.Presets;
@@ -45,23 +46,25 @@ public sealed class ContentCheckTests : IDisposable
         ContentWriter.WriteConfig(root, GameConfiguration.Read(GameConfiguration.Serialize(GameConfiguration.Build([(french, 6, "CHAT")]))));
         ContentWriter.WriteLevelPreset(root, SystemLanguageEx.French, GameMode.Normal, 0, LevelPresetBuilder.Build(levels[0], "CHAT", levels));
 
-        var problems = ContentCheck.Run();
+        var problems = ContentCheck.Run(_ => BlockList.Parse(SystemLanguageEx.French, "canard\n[not levels]\npoule\n", "test.txt"));
 
         Assert.Contains(problems, p => p.Contains("fewer than the 200"));
         Assert.Contains(problems, p => p.Contains("level 3: repeats the word set"));
         Assert.Contains(problems, p => p.Contains("level 2: 'zorglub' is not in the bonus dictionary"));
+        Assert.Contains(problems, p => p.Contains("level 101: 'poule' is block-listed"));
+        Assert.Contains(problems, p => p.Contains("1 blocked words are bonus words, such as canard"));
         Assert.DoesNotContain(problems, p => p.Contains("level 2: repeats"));
         Assert.DoesNotContain(problems, p => p.Contains("preset"));
         Assert.DoesNotContain(problems, p => p.Contains("tutorial"));
 
         File.Delete(Path.Combine(root, "Kestrune", "LevelsPreset", "French", "Normal", "Level_0.json"));
-        Assert.Contains(ContentCheck.Run(), p => p.Contains("preset is missing"));
+        Assert.Contains(ContentCheck.Run(_ => BlockList.None), p => p.Contains("preset is missing"));
     }
 
     [Fact]
     public void A_missing_configuration_is_reported()
     {
         Directory.CreateDirectory(root);
-        Assert.Equal(["the configuration is missing"], ContentCheck.Run());
+        Assert.Equal(["the configuration is missing"], ContentCheck.Run(_ => BlockList.None));
     }
 }

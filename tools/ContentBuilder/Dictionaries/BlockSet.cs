@@ -1,51 +1,34 @@
-using System.Collections;
-
 namespace Talvoro.ContentBuilder.Dictionaries;
 
 /// <summary>
-/// A block list: listed words, and stems (written with a trailing '*') that block every word starting with
-/// them, for word families too large to list form by form. <see cref="Contains"/> and the set comparisons
-/// answer for blocked words; enumeration yields the listed words and the stems without their '*'.
+/// Words that a block list names: whole words, stems that match every word starting with them (a word family
+/// whose endings are too many to list), and stems that match anywhere inside a word (compounds and prefixed
+/// forms: Swedish "negerboll", Polish "spierdolić").
 /// </summary>
-internal sealed class BlockSet : IReadOnlySet<string>
+internal sealed class BlockSet
 {
     private readonly HashSet<string> words;
-    private readonly string[] stems;
+    private readonly string[] prefixes;
+    private readonly string[] infixes;
 
-    public BlockSet(IEnumerable<string> words, IEnumerable<string> stems)
+    public BlockSet(IEnumerable<string> words, IEnumerable<string> prefixes, IEnumerable<string> infixes)
     {
         this.words = new HashSet<string>(words, StringComparer.Ordinal);
-        this.stems = [.. stems.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)];
+        this.prefixes = [.. prefixes.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)];
+        this.infixes = [.. infixes.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)];
     }
 
-    public IReadOnlyList<string> Stems => stems;
+    public static BlockSet Empty { get; } = new([], [], []);
 
-    public int Count => words.Count + stems.Count(s => !words.Contains(s));
+    /// <summary>The listed whole words and stems, stems without their '*' marks.</summary>
+    public IEnumerable<string> Entries => words.Concat(prefixes).Concat(infixes).Distinct(StringComparer.Ordinal);
 
-    public bool Contains(string item) =>
-        words.Contains(item) || Array.Exists(stems, s => item.StartsWith(s, StringComparison.Ordinal));
+    public int Count => Entries.Count();
 
-    public IEnumerator<string> GetEnumerator() => words.Concat(stems.Where(s => !words.Contains(s))).GetEnumerator();
+    public bool ListsWord(string word) => words.Contains(word);
 
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    public bool Overlaps(IEnumerable<string> other) => other.Any(Contains);
-
-    public bool IsSupersetOf(IEnumerable<string> other) => other.All(Contains);
-
-    public bool IsProperSupersetOf(IEnumerable<string> other) => IsSupersetOf(other) && !IsSubsetOf(other);
-
-    public bool IsSubsetOf(IEnumerable<string> other)
-    {
-        var set = other as IReadOnlySet<string> ?? new HashSet<string>(other, StringComparer.Ordinal);
-        return this.All(set.Contains);
-    }
-
-    public bool IsProperSubsetOf(IEnumerable<string> other) => IsSubsetOf(other) && !IsSupersetOf(other);
-
-    public bool SetEquals(IEnumerable<string> other)
-    {
-        var list = other as ICollection<string> ?? [.. other];
-        return IsSupersetOf(list) && IsSubsetOf(list);
-    }
+    public bool Contains(string word) =>
+        words.Contains(word)
+        || Array.Exists(prefixes, s => word.StartsWith(s, StringComparison.Ordinal))
+        || Array.Exists(infixes, s => word.Contains(s, StringComparison.Ordinal));
 }

@@ -8,8 +8,8 @@ namespace Talvoro.ContentBuilder.Dictionaries;
 
 /// <summary>
 /// Builds the bonus dictionary of a language: every word form of its source that is a word of the
-/// language (see <see cref="BonusWordFilter"/>) and not block-listed, sorted by ordinal comparison.
-/// A block-listed dictionary word takes all its affixed forms with it.
+/// language (see <see cref="BonusWordFilter"/>) and not blocked, sorted by ordinal comparison.
+/// A blocked dictionary word takes all its affixed forms with it.
 /// </summary>
 internal static class BonusDictionaries
 {
@@ -21,11 +21,10 @@ internal static class BonusDictionaries
     /// cannot be read stops the build with a <see cref="SourceUnavailableException"/> or a
     /// <see cref="FormatException"/> naming the file and line.
     /// </summary>
-    public static IReadOnlyList<string> Build(SystemLanguageEx language, SourceCache cache, IProgress<string> progress)
+    public static BonusDictionary Build(SystemLanguageEx language, SourceCache cache, BlockList blocked, IProgress<string> progress)
     {
         var source = DictionarySources.For(language);
         var filter = new BonusWordFilter(language);
-        var blocked = BlockList.For(language);
         progress.Report($"{language}: reading {source.Package} {source.Version}");
         var words = source.Kind switch
         {
@@ -35,15 +34,17 @@ internal static class BonusDictionaries
             DictionarySourceKind.DebianWordList => WordList(InstalledPath(source, progress), filter, blocked, ProperNames(language, cache, progress)),
             _ => throw new ArgumentOutOfRangeException(nameof(language), source.Kind, "unknown source kind"),
         };
-        var sorted = words.ToList();
+        var sorted = words.Kept.ToList();
         sorted.Sort(StringComparer.Ordinal);
-        progress.Report(string.Create(CultureInfo.InvariantCulture, $"{language}: {sorted.Count:N0} bonus words"));
-        return sorted;
+        var dictionary = new BonusDictionary(sorted, words.Blocked);
+        progress.Report(string.Create(CultureInfo.InvariantCulture,
+            $"{language}: {sorted.Count:N0} bonus words; blocked: {dictionary.Removed[BlockSource.Written]:N0} by the written list, {dictionary.Removed[BlockSource.SecondSource]:N0} by the second source"));
+        return dictionary;
     }
 
     /// <summary>Expands a hunspell dictionary (<paramref name="stem"/>.aff and .dic) into its accepted forms.</summary>
-    public static HashSet<string> Expand(
-        SystemLanguageEx language, string stem, BonusWordFilter filter, IReadOnlySet<string> blocked, IProgress<string> progress)
+    public static FilteredWords Expand(
+        SystemLanguageEx language, string stem, BonusWordFilter filter, BlockList blocked, IProgress<string> progress)
     {
         var affixes = AffixFile.Load(RequireFile(stem + ".aff"));
         var entries = DicFile.Load(RequireFile(stem + ".dic"), affixes);
@@ -57,28 +58,35 @@ internal static class BonusDictionaries
         var done = 0;
         var step = Math.Max(1, entries.Count / 10);
         var reportLock = new Lock();
-        var parts = new ConcurrentBag<HashSet<string>>();
+        var parts = new ConcurrentBag<(HashSet<string> Kept, Dictionary<string, BlockSource> Blocked)>();
         // Words expand independently on all cores; the parts are merged into one set and sorted afterwards,
         // so the order of the work does not change the result.
         Parallel.ForEach(Partitioner.Create(0, entries.Count, ChunkSize), range =>
         {
             var part = new HashSet<string>(StringComparer.Ordinal);
+            var partBlocked = new Dictionary<string, BlockSource>(StringComparer.Ordinal);
             for (var i = range.Item1; i < range.Item2; i++)
             {
                 var entry = entries[i];
-                if (blocked.Contains(affixes.ConvertOutput(entry.Word).Normalize(NormalizationForm.FormC).ToLower(culture)))
-                {
-                    continue;
-                }
+                var entryVerdict = blocked.Judge(affixes.ConvertOutput(entry.Word).Normalize(NormalizationForm.FormC).ToLower(culture));
                 foreach (var form in expander.Expand(entry))
                 {
-                    if (filter.Accept(affixes.ConvertOutput(form)) is { } word && !blocked.Contains(word))
+                    if (filter.Accept(affixes.ConvertOutput(form)) is not { } word)
+                    {
+                        continue;
+                    }
+                    var verdict = entryVerdict.IsBlocked ? entryVerdict : blocked.Judge(word);
+                    if (verdict.IsBlocked)
+                    {
+                        partBlocked.TryAdd(word, verdict.Source);
+                    }
+                    else
                     {
                         part.Add(word);
                     }
                 }
             }
-            parts.Add(part);
+            parts.Add((part, partBlocked));
             var count = range.Item2 - range.Item1;
             var total = Interlocked.Add(ref done, count);
             if (total / step > (total - count) / step)
@@ -90,9 +98,16 @@ internal static class BonusDictionaries
             }
         });
         var words = new HashSet<string>(StringComparer.Ordinal);
+        var removed = new SortedDictionary<string, BlockSource>(StringComparer.Ordinal);
+        // Parts merge in an order that depends on the threads; the sources naming a word are joined, so the
+        // result does not.
         foreach (var part in parts)
         {
-            words.UnionWith(part);
+            words.UnionWith(part.Kept);
+            foreach (var (word, source) in part.Blocked)
+            {
+                removed[word] = removed.GetValueOrDefault(word) | source;
+            }
         }
         foreach (var word in forbidden)
         {
@@ -101,11 +116,17 @@ internal static class BonusDictionaries
                 words.Remove(form);
             }
         }
-        return words;
+        // A form that a blocked entry makes stays a word where a clean entry makes it too (Russian "сук",
+        // a bough, beside the forms of "сука").
+        foreach (var word in words)
+        {
+            removed.Remove(word);
+        }
+        return new FilteredWords(words, removed);
     }
 
     /// <summary>The plain words of a hunspell dictionary, without affixes (for dictionaries whose expansion explodes).</summary>
-    private static HashSet<string> BaseWords(string stem, BonusWordFilter filter, IReadOnlySet<string> blocked)
+    private static FilteredWords BaseWords(string stem, BonusWordFilter filter, BlockList blocked)
     {
         var affixes = AffixFile.Load(RequireFile(stem + ".aff"));
         var expander = new AffixExpander(affixes);
@@ -113,7 +134,7 @@ internal static class BonusDictionaries
         return Accepted(entries.Where(e => !expander.IsExcluded(e)).Select(e => affixes.ConvertOutput(e.Word)), filter, blocked);
     }
 
-    private static HashSet<string> WordList(string path, BonusWordFilter filter, IReadOnlySet<string> blocked, Func<string, bool> isName) =>
+    private static FilteredWords WordList(string path, BonusWordFilter filter, BlockList blocked, Func<string, bool> isName) =>
         Accepted(
             HunspellEncoding.ReadAll(RequireFile(path), HunspellEncoding.ForName("UTF-8")).Split('\n').Select(l => l.Trim()).Where(w => !isName(w)),
             filter,
@@ -134,13 +155,20 @@ internal static class BonusDictionaries
         return names.IsName;
     }
 
-    private static HashSet<string> Accepted(IEnumerable<string> candidates, BonusWordFilter filter, IReadOnlySet<string> blocked) =>
-        candidates
-            .AsParallel()
-            .Select(filter.Accept)
-            .Where(word => word is not null && !blocked.Contains(word))
-            .Select(word => word!)
-            .ToHashSet(StringComparer.Ordinal);
+    private static FilteredWords Accepted(IEnumerable<string> candidates, BonusWordFilter filter, BlockList blocked)
+    {
+        var accepted = candidates.AsParallel().Select(filter.Accept).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        var removed = new SortedDictionary<string, BlockSource>(StringComparer.Ordinal);
+        foreach (var word in accepted)
+        {
+            if (blocked.Judge(word) is { IsBlocked: true } verdict)
+            {
+                removed[word] = verdict.Source;
+            }
+        }
+        accepted.ExceptWith(removed.Keys);
+        return new FilteredWords(accepted, removed);
+    }
 
     /// <summary>
     /// Installs the source's Debian package when missing. Another version than the pinned one still builds,

@@ -4,7 +4,7 @@ namespace Talvoro.ContentBuilder.English;
 /// Finds word-search categories in WordNet's noun hierarchy: a synset with the single-word hyponyms one or two levels
 /// below it that are common words, spelled in lower case, 3 to 10 letters long, and used in one of their first senses.
 /// </summary>
-internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, ScowlTiers tiers, IReadOnlySet<string> dictionary, IReadOnlySet<string> blocked)
+internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, ScowlTiers tiers, IReadOnlySet<string> dictionary, Func<string, bool> isNoTarget)
 {
     /// <summary>The rarest SCOWL tier a level word may come from.</summary>
     public const int RarestTier = 55;
@@ -74,7 +74,7 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
         {
             return false;
         }
-        if (!dictionary.Contains(lemma) || blocked.Contains(lemma) || !tagCounts.IsMainlyNoun(lemma))
+        if (!dictionary.Contains(lemma) || isNoTarget(lemma) || !tagCounts.IsMainlyNoun(lemma))
         {
             return false;
         }

@@ -12,7 +12,7 @@ namespace Talvoro.ContentBuilder.Languages;
 /// Builds one language's plain content: its bonus dictionary, its themes (English from WordNet and its theme
 /// list; the others from CLDR and their theme lists), every theme word checked, and the levels along the ramp.
 /// </summary>
-internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IProgress<string> progress, bool listCategories)
+internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, BlockLists blockLists, IProgress<string> progress, bool listCategories)
 {
     /// <summary>English aims for 100 chapters, the other languages for 20; the themes decide how many are reached.</summary>
     public const int EnglishLevelGoal = 2000;
@@ -23,9 +23,10 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
 
     public LanguageContent Build(ContentLanguage language)
     {
-        var dictionary = BonusDictionaries.Build(language.Language, cache, progress);
+        var blocked = blockLists.For(language.Language);
+        var bonus = BonusDictionaries.Build(language.Language, cache, blocked, progress);
+        var dictionary = bonus.Words;
         var dictionarySet = dictionary.ToHashSet(StringComparer.Ordinal);
-        var blocked = BlockList.For(language.Language);
         var handWritten = File.Exists(paths.ThemeFile(language.Name)) ? ThemeFile.Read(paths.ThemeFile(language.Name)) : [];
         IReadOnlyList<Theme> sourced;
         Func<string, int> rarity;
@@ -39,8 +40,7 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
             // Words out of place as answers stay bonus words but never become WordNet level words.
             var excluded = File.ReadLines(paths.LevelExclusions).Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#'));
             var notTargets = new HashSet<string>(excluded, StringComparer.Ordinal);
-            notTargets.UnionWith(blocked);
-            var categories = new EnglishCategories(meanings.Nouns, TagCounts.Load(folder), tiers, dictionarySet, notTargets);
+            var categories = new EnglishCategories(meanings.Nouns, TagCounts.Load(folder), tiers, dictionarySet, w => notTargets.Contains(w) || blocked.IsNoTarget(w));
             var themes = new EnglishThemes(categories, CategoryClues.Load(paths.CategoryClues), tiers, language.Text);
             sourced = themes.Build(out var unnamed);
             progress.Report($"English: {sourced.Count} WordNet categories, {unnamed.Count} left out for want of a clue");
@@ -67,7 +67,7 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
         // English level words need a meaning too (the meanings file must cover them), so a hand-written word
         // that WordNet does not gloss counts as unknown.
         var known = meanings is null ? dictionarySet : dictionarySet.Where(w => meanings.For(w) is not null).ToHashSet(StringComparer.Ordinal);
-        var checker = new ThemeChecker(language.Text, known, blocked);
+        var checker = new ThemeChecker(language.Text, known, blocked.Judge);
         var exclusions = ThemeExclusions.Read(paths.ThemeExclusions(language.Name), language.Text);
         var preferred = handWritten.Select(checker.Check).OfType<Theme>().ToList();
         var others = sourced.Select(theme => exclusions.Apply(theme, language.Text)).Select(checker.Check).OfType<Theme>().ToList();
@@ -83,7 +83,11 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, IPr
         var tutorial = TutorialWord(whole[0]);
         var meaningList = meanings is null ? [] : MeaningsOf(whole, meanings, language);
         progress.Report($"{language.Name}: {whole.Count} levels, tutorial word {tutorial}, {meaningList.Count} meanings");
-        return new LanguageContent(language, whole, dictionary, meaningList, tutorial, checker.Unknown, checker.Rejected);
+        return new LanguageContent(language, whole, dictionary, meaningList, tutorial, checker.Unknown, checker.Rejected)
+        {
+            BonusWordsBlocked = bonus.Blocked,
+            ThemeWordsBlocked = checker.BlockedBy.ToDictionary(p => p.Key, p => p.Value.Count),
+        };
     }
 
     /// <summary>The first-game tutorial asks for the shortest word of level 0 (the first in board order on a tie).</summary>

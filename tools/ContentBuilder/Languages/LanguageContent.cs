@@ -1,3 +1,4 @@
+using Talvoro.ContentBuilder.Dictionaries;
 using Talvoro.ContentBuilder.English;
 using Talvoro.ContentBuilder.Levels;
 
@@ -14,4 +15,10 @@ internal sealed record LanguageContent(
     IReadOnlyCollection<string> RejectedWords)
 {
     public int Chapters => Levels.Count / DifficultyRamp.ChapterLevelCount;
+
+    /// <summary>Words of the dictionary source that a block source kept out of the bonus words, with that source.</summary>
+    public IReadOnlyDictionary<string, BlockSource> BonusWordsBlocked { get; init; } = new Dictionary<string, BlockSource>();
+
+    /// <summary>Theme words that each block source kept out of the levels (bonus words some of them still are).</summary>
+    public IReadOnlyDictionary<BlockSource, int> ThemeWordsBlocked { get; init; } = new Dictionary<BlockSource, int>();
 }

@@ -9,6 +9,8 @@ internal sealed class BuilderPaths(string repositoryRoot)
 
     public string Cache => Path.Combine(BuilderFolder, "cache");
 
+    public string BlockLists => Path.Combine(BuilderFolder, "blocklists");
+
     public string ThemeFile(string language) => Path.Combine(BuilderFolder, "themes", language + ".txt");
 
     public string ThemeExclusions(string language) => Path.Combine(BuilderFolder, "themes", "exclusions", language + ".txt");

@@ -1,16 +1,25 @@
+using Talvoro.ContentBuilder.Dictionaries;
 using Talvoro.ContentBuilder.Levels;
 
 namespace Talvoro.ContentBuilder.Themes;
 
 /// <summary>
 /// Checks theme words before they become level words: each must be a playable word (3 to 10 cells of letters),
-/// in the language's bonus dictionary and not block-listed. Accepted words come back in board form; the others
-/// are collected so the build can report them. A word that repeats the clue is left out.
+/// in the language's bonus dictionary and allowed as a level word by the block list. Accepted words come back in
+/// board form; the others are collected so the build can report them. A word that repeats the clue is left out.
 /// </summary>
-internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictionary, IReadOnlySet<string> blocked)
+internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictionary, Func<string, BlockVerdict> judge)
 {
     private readonly SortedSet<string> unknown = new(StringComparer.Ordinal);
     private readonly SortedSet<string> rejected = new(StringComparer.Ordinal);
+    private readonly Dictionary<BlockSource, SortedSet<string>> blockedBy = new()
+    {
+        [BlockSource.Written] = new(StringComparer.Ordinal),
+        [BlockSource.SecondSource] = new(StringComparer.Ordinal),
+    };
+
+    /// <summary>Theme words kept out of the levels by each block source, in dictionary form.</summary>
+    public IReadOnlyDictionary<BlockSource, SortedSet<string>> BlockedBy => blockedBy;
 
     /// <summary>Words not found in the dictionary, in dictionary form.</summary>
     public IReadOnlyCollection<string> Unknown => unknown;
@@ -32,9 +41,14 @@ internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictiona
                 // The clue itself is no answer: "Law" must not ask for LAW.
                 continue;
             }
-            if (blocked.Contains(entry) || !LevelText.IsPlayable(board))
+            var verdict = judge(entry);
+            if (verdict.IsNoTarget || !LevelText.IsPlayable(board))
             {
                 rejected.Add(entry);
+                foreach (var source in blockedBy.Keys.Where(s => verdict.IsNoTarget && verdict.Source.HasFlag(s)))
+                {
+                    blockedBy[source].Add(entry);
+                }
             }
             else if (!dictionary.Contains(entry))
             {

@@ -20,7 +20,7 @@ internal static class ContentCheck
     public static int MinimumLevels(ContentLanguage language) => language.Language == SystemLanguageEx.English ? 1000 : 200;
 
     /// <summary>Checks every language of the packaged configuration; returns the problems found.</summary>
-    public static IReadOnlyList<string> Run()
+    public static IReadOnlyList<string> Run(Func<SystemLanguageEx, BlockList> blockLists)
     {
         var configText = PackagedResources.LoadText(FileManager.Resource.config);
         if (configText is null)
@@ -30,12 +30,13 @@ internal static class ContentCheck
         var problems = new List<string>();
         foreach (var info in GameConfig.Parse(configText).gameConfig.localization.languages)
         {
-            problems.AddRange(Check(ContentLanguage.All.First(l => l.Language == info.language), info.guideData.word, info.meanEnable));
+            var language = ContentLanguage.All.First(l => l.Language == info.language);
+            problems.AddRange(Check(language, info.guideData.word, info.meanEnable, blockLists(language.Language)));
         }
         return problems;
     }
 
-    private static List<string> Check(ContentLanguage language, string tutorialWord, bool meanEnable)
+    private static List<string> Check(ContentLanguage language, string tutorialWord, bool meanEnable, BlockList blocked)
     {
         var name = language.Name;
         var levels = PackagedContent.Levels(language);
@@ -45,7 +46,6 @@ internal static class ContentCheck
             return [$"{name}: level list or bonus dictionary missing"];
         }
         var problems = new List<string>();
-        var blocked = BlockList.For(language.Language);
         if (levels.Count < MinimumLevels(language))
         {
             problems.Add($"{name}: {levels.Count} levels, fewer than the {MinimumLevels(language)} a language ships with");
@@ -63,13 +63,17 @@ internal static class ContentCheck
                 {
                     problems.Add($"{name} level {i + 1}: '{entry}' is not in the bonus dictionary");
                 }
-                if (blocked.Contains(entry))
+                if (blocked.IsNoTarget(entry))
                 {
                     problems.Add($"{name} level {i + 1}: '{entry}' is block-listed");
                 }
             }
         }
-        problems.AddRange(bonus.Where(blocked.Contains).Order(StringComparer.Ordinal).Take(5).Select(w => $"{name}: block-listed '{w}' is a bonus word"));
+        var blockedBonus = bonus.Where(blocked.IsBlocked).Order(StringComparer.Ordinal).ToList();
+        if (blockedBonus.Count > 0)
+        {
+            problems.Add($"{name}: {blockedBonus.Count} blocked words are bonus words, such as {string.Join(", ", blockedBonus.Take(5))}");
+        }
         var first = levels.Count > 0 ? levels[0].Words : [];
         if (!first.Contains(tutorialWord))
         {
