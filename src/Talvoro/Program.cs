@@ -15,72 +15,64 @@ internal static class Program
         // Content report: checks the packaged content without a window.
         if (args.Contains(ContentReport.Option)) return ContentReport.Run(args);
 
-        if (PlayOptions.Handles(args))
+        if (args.Contains("--gallery"))
         {
-            var play = PlayOptions.Parse(args, out var playError);
-            if (play == null)
+            var gallery = CommandLine.Parse(args, out var error);
+            if (gallery == null)
             {
-                Console.Error.WriteLine(playError);
-                Console.Error.WriteLine(PlayOptions.Usage);
+                Console.Error.WriteLine(error);
+                Console.Error.WriteLine(CommandLine.Usage);
                 return 2;
             }
-            PlayerDataFolder.Override = play.DataDirectory;
-            return Play(play);
+            PlayerDataFolder.Override = gallery.DataDirectory;
+            using var window = new GalleryWindow(gallery.CaptureDirectory, gallery.BenchFrames);
+            window.Run();
+            return window.ExitCode;
         }
-        var options = CommandLine.Parse(args, out var error);
+        string? playError = null;
+        var options = args.Length == 0 ? PlayOptions.Player : PlayOptions.Parse(args, out playError);
         if (options == null)
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(playError);
+            Console.Error.WriteLine(PlayOptions.Usage);
             return 2;
         }
         PlayerDataFolder.Override = options.DataDirectory;
-        if (options.Gallery)
-        {
-            using var gallery = new GalleryWindow(options.CaptureDirectory, options.BenchFrames);
-            gallery.Run();
-            return gallery.ExitCode;
-        }
-        return Play(null);
+        return Play(options);
     }
 
     /// <summary>
-    /// Plays levels of the packaged content (or the built-in list) in the play window: the levels <c>--play</c>
-    /// asks for, or with <paramref name="play"/> null the player's game, in the player's language from the
-    /// unlocked normal level on, with progress saved.
+    /// Runs the game window on the packaged content (or the built-in list) in the language asked for or the
+    /// player's, with progress saved unless a tester's <c>--play</c> keeps it in memory.
     /// </summary>
-    private static int Play(PlayOptions? play)
+    private static int Play(PlayOptions options)
     {
-        using var store = play is { Save: false } ? null : OpenPlayerStore();
-        if (play is not { Save: false } && store == null)
+        using var store = options.Save ? OpenPlayerStore() : null;
+        if (options.Save && store == null)
         {
             return 1;
         }
-        var language = play?.Language ?? DataManager.LoadLanguage(SystemLanguageEx.English);
+        var language = options.Language ?? DataManager.LoadLanguage(SystemLanguageEx.English);
         if (!Enum.IsDefined(language))
         {
             language = SystemLanguageEx.English;
         }
-        var mode = play?.Mode ?? GameMode.Normal;
         CurrentLanguage.Value = language;
-        GameData.mode = mode;
+        GameData.mode = options.Mode;
 
-        var content = PlayContent.Load(language, play?.GameTime, savedProgress: store != null);
-        int count = content.Levels.GetLevelCount(language, mode);
+        var content = PlayContent.Load(language, options.GameTime, savedProgress: store != null);
+        int count = content.Levels.GetLevelCount(language, options.Mode);
         if (count == 0)
         {
             Console.Error.WriteLine($"there are no levels in {language}");
             return 2;
         }
-        // The unlock level reaches the level count once every level is done; the player then replays the last one.
-        int level = play?.Level ?? Math.Clamp(content.Player.NormalUnlockLevel, 0, count - 1);
-        if (level >= count)
+        if (options.Level is { } level && level >= count)
         {
             Console.Error.WriteLine($"level {level + 1} does not exist; {language} has levels 1 to {count}");
             return 2;
         }
-        var options = play ?? PlayOptions.ForPlayer(level, language);
-        using var window = new PlayWindow(options with { Level = level }, content);
+        using var window = new PlayWindow(options with { Language = language }, content);
         window.Run();
         return 0;
     }

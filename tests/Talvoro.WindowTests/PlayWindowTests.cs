@@ -50,7 +50,7 @@ public class PlayWindowTests
     }
 
     [Fact]
-    public void ProgressIsSavedOnlyWithSaveAndTheDefaultLaunchGoesOnFromTheUnlockedLevel()
+    public void ProgressIsSavedOnlyWithSaveAndPlayFromHomeGoesOnFromTheUnlockedLevel()
     {
         var memory = Directory.CreateTempSubdirectory("talvoro-memory-").FullName;
         var saved = Directory.CreateTempSubdirectory("talvoro-saved-").FullName;
@@ -63,7 +63,8 @@ public class PlayWindowTests
             (code, output) = Play("saved", $"--play 1 --autoplay --levels 1 --save --data-dir {saved}", TimeSpan.FromSeconds(150), capture: false);
             Assert.True(code == 0 && output.Contains("level 1 won"), output);
 
-            using var game = Start(["--data-dir", saved]);
+            // The player's game starts on home; the scripted player taps Play there.
+            using var game = Start(["--data-dir", saved, "--autoplay"]);
             using var patience = new Timer(_ => game.Kill(entireProcessTree: true), null, TimeSpan.FromSeconds(60), Timeout.InfiniteTimeSpan);
             string? line;
             var lines = new List<string>();

@@ -10,7 +10,7 @@ namespace Kestrune.Scroll.Game;
 /// The play screen's controller: its containers (game area, flying-letter layer, pool container), its fade in
 /// and out, whether its buttons may respond, and the payout of bonus words after a won new level.
 /// </summary>
-internal sealed class PlayGameViewController : Component
+internal sealed class PlayGameViewController : Component, IViewControllerDelegate, IBonusWords, IDic
 {
     public const float fadeOutDuration = 0.5f;
     public const float fadeInDuration = 0.5f;
@@ -94,6 +94,12 @@ internal sealed class PlayGameViewController : Component
         });
         onViewWillDisAppear?.Invoke();
     }
+
+    /// <summary>The bonus-word button opens (or closes) the list of the bonus words found.</summary>
+    public void OnBonusWordBtnTap() => UIViewController.Instance?.OpenBonusWordDictionary();
+
+    /// <summary>The dictionary button opens the main dictionary.</summary>
+    public void OnDictionaryBtnTap() => UIViewController.Instance?.OpenMainDictionary();
 
     /// <summary>An item that could not be paid for: the coin shop is offered.</summary>
     private void ItemTried(GameItemType type, bool used)

@@ -21,6 +21,10 @@ internal sealed class AutoPlayer : Component
     private float gestureTime;
     private float moveSeconds;
     private Vector2 tapPoint;
+    private float homeSettled;
+
+    /// <summary>How long the home screen shows before the scripted player taps Play.</summary>
+    private const float HomeSettleSeconds = 1.5f;
 
     private enum Gesture
     {
@@ -43,6 +47,10 @@ internal sealed class AutoPlayer : Component
         if (gesture != Gesture.None)
         {
             Continue(pointer, panel);
+            return;
+        }
+        if (!Controller.IsGameStart && TryTapHomePlay())
+        {
             return;
         }
         if (!Controller.IsGameStart || panel == null || panel.IsPaused)
@@ -107,6 +115,28 @@ internal sealed class AutoPlayer : Component
                 return;
             }
         }
+    }
+
+    /// <summary>On the home screen, once it has settled, the scripted player taps its Play button.</summary>
+    private bool TryTapHomePlay()
+    {
+        var scenes = ApplicationSceneManager.Instance;
+        if (scenes?.PresentingSceneFSM?.type != SceneType.Home || scenes.isChangingScene)
+        {
+            homeSettled = 0f;
+            return false;
+        }
+        homeSettled += Time.UnscaledDeltaTime;
+        var play = scenes.SceneObjects[(int)SceneType.Home]?.FindDeep("Play");
+        if (homeSettled < HomeSettleSeconds || play == null || !play.ActiveInHierarchy)
+        {
+            return homeSettled < HomeSettleSeconds;
+        }
+        homeSettled = 0f;
+        tapPoint = play.Rect.Position;
+        gesture = Gesture.Tap;
+        gestureTime = 0f;
+        return true;
     }
 
     private bool TryTapHint()

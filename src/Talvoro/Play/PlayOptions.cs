@@ -3,45 +3,46 @@ using Kestrune;
 namespace Talvoro.Play;
 
 /// <summary>
-/// The options of <c>talvoro --play LEVEL</c>: which level (shown from 1), mode and language, the scripted
-/// player, screenshots, the frame probe, and for testers the time-bar length, the window size and how many
-/// level ends to play before closing. Progress stays in memory unless <c>--save</c> asks for the player's store
-/// (in <c>--data-dir DIR</c> when given).
+/// The options of the game window: none plays the player's game from the loading screen to home;
+/// <c>--play LEVEL</c> goes straight to pre-play and play of that level (shown from 1) in a mode and language;
+/// <c>--open NAME</c> opens one screen or page directly. Both take the scripted player, screenshots, the frame
+/// probe, the window size and, for testers, the time-bar length and how many level ends to play before closing.
+/// <c>--play</c> keeps progress in memory unless <c>--save</c> asks for the player's store; the player's game and
+/// <c>--open</c> use the store (in <c>--data-dir DIR</c> when given).
 /// </summary>
 internal sealed record PlayOptions(
-    int Level,
+    int? Level,
     GameMode Mode,
-    SystemLanguageEx Language,
+    SystemLanguageEx? Language,
     bool AutoPlay,
     string? CaptureDirectory,
     int? BenchFrames,
     float? GameTime,
     (int Width, int Height)? WindowSize,
     int? LevelsToPlay,
-    bool Save = false,
-    string? DataDirectory = null)
+    bool Save = true,
+    string? DataDirectory = null,
+    string? Open = null)
 {
-    public const string Usage =
-        "usage: talvoro --play LEVEL [--mode Normal|DailyChallenge|Challenge] [--language NAME] [--autoplay] [--capture DIR] " +
+    public static readonly string Usage =
+        "usage: talvoro [--play LEVEL [--mode Normal|DailyChallenge|Challenge] | --open NAME] [--language NAME] [--autoplay] [--capture DIR] " +
         "[--bench-frames N] [--game-time SECONDS] [--size WIDTHxHEIGHT] [--levels N] [--save] [--data-dir DIR]\n" +
-        "  progress is kept in memory and forgotten at exit unless --save writes it to the player's data " +
-        "(the standard folder, or DIR with --data-dir)";
+        "  --play keeps progress in memory and forgets it at exit unless --save writes it to the player's data " +
+        "(the standard folder, or DIR with --data-dir)\n" +
+        "  --open opens one of: " + Kestrune.OpenTarget.Names;
 
-    /// <summary>The player's own game: normal mode from <paramref name="level"/> on, progress saved.</summary>
-    public static PlayOptions ForPlayer(int level, SystemLanguageEx language) =>
-        new(level, GameMode.Normal, language, AutoPlay: false, CaptureDirectory: null, BenchFrames: null, GameTime: null,
-            WindowSize: null, LevelsToPlay: null, Save: true);
-
-    public static bool Handles(IReadOnlyList<string> args) => args.Contains("--play");
+    /// <summary>The player's own game: loading, then home; progress saved.</summary>
+    public static readonly PlayOptions Player =
+        new(null, GameMode.Normal, null, AutoPlay: false, CaptureDirectory: null, BenchFrames: null, GameTime: null, WindowSize: null, LevelsToPlay: null);
 
     /// <summary>Parses the arguments; on a mistake returns null and a message for the player.</summary>
     public static PlayOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         int? level = null;
         var mode = GameMode.Normal;
-        var language = SystemLanguageEx.English;
+        SystemLanguageEx? language = null;
         bool auto = false, save = false;
-        string? capture = null, dataDirectory = null;
+        string? capture = null, dataDirectory = null, open = null;
         int? frames = null, levels = null;
         float? time = null;
         (int, int)? size = null;
@@ -60,6 +61,14 @@ internal sealed record PlayOptions(
                     }
                     level = shown - 1;
                     break;
+                case "--open" when hasValue:
+                    open = args[++i];
+                    if (Kestrune.OpenTarget.Find(open) == null)
+                    {
+                        error = $"--open knows {Kestrune.OpenTarget.Names}, not '{open}'";
+                        return null;
+                    }
+                    break;
                 case "--mode" when hasValue:
                     if (!Enum.TryParse(args[++i], ignoreCase: false, out mode) || !Enum.IsDefined(mode))
                     {
@@ -68,11 +77,12 @@ internal sealed record PlayOptions(
                     }
                     break;
                 case "--language" when hasValue:
-                    if (!Enum.TryParse(args[++i], ignoreCase: true, out language) || !Enum.IsDefined(language) || int.TryParse(args[i], out _))
+                    if (!Enum.TryParse(args[++i], ignoreCase: true, out SystemLanguageEx named) || !Enum.IsDefined(named) || int.TryParse(args[i], out _))
                     {
                         error = $"unknown language '{args[i]}'";
                         return null;
                     }
+                    language = named;
                     break;
                 case "--autoplay":
                     auto = true;
@@ -124,9 +134,9 @@ internal sealed record PlayOptions(
                     return null;
             }
         }
-        if (level == null)
+        if (level != null && open != null)
         {
-            error = "--play needs a level number";
+            error = "--play and --open cannot be combined";
             return null;
         }
         if (frames != null && (auto || capture != null))
@@ -134,6 +144,8 @@ internal sealed record PlayOptions(
             error = "--bench-frames runs alone, without --autoplay or --capture";
             return null;
         }
-        return new PlayOptions(level.Value, mode, language, auto, capture, frames, time, size, levels, save, dataDirectory);
+        // A level asked for by number is a tester's: kept in memory unless saved on purpose.
+        bool keep = level == null || save;
+        return new PlayOptions(level, mode, language, auto, capture, frames, time, size, levels, keep, dataDirectory, open);
     }
 }

@@ -1,46 +1,32 @@
-using System.Collections;
 using Kestrune;
 using Kestrune.Control;
 using Kestrune.Engine.Scene;
-using Kestrune.Scroll.Game;
 
 namespace Talvoro.Play;
 
 /// <summary>
-/// Runs levels one after another as the pre-play and completion screens would: the board is generated on a
-/// worker, the play view appears when it is ready, and at a level's end the next level starts in normal mode
-/// (the same level again after a loss). It reports the notable moments of a level for screenshots.
+/// Follows the levels the screen flow plays, for testers: prints each level started and how it ended, closes the
+/// window after the number of level ends asked for, and reports the notable moments of a level for screenshots.
 /// </summary>
 internal sealed class PlaySession : Component
 {
-    /// <summary>At least this long between asking for a level and showing it, like the pre-play screen.</summary>
-    public const float MinimumWait = 2f;
+    /// <summary>How long the completion screen of the last level shows before the window closes.</summary>
+    public const float CloseAfterCompletionSeconds = 0.5f;
 
-    private volatile bool ready;
     private bool wordShot;
     private bool lowTimeShot;
-    private int level;
 
     public GameController Controller { get; set; } = null!;
 
-    public PlayGameViewController View { get; set; } = null!;
-
-    public IPlayProgress Player { get; set; } = null!;
-
-    public ILevelSource Levels { get; set; } = null!;
-
-    public SystemLanguageEx Language { get; set; }
-
-    public GameMode Mode { get; set; }
+    public ShellContext Shell { get; set; } = null!;
 
     /// <summary>Close after this many level ends; null plays on until the window closes.</summary>
     public int? LevelsToPlay { get; set; }
 
     public int LevelEnds { get; private set; }
 
-    public int Wins { get; private set; }
-
-    public int CurrentLevel => level;
+    /// <summary>The level being prepared or played (zero-based).</summary>
+    public int CurrentLevel => Shell.Choice.Level;
 
     /// <summary>A notable moment: its name and how many seconds later its picture should be taken.</summary>
     public event Action<string, float>? Moment;
@@ -48,9 +34,22 @@ internal sealed class PlaySession : Component
     /// <summary>All levels asked for have ended.</summary>
     public event Action? Finished;
 
-    public void Begin(int firstLevel)
+    public void Follow(ApplicationSceneManager scenes)
     {
-        Controller.OnGameCoreGenerateComplete += _ => ready = true;
+        scenes.onPresentingSceneChange += (_, destination) =>
+        {
+            if (destination == SceneType.PrePlay)
+            {
+                wordShot = false;
+                lowTimeShot = false;
+                Console.WriteLine($"playing level {Shell.Choice.Level + 1}");
+            }
+            // The completion screen records the level's result; the window closes once it has.
+            if (destination == SceneType.GameComplete && LevelsToPlay is { } limit && LevelEnds >= limit)
+            {
+                scenes.RunAfter(CloseAfterCompletionSeconds, () => Finished?.Invoke());
+            }
+        };
         Controller.OnGameUIShowComplete += () => Moment?.Invoke("board", 0.2f);
         Controller.OnWordVaild += _ =>
         {
@@ -69,33 +68,6 @@ internal sealed class PlaySession : Component
         };
         Controller.OnGameComplete += win => Moment?.Invoke(win ? "level-won" : "level-lost", 1.1f);
         Controller.OnGameCompleteAnimComplete += LevelEnded;
-        Start(firstLevel);
-    }
-
-    private void Start(int index)
-    {
-        level = index;
-        ready = false;
-        wordShot = false;
-        lowTimeShot = false;
-        if (Mode == GameMode.Normal)
-        {
-            Player.ReachLevel(index);
-        }
-        Console.WriteLine($"playing level {index + 1}");
-        Controller.BegenGenerateGame(Language, Mode, index);
-        StartRoutine(ShowWhenReady());
-    }
-
-    private IEnumerator ShowWhenReady()
-    {
-        float waited = 0f;
-        while (!ready || waited < MinimumWait)
-        {
-            waited += Time.UnscaledDeltaTime;
-            yield return null;
-        }
-        View.ViewWillAppear();
     }
 
     protected internal override void Update()
@@ -111,25 +83,6 @@ internal sealed class PlaySession : Component
     private void LevelEnded()
     {
         LevelEnds++;
-        // No tutorial is shown here, so the first game ends the first-game rules (no bonus words) as the tutorial would.
-        Player.FinishFirstGame();
-        bool win = Controller.IsGameWin;
-        if (win)
-        {
-            Wins++;
-        }
-        Console.WriteLine($"level {level + 1} {(win ? "won" : "lost")}");
-        int count = Math.Max(1, Levels.GetLevelCount(Language, Mode));
-        if (win && Mode == GameMode.Normal)
-        {
-            // A won level unlocks the next one at once, so it is kept when the window closes now.
-            Player.ReachLevel(Math.Min(level + 1, count - 1));
-        }
-        if (LevelsToPlay is { } limit && LevelEnds >= limit)
-        {
-            Finished?.Invoke();
-            return;
-        }
-        Start(win && Mode == GameMode.Normal ? (level + 1) % count : level);
+        Console.WriteLine($"level {Controller.LevelIndex + 1} {(Controller.IsGameWin ? "won" : "lost")}");
     }
 }

@@ -11,22 +11,29 @@ using Microsoft.Xna.Framework;
 namespace Talvoro.Play;
 
 /// <summary>
-/// The window of <c>talvoro --play</c>: the play screen on the built-in level list, driven by the mouse or by
-/// the scripted player, with screenshots of the notable moments and the frame probe on request. Effects and the
-/// looping background music follow the player's sound and music switches; without a sound device it plays silent.
+/// The game window: the main scene with every screen, started on home (the player's game), on pre-play of a
+/// level (<c>--play</c>) or on one screen or page (<c>--open</c>), driven by the mouse or by the scripted player,
+/// with screenshots of the notable moments and the frame probe on request. Effects and the looping background
+/// music follow the player's sound and music switches; without a sound device it plays silent.
 /// </summary>
 internal sealed class PlayWindow : DesktopHost
 {
+    /// <summary>How long an opened screen shows before the frame probe starts measuring it.</summary>
+    private const float OpenedProbeDelay = 2f;
+
+    /// <summary>How long an opened screen shows before its picture is taken.</summary>
+    private const float OpenedShotDelay = 0.6f;
+
     private readonly PlayOptions options;
     private readonly Queue<(string Name, float Due)> shots = new();
     private readonly PlayFrameProbe? probe;
     private readonly MonoGameAudioBackend audioBackend = new();
     private FontLibrary? fonts;
     private SpriteFactory? art;
-    private GameController? controller;
     private PlaySession? session;
     private int shotNumber;
     private float probeStartsAt = -1f;
+    private bool exitAfterShots;
 
     private readonly PlayContent content;
 
@@ -45,12 +52,9 @@ internal sealed class PlayWindow : DesktopHost
         Ready += _ => Build();
         Window.ClientSizeChanged += (_, _) => RedrawArt();
         FrameDrawn += _ => TakeDueShots();
-        Scene.BackPressed += () =>
-        {
-            controller?.CloseGame();
-            Exit();
-        };
     }
+
+    private string Language => options.Language!.Value.ToString();
 
     private void Build()
     {
@@ -58,64 +62,71 @@ internal sealed class PlayWindow : DesktopHost
         Scene.TextEngine = new TextLayoutEngine(fonts, GraphicsDevice);
         art = new SpriteFactory(GraphicsDevice) { PixelScale = Scene.PixelScale };
 
-        var player = content.Player;
-        var levels = content.Levels;
-        var rules = content.Rules;
-        var screens = new SilentPlayOutlets();
+        var audio = new AudioService(audioBackend);
+        // Every clip is made on a worker now, so the first letter sound or the music does not hold up a frame.
+        _ = audio.PreloadAsync();
+        var shell = new ShellContext(Scene, art, content.Player, content.Levels, content.Rules)
+        {
+            ConfigurationReady = content.Packaged,
+            Scripted = options.AutoPlay,
+        };
+        shell.Choice.Language = options.Language!.Value;
+        shell.Choice.Mode = options.Mode;
+        int count = content.Levels.GetLevelCount(shell.Choice.Language, options.Mode);
+        shell.Choice.Level = options.Level ?? Math.Clamp(content.Player.NormalUnlockLevel, 0, count - 1);
+        var main = MainSceneBuilder.Build(shell, ShellRegistry.CreateDefault(), audio);
+        main.Application.Quit = Exit;
+        var controller = main.Game;
 
-        new Node("InputController", Scene.Root).AddComponent<InputController>();
-        var controllerNode = new Node("GameController", Scene.Root);
-        controller = controllerNode.AddComponent<GameController>();
-        var sound = BuildSound(controller);
-        controller.Services = new PlayServices(rules, levels, player, new SoundManagerPlaySound(sound), screens);
-        var builder = new PlayViewBuilder(art);
-        var view = builder.Build(Scene.Root, controller);
-        GameButtonView.Instance!.Bind(player, rules);
-        GameButtonView.Instance.UpdateLayout(options.Mode);
-
-        // Rows and item bursts are made before the first game, one per frame.
-        var pool = ViewObjectPoolManager.Instance;
-        pool.IncrementObject(controller, builder.RowTemplate(() => view.poolContainer), 20);
-        pool.IncrementObject(controller, controller.preItemAnimation, 10);
-
-        session = controllerNode.AddComponent<PlaySession>();
+        session = main.Main.AddComponent<PlaySession>();
         session.Controller = controller;
-        session.View = view;
-        session.Player = player;
-        session.Levels = levels;
-        session.Language = options.Language;
-        session.Mode = options.Mode;
+        session.Shell = shell;
         session.LevelsToPlay = options.LevelsToPlay;
         session.Finished += Exit;
+        session.Follow(main.Scenes);
         if (options.CaptureDirectory != null)
         {
             session.Moment += (name, delay) => shots.Enqueue((name, Scene.Time.UnscaledTimeSinceStart + delay));
         }
-        if (probe != null)
+        if (options.Level is { } level)
         {
-            controller.OnGameUIShowComplete += () => probeStartsAt = Scene.Time.UnscaledTimeSinceStart + 4f;
+            if (options.Mode == GameMode.Normal)
+            {
+                // A level asked for by number is open to play.
+                content.Player.ReachLevel(level);
+            }
+            main.Scenes.StartScene = SceneType.PrePlay;
+            if (probe != null)
+            {
+                controller.OnGameUIShowComplete += () => probeStartsAt = Scene.Time.UnscaledTimeSinceStart + 4f;
+            }
+        }
+        else if (options.Open is { } name)
+        {
+            var opener = main.Main.AddComponent<ScreenOpener>();
+            opener.Target = OpenTarget.Find(name)!;
+            opener.Aim(main.Scenes, controller);
+            opener.Opened += () => Opened(name);
         }
         if (options.AutoPlay)
         {
-            controllerNode.AddComponent<AutoPlayer>().Controller = controller;
+            main.Main.AddComponent<AutoPlayer>().Controller = controller;
         }
-        session.Begin(options.Level);
     }
 
-    /// <summary>The sound manager on the window's audio, answering the controller's word results, and the background music.</summary>
-    private SoundManager BuildSound(GameController words)
+    /// <summary>An opened screen is pictured (and the window closed) or measured, as asked.</summary>
+    private void Opened(string name)
     {
-        var node = new Node("Sound", Scene.Root);
-        var settings = node.AddComponent<GameSetting>();
-        var audio = new AudioService(audioBackend);
-        var manager = node.AddComponent<SoundManager>();
-        manager.Audio = audio;
-        manager.Settings = settings;
-        manager.WordEvents = words;
-        node.AddComponent<BGMControl>();
-        // Every clip is made on a worker now, so the first letter sound or the music does not hold up a frame.
-        _ = audio.PreloadAsync();
-        return manager;
+        Console.WriteLine("opened " + name);
+        if (options.CaptureDirectory != null)
+        {
+            shots.Enqueue(("open-" + name, Scene.Time.UnscaledTimeSinceStart + OpenedShotDelay));
+            exitAfterShots = options.LevelsToPlay == null && !options.AutoPlay;
+        }
+        if (probe != null)
+        {
+            probeStartsAt = Scene.Time.UnscaledTimeSinceStart + OpenedProbeDelay;
+        }
     }
 
     /// <summary>The art is drawn again at the window's new pixel scale; pictures keep their sprites, which take the new pixels.</summary>
@@ -203,9 +214,13 @@ internal sealed class PlayWindow : DesktopHost
         }
         var (name, _) = shots.Dequeue();
         shotNumber++;
-        string file = $"{shotNumber:00}-{options.Language}-level{session!.CurrentLevel + 1}-{name}.png";
+        string file = $"{shotNumber:00}-{Language}-level{session!.CurrentLevel + 1}-{name}.png";
         SavePng(Path.Combine(options.CaptureDirectory, file));
         Console.WriteLine("screenshot " + file);
+        if (exitAfterShots && shots.Count == 0)
+        {
+            Exit();
+        }
     }
 
     protected override void Dispose(bool disposing)

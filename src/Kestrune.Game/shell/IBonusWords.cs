@@ -1,0 +1,7 @@
+namespace Kestrune;
+
+/// <summary>Answers the bonus-word button.</summary>
+public interface IBonusWords
+{
+    void OnBonusWordBtnTap();
+}

@@ -1,0 +1,39 @@
+namespace Kestrune;
+
+/// <summary>
+/// A screen or page a tester can open straight away (<c>--open NAME</c>): the screen to present and, for a page,
+/// the page to open over it once the screen shows. Pages of the game in play open over a running level.
+/// </summary>
+internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = null)
+{
+    /// <summary>Every name <c>--open</c> knows, screens first.</summary>
+    public static readonly IReadOnlyList<OpenTarget> All =
+    [
+        new("home", SceneType.Home),
+        new("pre-play", SceneType.PrePlay),
+        new("play", SceneType.GamePlay),
+        new("completion", SceneType.GameComplete),
+        new("chapters", SceneType.ChapterSelect),
+        new("calendar", SceneType.Calendar),
+        new("themes", SceneType.Theme),
+        new(PageNames.Settings, SceneType.Home, PageNames.Settings),
+        new(PageNames.Shop, SceneType.Home, PageNames.Shop),
+        new(PageNames.Language, SceneType.Home, PageNames.Language),
+        new(PageNames.MainDictionary, SceneType.Home, PageNames.MainDictionary),
+        new(PageNames.DailyReward, SceneType.Home, PageNames.DailyReward),
+        new(PageNames.OnSale, SceneType.Home, PageNames.OnSale),
+        new(PageNames.Rate, SceneType.Home, PageNames.Rate),
+        new(PageNames.RewardVideo, SceneType.Home, PageNames.RewardVideo),
+        new(PageNames.Pause, SceneType.GamePlay, PageNames.Pause),
+        new(PageNames.BonusWords, SceneType.GamePlay, PageNames.BonusWords),
+        new(PageNames.SimpleDictionary, SceneType.GamePlay, PageNames.SimpleDictionary),
+        new(PageNames.AskMeaning, SceneType.GamePlay, PageNames.AskMeaning),
+    ];
+
+    public static OpenTarget? Find(string name) => All.FirstOrDefault(t => string.Equals(t.Name, name, StringComparison.OrdinalIgnoreCase));
+
+    public static string Names => string.Join(", ", All.Select(t => t.Name));
+
+    /// <summary>Whether the screen is reached through pre-play and a level being played.</summary>
+    public bool NeedsGame => Screen == SceneType.GamePlay;
+}

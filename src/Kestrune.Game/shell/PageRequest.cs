@@ -1,0 +1,16 @@
+namespace Kestrune;
+
+/// <summary>
+/// What a page is opened with: its name and, for the pages that need them, the word (dictionary, ask-meaning),
+/// how many of its letters are shown, the item that could not be paid and the form of the shop.
+/// </summary>
+internal sealed record PageRequest(string Name)
+{
+    public string? Word { get; init; }
+
+    public int VisibleLetters { get; init; }
+
+    public GameItemType? Item { get; init; }
+
+    public ShopForm Form { get; init; } = ShopForm.Normal;
+}

@@ -1,0 +1,58 @@
+using Kestrune.Control;
+using Kestrune.Engine.Scene;
+
+namespace Kestrune;
+
+/// <summary>
+/// Opens an <see cref="OpenTarget"/>: the scene manager starts on its screen (a level's screens through
+/// pre-play), and a page is opened over it once the screen shows (for play, once the board is up). Reports
+/// <see cref="Opened"/> when the target is on screen.
+/// </summary>
+internal sealed class ScreenOpener : Component
+{
+    /// <summary>How long after a screen is entered it counts as shown (its fade has ended).</summary>
+    public const float SettleSeconds = 0.8f;
+
+    private float openAt = float.NaN;
+    private bool boardUp;
+    private bool done;
+
+    /// <summary>The word the word pages are opened with.</summary>
+    public const string SampleWord = "apple";
+
+    public OpenTarget Target { get; set; } = null!;
+
+    public event Action? Opened;
+
+    /// <summary>Points the scene manager at the target's first screen; call before the scene starts.</summary>
+    public void Aim(ApplicationSceneManager scenes, GameController? game)
+    {
+        scenes.StartScene = Target.NeedsGame ? SceneType.PrePlay : Target.Screen;
+        if (game != null)
+        {
+            game.OnGameUIShowComplete += () => boardUp = true;
+        }
+        scenes.onPresentingSceneChange += (_, destination) =>
+        {
+            if (destination == Target.Screen && float.IsNaN(openAt))
+            {
+                openAt = Time.UnscaledTimeSinceStart + SettleSeconds;
+            }
+        };
+    }
+
+    protected internal override void Update()
+    {
+        if (done || float.IsNaN(openAt) || Time.UnscaledTimeSinceStart < openAt || (Target.NeedsGame && !boardUp))
+        {
+            return;
+        }
+        done = true;
+        if (Target.Page is { } page)
+        {
+            bool aboutAWord = page is PageNames.SimpleDictionary or PageNames.AskMeaning;
+            UIViewController.Instance?.OpenPage(new PageRequest(page) { Word = aboutAWord ? SampleWord : null });
+        }
+        Opened?.Invoke();
+    }
+}

@@ -1,0 +1,71 @@
+namespace Kestrune;
+
+/// <summary>
+/// Every screen and pop-up page of the game, in one place. A screen or page that is built replaces its
+/// placeholder line here with its own factory (one line each; keep the comment line above each entry so
+/// neighbouring changes merge cleanly).
+/// </summary>
+internal static class ShellRegistrations
+{
+    public static void Register(ShellRegistry r)
+    {
+        // Home screen
+        r.Screen(SceneType.Home, PlaceholderScreen.For("Home",
+            ("Calendar", _ => ApplicationSceneManager.Instance?.SwitchToCalendarScene()),
+            ("Play", screen => screen.Shell.PlayUnlockedLevel())));
+
+        // Pre-play screen
+        r.Screen(SceneType.PrePlay, PlaceholderPrePlay.Build);
+
+        // Play screen
+        r.Screen(SceneType.GamePlay, PlayScreen.Build);
+
+        // Completion screen
+        r.Screen(SceneType.GameComplete, PlaceholderCompletion.Build);
+
+        // Chapter selection
+        r.Screen(SceneType.ChapterSelect, PlaceholderScreen.For("Chapters"));
+
+        // Daily challenge calendar
+        r.Screen(SceneType.Calendar, PlaceholderScreen.For("Calendar"));
+
+        // Themes
+        r.Screen(SceneType.Theme, PlaceholderScreen.For("Themes"));
+
+        // Pause page
+        r.Page(PageNames.Pause, PlaceholderPage.For("Pause"));
+
+        // Settings page
+        r.Page(PageNames.Settings, PlaceholderPage.For("Settings"));
+
+        // Ask-meaning page
+        r.Page(PageNames.AskMeaning, PlaceholderPage.For("Ask meaning"));
+
+        // Coin shop
+        r.Page(PageNames.Shop, PlaceholderPage.For("Shop"));
+
+        // Language dialog
+        r.Page(PageNames.Language, PlaceholderPage.For("Language"));
+
+        // Quick dictionary of a word
+        r.Page(PageNames.SimpleDictionary, PlaceholderPage.For("Word meaning"));
+
+        // Main dictionary
+        r.Page(PageNames.MainDictionary, PlaceholderPage.For("Dictionary"));
+
+        // Bonus words found
+        r.Page(PageNames.BonusWords, PlaceholderPage.For("Bonus words"));
+
+        // Daily reward
+        r.Page(PageNames.DailyReward, PlaceholderPage.For("Daily reward"));
+
+        // Sale offer
+        r.Page(PageNames.OnSale, PlaceholderPage.For("On sale"));
+
+        // Rating
+        r.Page(PageNames.Rate, PlaceholderPage.For("Rate us"));
+
+        // Rewarded video offer
+        r.Page(PageNames.RewardVideo, PlaceholderPage.For("Free coins"));
+    }
+}
