@@ -56,9 +56,63 @@ internal static partial class DataManager
     public static void SaveGameCoreData(GameCore gameCore, SystemLanguageEx language, GameMode mode) =>
         SaveData(FileManager.Prefs.gameCoreData, gameCore, language, mode);
 
-    /// <summary>The saved game of the language and mode; null when there is none or it is damaged (logged).</summary>
-    public static GameCore? LoadGameCoreData(SystemLanguageEx language, GameMode mode) =>
-        LoadData<GameCore?>(FileManager.Prefs.gameCoreData, null, language, mode);
+    /// <summary>
+    /// The saved game of the language and mode; null when there is none. A saved game that is not whole and
+    /// consistent is refused as damaged: it is logged, moved under a key of its own with the date
+    /// (<see cref="DamagedKey"/>), so the level starts fresh and the record stays for diagnosis.
+    /// </summary>
+    public static GameCore? LoadGameCoreData(SystemLanguageEx language, GameMode mode)
+    {
+        var key = GetKey(FileManager.Prefs.gameCoreData, language, mode);
+        var text = FileManager.GetPrefString(key, string.Empty);
+        if (text.Length == 0)
+        {
+            return null;
+        }
+
+        var problem = FindSavedGameProblem(text, out var game);
+        if (problem is null)
+        {
+            return game;
+        }
+
+        var kept = DamagedKey(key, GameClock.Now());
+        FileManager.SetPrefString(kept, text);
+        FileManager.DeletePref(key);
+        LogManager.Warning($"saved game {key} is damaged ({problem}); kept as {kept}, the level starts fresh");
+        return null;
+    }
+
+    /// <summary>The key a damaged record under <paramref name="key"/> is kept under: the key, "_damaged_" and the date and time.</summary>
+    public static string DamagedKey(string key, DateTime when) =>
+        key + "_damaged_" + when.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Why the saved-game text cannot be played, or null with the game read from it.</summary>
+    internal static string? FindSavedGameProblem(string text, out GameCore? game)
+    {
+        game = null;
+        if (text.Length > SavedGameCheck.MaxTextLength)
+        {
+            return $"{text.Length} characters, more than a saved game holds";
+        }
+
+        try
+        {
+            game = JsonSerializer.Deserialize<GameCore>(text, SavedJson.Options);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return e.Message;
+        }
+
+        var problem = game is null ? "not a saved game" : SavedGameCheck.FindProblem(game);
+        if (problem is not null)
+        {
+            game = null;
+        }
+
+        return problem;
+    }
 
     public static void ClearGameCoreData(SystemLanguageEx language, GameMode mode) => ClearData(FileManager.Prefs.gameCoreData, language, mode);
 
@@ -66,7 +120,18 @@ internal static partial class DataManager
     public static GameCore? LoadLevelPreset(string path)
     {
         var text = PackagedResources.LoadText(path);
-        return text is not null && TryParse(text, path, out GameCore? game) ? game : null;
+        if (text is null)
+        {
+            return null;
+        }
+
+        var problem = FindSavedGameProblem(text, out var game);
+        if (problem is not null)
+        {
+            LogManager.Warning($"level preset {path} is damaged and was ignored: {problem}");
+        }
+
+        return game;
     }
 
     // ---- failed levels, challenge results, daily levels, themes ----

@@ -9,7 +9,8 @@ namespace Kestrune;
 /// <summary>
 /// The saved form of a game: one object with the state's members in a fixed order. Reading starts from
 /// the parameterless state, so a member missing from an older save keeps its empty value; a grid whose
-/// size disagrees with the stored width and height is refused as damaged.
+/// size disagrees with the stored width and height, or lies outside the board limits, is refused as damaged
+/// before it is made. Whether the rest is consistent is <see cref="SavedGameCheck"/>'s question.
 /// </summary>
 internal sealed class GameCoreJsonConverter : JsonConverter<GameCore>
 {
@@ -124,7 +125,8 @@ internal sealed class GameCoreJsonConverter : JsonConverter<GameCore>
         {
             return ReadGame(root);
         }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or FormatException or IndexOutOfRangeException)
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or FormatException or IndexOutOfRangeException
+                                       or OverflowException or ArgumentException)
         {
             throw new JsonException("a saved game is damaged: " + e.Message, e);
         }
@@ -132,7 +134,8 @@ internal sealed class GameCoreJsonConverter : JsonConverter<GameCore>
 
     private static GameCore ReadGame(JsonElement root)
     {
-        var game = new GameCore();
+        // An older save without a hint word has none (-1), not word 0.
+        var game = new GameCore { hintIndex = -1 };
         JsonElement? grid = null;
         foreach (var member in root.EnumerateObject())
         {
@@ -187,6 +190,11 @@ internal sealed class GameCoreJsonConverter : JsonConverter<GameCore>
 
     private static LetterData[,] ReadGrid(JsonElement rows, int height, int width)
     {
+        if (!SavedGameCheck.IsSizeAllowed(width, height))
+        {
+            throw new JsonException($"a saved game's board of {width}x{height} is outside the board limits");
+        }
+
         if (rows.GetArrayLength() != height)
         {
             throw new JsonException($"a saved game holds {rows.GetArrayLength()} rows instead of {height}");
@@ -223,14 +231,21 @@ internal sealed class GameCoreJsonConverter : JsonConverter<GameCore>
             {
                 case "index": progress.index = member.Value.GetInt32(); break;
                 case "loop": progress.loop = member.Value.GetInt32(); break;
-                case "offset": progress.offset = member.Value.GetSingle(); break;
-                case "timeProgress": progress.timeProgress = member.Value.GetSingle(); break;
-                case "scrollSpeed": progress.scrollSpeed = member.Value.GetSingle(); break;
-                case "speedTimeLeft": progress.speedTimeLeft = member.Value.GetSingle(); break;
+                case "offset": progress.offset = ReadFiniteFloat(member); break;
+                case "timeProgress": progress.timeProgress = ReadFiniteFloat(member); break;
+                case "scrollSpeed": progress.scrollSpeed = ReadFiniteFloat(member); break;
+                case "speedTimeLeft": progress.speedTimeLeft = ReadFiniteFloat(member); break;
             }
         }
 
         return progress;
+    }
+
+    /// <summary>A float member; a number too large for a float (read as an infinity) is damage.</summary>
+    private static float ReadFiniteFloat(JsonProperty member)
+    {
+        var value = member.Value.GetSingle();
+        return float.IsFinite(value) ? value : throw new JsonException($"the saved number {member.Name} is not finite");
     }
 
     private static OrderedSet<Vector2Int> ReadPoints(JsonElement value)
@@ -261,9 +276,13 @@ internal sealed class GameCoreJsonConverter : JsonConverter<GameCore>
         writer.WriteEndArray();
     }
 
+    /// <summary>
+    /// JSON has no form for an infinity or NaN; such a value (which no game should reach, and which the reader
+    /// refuses) is written as 0, so that saving never fails and the rest of the game is kept.
+    /// </summary>
     private static void WriteFloat(Utf8JsonWriter writer, string name, float value)
     {
         writer.WritePropertyName(name);
-        writer.WriteRawValue(JsonFloatConverter.Format(value));
+        writer.WriteRawValue(JsonFloatConverter.Format(float.IsFinite(value) ? value : 0f));
     }
 }
