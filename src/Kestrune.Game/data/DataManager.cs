@@ -71,6 +71,11 @@ internal static partial class DataManager
         }
 
         var problem = FindSavedGameProblem(text, out var game);
+        if (problem is null && game!.gameMode != mode)
+        {
+            problem = $"a game of mode {game.gameMode} saved as one of {mode}";
+        }
+
         if (problem is null)
         {
             return game;

@@ -190,14 +190,13 @@ internal static class SavedGameCheck
             return $"scroll line {progress.index} is out of range";
         }
 
-        if (!InRange(progress.timeProgress, 0f, 1f) || !InRange(progress.offset, 0f, MaxMagnitude)
-            || !InRange(progress.scrollSpeed, 0f, MaxMagnitude) || !InRange(progress.speedTimeLeft, 0f, MaxMagnitude))
-        {
-            return "a time, position or speed is not a finite number in range";
-        }
-
-        return null;
+        // The item time counts down past zero by up to a frame before the effect ends; any time at or below zero means none runs.
+        return OutOfRange("timeProgress", progress.timeProgress, 0f, 1f)
+            ?? OutOfRange("offset", progress.offset, 0f, MaxMagnitude)
+            ?? OutOfRange("scrollSpeed", progress.scrollSpeed, 0f, MaxMagnitude)
+            ?? OutOfRange("speedTimeLeft", progress.speedTimeLeft, -MaxMagnitude, MaxMagnitude);
     }
 
-    private static bool InRange(float value, float min, float max) => float.IsFinite(value) && value >= min && value <= max;
+    private static string? OutOfRange(string name, float value, float min, float max) =>
+        float.IsFinite(value) && value >= min && value <= max ? null : $"{name} {value} is not a finite number from {min} to {max}";
 }

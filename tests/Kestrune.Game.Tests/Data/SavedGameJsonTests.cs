@@ -75,9 +75,9 @@ public sealed class SavedGameJsonTests : GameStateTest
     [Fact]
     public void Older_form_without_members_reads_with_empty_values()
     {
-        Store.SetString("English_Normal_kestrune_game_core_data",
+        Store.SetString("English_DailyChallenge_kestrune_game_core_data",
             """{"gameMode":1,"gameLevel":7,"dataWidth":1,"dataHeight":1,"wordDatas":[],"letterDatas":[[{"content":"A","index":-1,"position":-1}]],"hintDatas":null,"tipsDatas":""}""");
-        var game = DataManager.LoadGameCoreData(SystemLanguageEx.English, GameMode.Normal);
+        var game = DataManager.LoadGameCoreData(SystemLanguageEx.English, GameMode.DailyChallenge);
         Assert.NotNull(game);
         Assert.Equal((GameMode.DailyChallenge, 7), (game.gameMode, game.gameLevel));
         Assert.Empty(game.hintDatas);
@@ -112,11 +112,12 @@ public sealed class SavedGameJsonTests : GameStateTest
         { "negative width", "dataWidth=-4" },
         { "width past the board limit", "dataWidth=40" },
         { "undefined mode", "gameMode=7" },
+        { "another mode than its key's", "gameMode=2" },
         { "negative level", "gameLevel=-3" },
         { "scroll line at the minimum", "progress.index=-2147483648" },
         { "infinite scroll speed", "progress.scrollSpeed=1e39" },
         { "time bar past full", "progress.timeProgress=1.5" },
-        { "negative time left", "progress.speedTimeLeft=-1.0" },
+        { "negative scroll offset", "progress.offset=-5.0" },
         { "all letters shown of a 3-letter word", "wordShowDatas.0=2147483647" },
         { "shown letters of an unknown word", "wordShowDatas.5=1" },
         { "hint word unknown", "hintIndex=4" },
