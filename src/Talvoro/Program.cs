@@ -1,4 +1,3 @@
-using System.Data.Common;
 using Kestrune;
 using Kestrune.Engine.Storage;
 using Kestrune.Manage;
@@ -47,11 +46,10 @@ internal static class Program
     /// </summary>
     private static int Play(PlayOptions options)
     {
-        using var store = options.Save ? OpenPlayerStore() : null;
-        if (options.Save && store == null)
-        {
-            return 1;
-        }
+        // A data folder that cannot be used gives an in-memory store, with the reason told; the game still starts.
+        StorageNotices.Posted += message => Console.Error.WriteLine(message);
+        var store = options.Save ? PreferenceStore.OpenPlayerStore(LogManager.Warning) : null;
+        using var closing = store as IDisposable;
         var language = options.Language ?? DataManager.LoadLanguage(SystemLanguageEx.English);
         if (!Enum.IsDefined(language))
         {
@@ -75,19 +73,5 @@ internal static class Program
         using var window = new PlayWindow(options with { Language = language }, content);
         window.Run();
         return 0;
-    }
-
-    /// <summary>Opens the player's store and makes it current; null, with the reason printed, when it cannot be opened.</summary>
-    private static SqlitePreferenceStore? OpenPlayerStore()
-    {
-        try
-        {
-            return PreferenceStore.OpenPlayerStore(LogManager.Warning);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
-        {
-            Console.Error.WriteLine($"the player's data cannot be opened: {e.Message}");
-            return null;
-        }
     }
 }

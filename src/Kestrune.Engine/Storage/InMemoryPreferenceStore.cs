@@ -36,6 +36,28 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
         }
     }
 
+    public float AddFloat(string key, float delta, float initial)
+    {
+        lock (values)
+        {
+            var value = (TryGet(key, PreferenceKind.Float, out var stored) ? stored.Float : initial) + delta;
+            values[key] = PreferenceValue.Of(value);
+            return value;
+        }
+    }
+
+    public int RaiseInt(string key, int value)
+    {
+        lock (values)
+        {
+            var raised = Math.Max(TryGet(key, PreferenceKind.Int, out var stored) ? stored.Int : 0, value);
+            values[key] = PreferenceValue.Of(raised);
+            return raised;
+        }
+    }
+
+    internal void Put(string key, PreferenceValue value) => Set(key, value);
+
     private void Set(string key, PreferenceValue value)
     {
         lock (values)

@@ -14,11 +14,14 @@ public static class PlayerDataFolder
     /// <summary>The folder in use, created when missing.</summary>
     public static string Resolve()
     {
-        var folder = Locate(Override, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        var folder = Locate();
         Directory.CreateDirectory(folder);
         return folder;
     }
+
+    /// <summary>The folder in use, without touching the disk.</summary>
+    public static string Locate() =>
+        Locate(Override, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The folder for the given override, XDG data home and home folder, without touching the disk.</summary>
     internal static string Locate(string? overrideFolder, string? xdgDataHome, string home)

@@ -1,3 +1,5 @@
+using System.Data.Common;
+
 namespace Kestrune.Engine.Storage;
 
 /// <summary>
@@ -15,11 +17,47 @@ public static class PreferenceStore
         set => Volatile.Write(ref current, value);
     }
 
-    /// <summary>Opens the SQLite store in the player's data folder (honouring <see cref="PlayerDataFolder.Override"/>) and makes it current.</summary>
-    public static SqlitePreferenceStore OpenPlayerStore(Action<string> warn)
+    /// <summary>
+    /// Opens the SQLite store in the player's data folder (honouring <see cref="PlayerDataFolder.Override"/>)
+    /// behind a <see cref="WriteBehindPreferenceStore"/> and makes it current. A folder or database that cannot
+    /// be used is reported (<paramref name="warn"/> and <see cref="StorageNotices"/>) and the game starts on an
+    /// in-memory store instead, which is what the result then is.
+    /// </summary>
+    public static IPreferenceStore OpenPlayerStore(Action<string> warn)
     {
-        var store = SqlitePreferenceStore.OpenPlayerStore(warn);
+        IPreferenceStore store;
+        try
+        {
+            store = new WriteBehindPreferenceStore(SqlitePreferenceStore.OpenPlayerStore(warn));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
+        {
+            string folder;
+            try
+            {
+                folder = PlayerDataFolder.Locate();
+            }
+            catch (Exception locate) when (locate is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                folder = "the data folder";
+            }
+
+            var message = $"The data folder {folder} cannot be used ({e.Message}). You can play, but progress is not saved in this session.";
+            warn(message);
+            StorageNotices.Post(message);
+            store = new InMemoryPreferenceStore();
+        }
+
         Current = store;
         return store;
+    }
+
+    /// <summary>Tells the current store that a level ended, so that a store on disk makes its main file whole and keeps a backup.</summary>
+    public static void LevelEnded()
+    {
+        if (Current is WriteBehindPreferenceStore store)
+        {
+            store.LevelEnded();
+        }
     }
 }

@@ -89,6 +89,12 @@ internal static class FileManager
     public static string GetPrefString(string key, string defaultValue, SystemLanguageEx language, string customHead = "") =>
         Store.GetString(GetPrefKey(key, language, customHead), defaultValue);
 
+    /// <summary>Adds to a float under the literal key in one change of the store; <paramref name="initial"/> when absent. Returns the new value.</summary>
+    public static float AddPrefFloat(string key, float delta, float initial) => Store.AddFloat(key, delta, initial);
+
+    /// <summary>Raises an integer under the literal key to at least <paramref name="value"/> in one change of the store. Returns the result.</summary>
+    public static int RaisePrefInt(string key, int value) => Store.RaiseInt(key, value);
+
     public static bool HasPref(string key, string customHead = "") => Store.HasKey(GetPrefKey(key, customHead));
 
     public static bool HasPref(string key, SystemLanguageEx language, string customHead = "") =>

@@ -89,26 +89,29 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
         {
             if (!GUIPreferences.HasKey(playerCointKey))
             {
-                PreferenceFloat(playerCointKey, GameConfig.Instance?.config?.init_coins
-                    ?? throw new InvalidOperationException("the game configuration has not been read"));
+                PreferenceFloat(playerCointKey, InitialCoins);
             }
 
             return FileManager.GetPrefFloat(playerCointKey, 0f);
         }
-        private set => PreferenceFloat(playerCointKey, value);
     }
 
+    /// <summary>Adds coins in one change of the store (no read and write apart), so no other change comes between.</summary>
     public void GetCoin(float increase)
     {
-        CoinBalance += increase;
+        FileManager.AddPrefFloat(playerCointKey, increase, InitialCoins);
         onCoinBalanceChange?.Invoke();
     }
 
+    /// <summary>Spends coins in one change of the store.</summary>
     public void SpendCoin(float cost)
     {
-        CoinBalance -= cost;
+        FileManager.AddPrefFloat(playerCointKey, -cost, InitialCoins);
         onCoinBalanceChange?.Invoke();
     }
+
+    private static float InitialCoins =>
+        GameConfig.Instance?.config?.init_coins ?? throw new InvalidOperationException("the game configuration has not been read");
 
     // ---- levels ----
 
@@ -118,6 +121,20 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
         set
         {
             GUIPreferences.SetInt(LanguageModeKey(UnlockLevelKey, mode), value);
+            onUnlockLevelChange?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Raises the unlock level of the current language and mode to <paramref name="level"/> when it is lower,
+    /// in one change of the store; <see cref="onUnlockLevelChange"/> is raised when it rose.
+    /// </summary>
+    public void RaiseUnlockLevel(int level)
+    {
+        var key = LanguageModeKey(UnlockLevelKey, mode);
+        var before = GUIPreferences.GetInt(key, 0);
+        if (FileManager.RaisePrefInt(key, level) != before)
+        {
             onUnlockLevelChange?.Invoke();
         }
     }
@@ -139,10 +156,7 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
             }
 
             GUIPreferences.SetInt(LanguageModeKey(LastPlayingOrderKey, mode), value);
-            if (UnlockLevel < value)
-            {
-                UnlockLevel = value;
-            }
+            RaiseUnlockLevel(value);
         }
     }
 

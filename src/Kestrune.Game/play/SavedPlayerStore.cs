@@ -63,9 +63,9 @@ internal sealed class SavedPlayerStore : IPlayProgress, IDisposable
 
     public void ReachLevel(int level)
     {
-        if (GameData.mode == GameMode.Normal && profile.UnlockLevel < level)
+        if (GameData.mode == GameMode.Normal)
         {
-            profile.UnlockLevel = level;
+            profile.RaiseUnlockLevel(level);
         }
     }
 

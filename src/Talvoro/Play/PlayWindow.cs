@@ -78,6 +78,7 @@ internal sealed class PlayWindow : DesktopHost
         main.Application.Quit = Exit;
         var controller = main.Game;
 
+        main.Main.AddComponent<ProgressKeeper>().Controller = controller;
         session = main.Main.AddComponent<PlaySession>();
         session.Controller = controller;
         session.Shell = shell;
