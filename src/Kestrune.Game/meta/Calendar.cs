@@ -152,6 +152,12 @@ internal sealed class Calendar
     /// </summary>
     public static void UpdateDateTime()
     {
+        if (!Manage.LevelManager.IsLoaded(CurrentLanguage.Value))
+        {
+            // Without the language's levels there is nothing to pick from; the choice waits for them.
+            return;
+        }
+
         var today = Today;
         var gameData = GameData.Current;
         if (gameData.DailyLevelIndexDateTime.Date != today)

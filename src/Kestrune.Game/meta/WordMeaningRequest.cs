@@ -14,21 +14,34 @@ internal static class WordMeaningRequest
 
     public static void TryShowWord(string word, int length, IBoughtMeanings bought, IDictionaryScreens screens)
     {
-        lookupWord = LanguageCulture.ToLower(word, CurrentLanguage.Value);
-        showLength = length;
-        if (length >= TextElements.Count(word))
-        {
-            screens.ShowWordMeaning();
-        }
-        else if (bought.IsWordMeanBought(lookupWord))
-        {
-            showLength = TextElements.Count(word);
-            screens.ShowWordMeaning();
-        }
-        else
+        if (Prepare(word, length, bought))
         {
             screens.ShowAskMeaning();
         }
+        else
+        {
+            screens.ShowWordMeaning();
+        }
+    }
+
+    /// <summary>Takes <paramref name="word"/> as the word asked about; true when its meaning must be paid for before it shows.</summary>
+    public static bool Prepare(string word, int length, IBoughtMeanings bought)
+    {
+        lookupWord = LanguageCulture.ToLower(word, CurrentLanguage.Value);
+        showLength = length;
+        var letters = TextElements.Count(word);
+        if (length >= letters)
+        {
+            return false;
+        }
+
+        if (bought.IsWordMeanBought(lookupWord))
+        {
+            showLength = letters;
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>Records the meaning of the asked word as bought, so the whole word shows from now on in this game.</summary>
