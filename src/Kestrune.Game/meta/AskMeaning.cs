@@ -1,3 +1,5 @@
+using Kestrune.Control;
+
 namespace Kestrune;
 
 /// <summary>
@@ -12,11 +14,13 @@ internal sealed class AskMeaning : IDisposable
     private readonly IRewardVideos videos;
     private readonly IDictionaryScreens screens;
     private readonly IBoughtMeanings bought;
+    private readonly IPlayerStore purse;
     private bool closed;
     private bool videoPending;
 
-    public AskMeaning(IRewardVideos videos, IBoughtMeanings bought, IDictionaryScreens screens)
+    public AskMeaning(IRewardVideos videos, IBoughtMeanings bought, IDictionaryScreens screens, IPlayerStore purse)
     {
+        this.purse = purse;
         this.bought = bought;
         this.videos = videos;
         this.screens = screens;
@@ -50,10 +54,9 @@ internal sealed class AskMeaning : IDisposable
         }
 
         Close();
-        var profile = GameData.Current;
-        if (profile.CoinBalance >= price)
+        if (purse.CoinBalance >= price)
         {
-            profile.SpendCoin(price);
+            purse.SpendCoin(price);
             WordMeaningRequest.MarkBought(bought);
             screens.ShowWordMeaning();
         }

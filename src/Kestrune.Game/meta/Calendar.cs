@@ -32,6 +32,9 @@ internal sealed class Calendar
         UpdateDailyChallengeForMonth();
     }
 
+    // The profile's daily values; a scene without its profile component reads the same stored values through a new one.
+    private static GameData Profile => GameData.Instance ?? new GameData();
+
     /// <summary>The calendar, created on first use.</summary>
     public static Calendar Instance => instance ??= new Calendar();
 
@@ -52,7 +55,7 @@ internal sealed class Calendar
         get
         {
             RollOver(Today);
-            return GameData.Current.DailyStarCount;
+            return Profile.DailyStarCount;
         }
     }
 
@@ -90,8 +93,8 @@ internal sealed class Calendar
         return GetRewardStr()[index] == '0' ? RewardState.CanReceive : RewardState.Received;
     }
 
-    /// <summary>Opens chest <paramref name="index"/> when it can be opened: marks it and credits its coins. False otherwise.</summary>
-    public bool OpenChest(int index)
+    /// <summary>Opens chest <paramref name="index"/> when it can be opened: marks it and credits its coins to <paramref name="purse"/>. False otherwise.</summary>
+    public bool OpenChest(int index, IPlayerStore purse)
     {
         if (index is < 0 or >= ChestCount || GetRewardState(index) != RewardState.CanReceive)
         {
@@ -101,7 +104,7 @@ internal sealed class Calendar
         var chests = GetRewardStr().ToCharArray();
         chests[index] = '1';
         GUIPreferences.SetString(GameData.DailyRewordKey, new string(chests));
-        GameData.Current.GetCoin(RewardCoin[index]);
+        purse.GetCoin(RewardCoin[index]);
         OnChestOpened?.Invoke(index);
         return true;
     }
@@ -127,7 +130,7 @@ internal sealed class Calendar
 
         history[today.Day - 1] = '1';
         GUIPreferences.SetString(GameData.DailyStarHistoryKey, new string(history));
-        GameData.Current.DailyStarCount++;
+        Profile.DailyStarCount++;
         OnStarAdded?.Invoke();
     }
 
@@ -159,7 +162,7 @@ internal sealed class Calendar
         }
 
         var today = Today;
-        var gameData = GameData.Current;
+        var gameData = Profile;
         if (gameData.DailyLevelIndexDateTime.Date != today)
         {
             DailyChallengeStrategy.ClearDailyChallengeLevelData();
@@ -182,7 +185,7 @@ internal sealed class Calendar
     // keeping what it says, so nothing the player earned is lost to one bad value.
     private static void RollOver(CalendarMonth month)
     {
-        var gameData = GameData.Current;
+        var gameData = Profile;
         var stored = gameData.DailyChallengeDate;
         var history = GUIPreferences.GetString(GameData.DailyStarHistoryKey, string.Empty);
         var chests = GUIPreferences.GetString(GameData.DailyRewordKey, string.Empty);

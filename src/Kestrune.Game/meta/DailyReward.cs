@@ -1,4 +1,5 @@
 using GUI.DevPackage;
+using Kestrune.Control;
 
 namespace Kestrune;
 
@@ -13,11 +14,13 @@ internal sealed class DailyReward : IDisposable
     public const string GivenDayKey = "daily_reward_given_day";
 
     private readonly IRewardVideos videos;
+    private readonly IPlayerStore purse;
     private bool videoPending;
 
     /// <summary>Pays <paramref name="reward"/>, listening for the video that may double it.</summary>
-    public DailyReward(DailyRewardConfig reward, IRewardVideos videos)
+    public DailyReward(DailyRewardConfig reward, IRewardVideos videos, IPlayerStore purse)
     {
+        this.purse = purse;
         Reward = reward;
         this.videos = videos;
         videos.OnRewardVideoCompleted += OnVideoCompleted;
@@ -85,16 +88,16 @@ internal sealed class DailyReward : IDisposable
         switch (Reward.type)
         {
             case DailyRewardConfig.Coins:
-                GameData.Current.GetCoin(amount);
+                purse.GetCoin(amount);
                 break;
             case DailyRewardConfig.Hint:
-                DataManager.AddItemCount(GameItemType.Hint, amount);
+                purse.SaveItemCount(GameItemType.Hint, purse.LoadItemCount(GameItemType.Hint) + amount);
                 break;
             case DailyRewardConfig.Magnifier:
-                DataManager.AddItemCount(GameItemType.Magnifier, amount);
+                purse.SaveItemCount(GameItemType.Magnifier, purse.LoadItemCount(GameItemType.Magnifier) + amount);
                 break;
             case DailyRewardConfig.HalfPriceHint:
-                GameData.Current.StartHalfPriceCountdown(amount * 60);
+                (GameData.Instance ?? new GameData()).StartHalfPriceCountdown(amount * 60);
                 break;
         }
 

@@ -1,3 +1,5 @@
+using Kestrune.Control;
+
 namespace Kestrune;
 
 /// <summary>
@@ -9,10 +11,12 @@ internal sealed class FreeCoins : IDisposable
 {
     private readonly RewardType source;
     private readonly IRewardVideos videos;
+    private readonly IPlayerStore purse;
     private bool videoPending;
 
-    public FreeCoins(RewardType source, IRewardVideos videos)
+    public FreeCoins(RewardType source, IRewardVideos videos, IPlayerStore purse)
     {
+        this.purse = purse;
         this.source = source;
         this.videos = videos;
         videos.OnRewardVideoCompleted += OnVideoCompleted;
@@ -20,13 +24,13 @@ internal sealed class FreeCoins : IDisposable
     }
 
     /// <summary>Raised with the coins credited after a completed video.</summary>
-    public event Action<float>? OnPaid;
+    public event Action<int>? OnPaid;
 
     /// <summary>Raised when the video was closed early: nothing is paid.</summary>
     public event Action? OnInterrupted;
 
     /// <summary>The coins one video pays.</summary>
-    public static float Amount => GameConfig.Instance?.config?.video_reward_coins ?? 0f;
+    public static int Amount => (int)(GameConfig.Instance?.config?.video_reward_coins ?? 0f);
 
     public bool IsReady => !videoPending && videos.IsRewardVideoReady;
 
@@ -73,7 +77,7 @@ internal sealed class FreeCoins : IDisposable
 
         videoPending = false;
         var amount = Amount;
-        GameData.Current.GetCoin(amount);
+        purse.GetCoin(amount);
         OnPaid?.Invoke(amount);
     }
 

@@ -8,6 +8,7 @@ namespace Kestrune.Tests.Meta;
 public sealed class CalendarTests : GameStateTest
 {
     private readonly GameData gameData = new();
+    private readonly Kestrune.Control.SavedPlayerStore purse = new();
 
     public CalendarTests()
     {
@@ -18,6 +19,7 @@ public sealed class CalendarTests : GameStateTest
     public override void Dispose()
     {
         Calendar.Reset();
+        purse.Dispose();
         gameData.OnDestroy();
         base.Dispose();
     }
@@ -37,7 +39,7 @@ public sealed class CalendarTests : GameStateTest
         WinOn(new DateTime(2028, 1, 3));
         Assert.Equal(1, Calendar.StarCount);
         Assert.Equal(RewardState.CantReceive, Calendar.GetRewardState(0));
-        Assert.False(Calendar.OpenChest(0));
+        Assert.False(Calendar.OpenChest(0, purse));
 
         WinOn(new DateTime(2028, 1, 31));
         Assert.Equal('1', Calendar.GetHistory()[30]);
@@ -45,9 +47,9 @@ public sealed class CalendarTests : GameStateTest
         Assert.Equal([RewardState.CanReceive, RewardState.CantReceive, RewardState.CantReceive, RewardState.CantReceive],
             Enumerable.Range(0, 4).Select(Calendar.GetRewardState));
         var coins = gameData.CoinBalance;
-        Assert.True(Calendar.OpenChest(0));
-        Assert.False(Calendar.OpenChest(0));
-        Assert.False(Calendar.OpenChest(1));
+        Assert.True(Calendar.OpenChest(0, purse));
+        Assert.False(Calendar.OpenChest(0, purse));
+        Assert.False(Calendar.OpenChest(1, purse));
         Assert.Equal(coins + 100, gameData.CoinBalance);
         Assert.Equal(RewardState.Received, Calendar.GetRewardState(0));
         Assert.Equal("1000", Calendar.GetRewardStr());
@@ -77,7 +79,7 @@ public sealed class CalendarTests : GameStateTest
         }
 
         Assert.Equal(30, Calendar.StarCount);
-        Assert.All(Enumerable.Range(0, 4), chest => Assert.True(Calendar.OpenChest(chest)));
+        Assert.All(Enumerable.Range(0, 4), chest => Assert.True(Calendar.OpenChest(chest, purse)));
         Assert.Equal(coins + 1100, gameData.CoinBalance);
         Assert.Equal("1111", Calendar.GetRewardStr());
     }

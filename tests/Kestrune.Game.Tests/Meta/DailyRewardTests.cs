@@ -6,9 +6,11 @@ public sealed class DailyRewardTests : GameStateTest
 {
     private readonly GameData gameData = new();
     private readonly FakeRewardVideos videos = new() { Ready = true };
+    private readonly Kestrune.Control.SavedPlayerStore purse = new();
 
     public override void Dispose()
     {
+        purse.Dispose();
         gameData.OnDestroy();
         base.Dispose();
     }
@@ -54,7 +56,7 @@ public sealed class DailyRewardTests : GameStateTest
     public void Collecting_then_watching_pays_once_and_a_restart_on_the_same_day_pays_nothing()
     {
         var coins = gameData.CoinBalance;
-        using (var reward = new DailyReward(Reward("coins", 20), videos))
+        using (var reward = new DailyReward(Reward("coins", 20), videos, purse))
         {
             Assert.True(reward.TakeReward());
             Assert.False(reward.TakeReward());
@@ -66,14 +68,14 @@ public sealed class DailyRewardTests : GameStateTest
         Assert.Empty(videos.Requests);
 
         Now = Now.AddHours(11);
-        using (var restarted = new DailyReward(Reward("coins", 20), videos))
+        using (var restarted = new DailyReward(Reward("coins", 20), videos, purse))
         {
             Assert.False(restarted.CanDouble);
             Assert.False(restarted.TakeReward());
         }
 
         Now = Now.AddHours(2);
-        using var tomorrow = new DailyReward(Reward("coins", 20), videos);
+        using var tomorrow = new DailyReward(Reward("coins", 20), videos, purse);
         Assert.True(tomorrow.TakeReward());
         Assert.Equal(coins + 40, gameData.CoinBalance);
     }
@@ -83,7 +85,7 @@ public sealed class DailyRewardTests : GameStateTest
     {
         var hints = DataManager.LoadItemCount(GameItemType.Hint);
         var magnifiers = DataManager.LoadItemCount(GameItemType.Magnifier);
-        using (var reward = new DailyReward(Reward("hint", 3), videos))
+        using (var reward = new DailyReward(Reward("hint", 3), videos, purse))
         {
             var given = new List<int>();
             reward.OnGiven += given.Add;
@@ -99,7 +101,7 @@ public sealed class DailyRewardTests : GameStateTest
         }
 
         Now = Now.AddDays(1);
-        using var next = new DailyReward(Reward("magnifier", 2), videos);
+        using var next = new DailyReward(Reward("magnifier", 2), videos, purse);
         Assert.True(next.WatchVideo());
         videos.Interrupt(RewardType.Daily);
         Assert.Equal(magnifiers + 2, DataManager.LoadItemCount(GameItemType.Magnifier));
@@ -110,7 +112,7 @@ public sealed class DailyRewardTests : GameStateTest
     public void Without_a_ready_video_there_is_no_doubling()
     {
         videos.Ready = false;
-        using var reward = new DailyReward(Reward("coins", 20), videos);
+        using var reward = new DailyReward(Reward("coins", 20), videos, purse);
         Assert.False(reward.CanDouble);
         Assert.False(reward.WatchVideo());
         Assert.Empty(videos.Requests);
@@ -119,7 +121,7 @@ public sealed class DailyRewardTests : GameStateTest
     [Fact]
     public void A_half_price_reward_starts_the_offer_for_its_minutes()
     {
-        using var reward = new DailyReward(Reward("half_price_hint", 10), videos);
+        using var reward = new DailyReward(Reward("half_price_hint", 10), videos, purse);
         Assert.True(reward.TakeReward());
         Assert.Equal(0.5f, gameData.HintCostMultiply);
         Assert.Equal(600, Store.GetInt("cound_down_time", 0));
@@ -129,15 +131,15 @@ public sealed class DailyRewardTests : GameStateTest
     public void Free_coins_pay_per_completed_video_of_their_own_source()
     {
         var coins = gameData.CoinBalance;
-        using var button = new FreeCoins(RewardType.Icon, videos);
-        using var dialog = new FreeCoins(RewardType.Dialog, videos);
-        var paid = new List<float>();
+        using var button = new FreeCoins(RewardType.Icon, videos, purse);
+        using var dialog = new FreeCoins(RewardType.Dialog, videos, purse);
+        var paid = new List<int>();
         button.OnPaid += paid.Add;
         Assert.True(button.ShowVideo());
         Assert.False(button.ShowVideo());
         videos.Complete(RewardType.Icon);
         videos.Complete(RewardType.Icon);
-        Assert.Equal([30f], paid);
+        Assert.Equal([30], paid);
 
         Assert.True(dialog.ShowVideo());
         var interrupted = false;

@@ -11,9 +11,11 @@ public sealed class MeaningTests : GameStateTest
     private readonly FakeRewardVideos videos = new();
     private readonly FakeDictionaryScreens screens = new();
     private readonly FakeBoughtMeanings bought = new();
+    private readonly Kestrune.Control.SavedPlayerStore purse = new();
 
     public override void Dispose()
     {
+        purse.Dispose();
         gameData.OnDestroy();
         base.Dispose();
     }
@@ -23,7 +25,7 @@ public sealed class MeaningTests : GameStateTest
         WordMeaningRequest.TryShowWord(word, shown, bought, screens);
         Assert.Equal(["ask"], screens.Opened);
         screens.Opened.Clear();
-        return new AskMeaning(videos, bought, screens);
+        return new AskMeaning(videos, bought, screens, purse);
     }
 
     [Fact]
