@@ -29,6 +29,12 @@ internal static class MainSceneBuilder
         var sound = BuildSound(root, game, audio);
         game.Services = new PlayServices(shell.Rules, shell.Levels, shell.Player, new SoundManagerPlaySound(sound), new ShellPlayScreens());
 
+        // The player's profile (the one the player's store made, when it made one) and the part-of-speech dictionary.
+        var profile = new Node("Profile", root);
+        var data = GameData.Instance;
+        profile.AddComponent(data != null && data.Node == null ? data : new GameData());
+        profile.AddComponent<WordDictionary>();
+
         var flow = new Node("SceneFlow", root);
         var scenes = flow.AddComponent<ApplicationSceneManager>();
         var application = flow.AddComponent<ApplicationController>();

@@ -28,6 +28,9 @@ internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = 
         new(PageNames.BonusWords, SceneType.GamePlay, PageNames.BonusWords),
         new(PageNames.SimpleDictionary, SceneType.GamePlay, PageNames.SimpleDictionary),
         new(PageNames.AskMeaning, SceneType.GamePlay, PageNames.AskMeaning),
+        new("free-coins", SceneType.Home, PageNames.RewardVideo),
+        new("meaning", SceneType.GamePlay, PageNames.SimpleDictionary),
+        new("bonus-list", SceneType.GamePlay, PageNames.BonusWords),
     ];
 
     public static OpenTarget? Find(string name) => All.FirstOrDefault(t => string.Equals(t.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -27,7 +27,7 @@ internal static class ShellRegistrations
         r.Screen(SceneType.ChapterSelect, PlaceholderScreen.For("Chapters"));
 
         // Daily challenge calendar
-        r.Screen(SceneType.Calendar, PlaceholderScreen.For("Calendar"));
+        r.Screen(SceneType.Calendar, CalendarViewController.Build);
 
         // Themes
         r.Screen(SceneType.Theme, PlaceholderScreen.For("Themes"));
@@ -39,7 +39,7 @@ internal static class ShellRegistrations
         r.Page(PageNames.Settings, PlaceholderPage.For("Settings"));
 
         // Ask-meaning page
-        r.Page(PageNames.AskMeaning, PlaceholderPage.For("Ask meaning"));
+        r.Page(PageNames.AskMeaning, AskMeanViewController.Build);
 
         // Coin shop
         r.Page(PageNames.Shop, PlaceholderPage.For("Shop"));
@@ -48,16 +48,19 @@ internal static class ShellRegistrations
         r.Page(PageNames.Language, PlaceholderPage.For("Language"));
 
         // Quick dictionary of a word
-        r.Page(PageNames.SimpleDictionary, PlaceholderPage.For("Word meaning"));
+        r.Page(PageNames.SimpleDictionary, SimpleDictionaryViewController.Build);
 
         // Main dictionary
-        r.Page(PageNames.MainDictionary, PlaceholderPage.For("Dictionary"));
+        r.Page(PageNames.MainDictionary, DictionaryViewController.Build);
 
         // Bonus words found
-        r.Page(PageNames.BonusWords, PlaceholderPage.For("Bonus words"));
+        r.Page(PageNames.BonusWords, BonusDictionaryViewController.Build);
+
+        // A bonus word's meaning, over the list
+        r.Page(BonusDictionaryDetailViewController.PageName, BonusDictionaryDetailViewController.Build);
 
         // Daily reward
-        r.Page(PageNames.DailyReward, PlaceholderPage.For("Daily reward"));
+        r.Page(PageNames.DailyReward, DailyRewardViewController.Build);
 
         // Sale offer
         r.Page(PageNames.OnSale, PlaceholderPage.For("On sale"));
@@ -66,6 +69,6 @@ internal static class ShellRegistrations
         r.Page(PageNames.Rate, PlaceholderPage.For("Rate us"));
 
         // Rewarded video offer
-        r.Page(PageNames.RewardVideo, PlaceholderPage.For("Free coins"));
+        r.Page(PageNames.RewardVideo, RewardVideoFreeCoinView.Build);
     }
 }
