@@ -45,6 +45,16 @@ public sealed class FolderLayerTests
         [("view", "UIViewController")] = "the play view's buttons open the pause, shop and meaning pages",
         [("view", "IBonusWords")] = "the bonus button hands the found bonus words to the bonus list page",
         [("view", "IDic")] = "a tap on a found word hands it to the meaning page",
+        // The calendar, the daily reward and the dictionary views are screens and pages of the shell's framework.
+        [("meta", "ScreenView")] = "the calendar is a screen the shell presents",
+        [("meta", "MessageBoxPage")] = "the daily reward and the dictionary views are pop-up pages of the shell",
+        [("meta", "ShellContext")] = "screens and pages are built with the shell's kit and the player's store",
+        [("meta", "PageRequest")] = "a page is opened with the word or item it shows",
+        [("meta", "PageNames")] = "the meaning purchase opens the meaning, ask and shop pages by name",
+        [("meta", "ShopForm")] = "too few coins for a meaning opens the shop in its need-more-coins form",
+        [("meta", "UIViewController")] = "the dictionary views open one another on the overlay's page stack",
+        [("meta", "ApplicationSceneManager")] = "the calendar's play button switches to pre-play or home",
+        [("meta", "LevelChoice")] = "the calendar's play button chooses today's daily level for pre-play",
     };
 
     private static readonly Lazy<IReadOnlyList<string>> References = new(FindReferences);
