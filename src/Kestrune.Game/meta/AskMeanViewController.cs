@@ -47,6 +47,13 @@ internal sealed class AskMeanViewController : MessageBoxPage<AskMeanViewControll
         else
         {
             kit.PriceBadge(page.yesButton, AskMeaning.price);
+            // The caption gives the reading end to the price.
+            if (page.yesButton.Caption is { } caption)
+            {
+                var width = page.yesButton.Node.Rect.SizeDelta.X;
+                caption.Rect.SizeDelta = new Vector2(width - 240f, caption.Rect.SizeDelta.Y);
+                caption.Rect.AnchoredPosition = new Vector2(ScreenKit.X(-95f), 0f);
+            }
         }
 
         no.OnClick.AddListener(page.ask.No);

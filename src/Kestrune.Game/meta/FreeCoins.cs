@@ -47,21 +47,6 @@ internal sealed class FreeCoins : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Horizontal place of the dialog's coin icon beside an amount of this many digits, or null to leave it
-    /// where it stands.
-    /// </summary>
-    public static float? CoinIconX(float amount) => amount switch
-    {
-        > 0 and < 10 => -35f,
-        >= 10 and < 100 => -18f,
-        >= 100 and < 1_000 => 0f,
-        >= 1_000 and < 10_000 => 16f,
-        >= 10_000 and < 100_000 => 33f,
-        >= 100_000 and < 1_000_000 => 51f,
-        _ => null,
-    };
-
     public void Dispose()
     {
         videos.OnRewardVideoCompleted -= OnVideoCompleted;

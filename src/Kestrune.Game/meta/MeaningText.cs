@@ -23,7 +23,7 @@ internal static class MeaningText
 
             if (group.PartOfSpeech.Length > 0)
             {
-                text.Append("<color=").Append(colour).Append("><b>").Append(group.PartOfSpeech).Append("</b></color>\n");
+                text.Append("<color=").Append(colour).Append('>').Append(group.PartOfSpeech).Append("</color>\n");
             }
 
             for (var i = 0; i < group.Meanings.Count; i++)

@@ -38,9 +38,13 @@ internal sealed class RewardVideoFreeCoinView : MessageBoxPage<RewardVideoFreeCo
         };
         float amount = FreeCoins.Amount;
         page.amountText = ScreenKit.Label(frame.Content, "Amount", "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            TypeScale.Display, p => p.CardText, new Vector2(420f, 130f), new Vector2(ScreenKit.X(-40f), 120f));
-        // The coin stands after the amount; the table's shift per number of digits is scaled to the display size here.
-        var icon = ScreenKit.Place(frame.Content, "Coin", new Vector2(96f), new Vector2(ScreenKit.X(-40f + 130f + 1.55f * (FreeCoins.CoinIconX(amount) ?? 0f)), 120f));
+            TypeScale.Display with { BestFit = false }, p => p.CardText, new Vector2(420f, 130f), new Vector2(0f, 120f));
+        // The amount and the coin after it stand centred together, however many digits the amount has.
+        const float iconSize = 96f, gap = 16f;
+        float textWidth = MathF.Min(420f, page.amountText.PreferredWidth);
+        float left = -(textWidth + gap + iconSize) / 2f;
+        page.amountText.Rect.AnchoredPosition = new Vector2(ScreenKit.X(left + textWidth / 2f), 120f);
+        var icon = ScreenKit.Place(frame.Content, "Coin", new Vector2(iconSize), new Vector2(ScreenKit.X(left + textWidth + gap + iconSize / 2f), 120f));
         ScreenKit.Paint(icon, shell.Art?.Icon(IconKind.Coin), p => p.Coin, sliced: false);
         page.coinIcon = icon.Rect;
         page.message = ScreenKit.Label(frame.Content, "Message",

@@ -31,6 +31,7 @@ internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = 
         new("free-coins", SceneType.Home, PageNames.RewardVideo),
         new("meaning", SceneType.GamePlay, PageNames.SimpleDictionary),
         new("bonus-list", SceneType.GamePlay, PageNames.BonusWords),
+        new("level-dictionary", SceneType.GamePlay, PageNames.MainDictionary),
     ];
 
     public static OpenTarget? Find(string name) => All.FirstOrDefault(t => string.Equals(t.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -51,7 +51,12 @@ internal sealed class ScreenOpener : Component
         if (Target.Page is { } page)
         {
             bool aboutAWord = page is PageNames.SimpleDictionary or PageNames.AskMeaning;
-            UIViewController.Instance?.OpenPage(new PageRequest(page) { Word = aboutAWord ? SampleWord : null });
+            // The meaning page shows the word as found; the ask box, with its first letter only.
+            UIViewController.Instance?.OpenPage(new PageRequest(page)
+            {
+                Word = aboutAWord ? SampleWord : null,
+                VisibleLetters = page == PageNames.SimpleDictionary ? SampleWord.Length : 1,
+            });
         }
         Opened?.Invoke();
     }

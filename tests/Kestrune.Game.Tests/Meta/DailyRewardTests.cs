@@ -148,16 +148,4 @@ public sealed class DailyRewardTests : GameStateTest
         Assert.True(interrupted);
         Assert.Equal(coins + 30, gameData.CoinBalance);
     }
-
-    [Theory]
-    [InlineData(5f, -35f)]
-    [InlineData(25f, -18f)]
-    [InlineData(100f, 0f)]
-    [InlineData(9_999f, 16f)]
-    [InlineData(10_000f, 33f)]
-    [InlineData(999_999f, 51f)]
-    [InlineData(0f, null)]
-    [InlineData(1_000_000f, null)]
-    public void The_dialog_coin_icon_moves_with_the_digits_of_the_amount(float amount, float? x) =>
-        Assert.Equal(x, FreeCoins.CoinIconX(amount));
 }

@@ -106,7 +106,7 @@ public sealed class MeaningTests : GameStateTest
         Assert.Equal(["noun", "verb", ""], groups.Select(group => group.PartOfSpeech));
         Assert.Equal(["a <b>pet</b>", "a fellow"], groups[0].Meanings);
         Assert.Equal([1, 3, 4], groups.Select(group => group.FirstNumber));
-        Assert.Equal("<color=#FF8000><b>noun</b></color>\n1. a <b>pet</b>\n2. a fellow\n\n<color=#FF8000><b>verb</b></color>\n3. to follow\n\n4. slang",
+        Assert.Equal("<color=#FF8000>noun</color>\n1. a <b>pet</b>\n2. a fellow\n\n<color=#FF8000>verb</color>\n3. to follow\n\n4. slang",
             MeaningText.Body(groups, new Microsoft.Xna.Framework.Color(255, 128, 0)));
     }
 
