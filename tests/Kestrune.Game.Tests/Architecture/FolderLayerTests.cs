@@ -5,9 +5,10 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Kestrune.Tests.Architecture;
 
 /// <summary>
-/// The game's folders form layers: core at the bottom; the toolkit's plumbing; content and data; play; then
-/// the folders that draw (view, localization, services, meta, shell). Code may use its own layer and those
-/// below it. A type of a higher layer used from a lower one is a defect, unless it is one of the few uses the
+/// The game's folders form layers: core at the bottom; the toolkit's plumbing; content and data; play; the
+/// play view; and on top the screens and what runs them (shell, meta, localization, services), which are built
+/// on one another: the shell's framework presents the screens and pages of the others, and they open each
+/// other through it. Code may use its own layer and those below it. A type of a higher layer used from a lower one is a defect, unless it is one of the few uses the
 /// game's design forces, listed with the reason. The game's source is compiled here with its references, so
 /// every name is resolved to the type it means.
 /// </summary>
@@ -21,10 +22,10 @@ public sealed class FolderLayerTests
         ["data"] = 2,
         ["play"] = 3,
         ["view"] = 4,
-        ["localization"] = 4,
-        ["services"] = 4,
+        ["localization"] = 5,
+        ["services"] = 5,
         ["meta"] = 5,
-        ["shell"] = 6,
+        ["shell"] = 5,
     };
 
     // (folder of the user, type used) and why the lower layer reaches up.
@@ -45,16 +46,6 @@ public sealed class FolderLayerTests
         [("view", "UIViewController")] = "the play view's buttons open the pause, shop and meaning pages",
         [("view", "IBonusWords")] = "the bonus button hands the found bonus words to the bonus list page",
         [("view", "IDic")] = "a tap on a found word hands it to the meaning page",
-        // The calendar, the daily reward and the dictionary views are screens and pages of the shell's framework.
-        [("meta", "ScreenView")] = "the calendar is a screen the shell presents",
-        [("meta", "MessageBoxPage")] = "the daily reward and the dictionary views are pop-up pages of the shell",
-        [("meta", "ShellContext")] = "screens and pages are built with the shell's kit and the player's store",
-        [("meta", "PageRequest")] = "a page is opened with the word or item it shows",
-        [("meta", "PageNames")] = "the meaning purchase opens the meaning, ask and shop pages by name",
-        [("meta", "ShopForm")] = "too few coins for a meaning opens the shop in its need-more-coins form",
-        [("meta", "UIViewController")] = "the dictionary views open one another on the overlay's page stack",
-        [("meta", "ApplicationSceneManager")] = "the calendar's play button switches to pre-play or home",
-        [("meta", "LevelChoice")] = "the calendar's play button chooses today's daily level for pre-play",
     };
 
     private static readonly Lazy<IReadOnlyList<string>> References = new(FindReferences);
