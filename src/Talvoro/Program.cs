@@ -1,4 +1,5 @@
 using Kestrune;
+using Kestrune.Engine.Audio;
 using Kestrune.Engine.Storage;
 using Kestrune.Manage;
 using Talvoro.Gallery;
@@ -11,6 +12,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        PlayerDataFolder.Name = GameFolders.PlayerData;
         // Content report: checks the packaged content without a window.
         if (args.Contains(ContentReport.Option)) return ContentReport.Run(args);
 
@@ -55,22 +57,24 @@ internal static class Program
         {
             language = SystemLanguageEx.English;
         }
+        var launch = options.Launch with { Language = language };
         CurrentLanguage.Value = language;
-        GameData.mode = options.Mode;
+        GameData.mode = launch.Mode;
 
-        var content = PlayContent.Load(language, options.GameTime, savedProgress: store != null);
-        int count = content.Levels.GetLevelCount(language, options.Mode);
+        var content = PlayContent.Load(language, launch.GameTime, savedProgress: store != null);
+        int count = content.Levels.GetLevelCount(language, launch.Mode);
         if (count == 0)
         {
             Console.Error.WriteLine($"there are no levels in {language}");
             return 2;
         }
-        if (options.Level is { } level && level >= count)
+        if (launch.Level is { } level && level >= count)
         {
             Console.Error.WriteLine($"level {level + 1} does not exist; {language} has levels 1 to {count}");
             return 2;
         }
-        using var window = new PlayWindow(options with { Language = language }, content);
+        using var audio = new MonoGameAudioBackend();
+        using var window = new GameWindow(launch, content, audio, Path.Combine(AppContext.BaseDirectory, "resources"));
         window.Run();
         return 0;
     }

@@ -128,7 +128,7 @@ public class CommandLineTests
 
 public class FrameProbeTests
 {
-    private static readonly Regex Line = new(@"^frames=(\d+) engine_p99_ms=([\d.]+) bare_p99_ms=([\d.]+) ratio_p99=([\d.]+) alloc_bytes_per_frame=(\d+)$");
+    private static readonly Regex Line = new(@"^frames=(\d+) engine_p99_ms=([\d.]+) bare_p99_ms=([\d.]+) ratio_p99=([\d.]+) alloc_bytes_per_frame=(\d+) rss_mb=(\d+)$");
 
     [Fact]
     public void EngineFramesCostAtMostHalfAgainTheBareLoopAndAllocateNothing()

@@ -28,11 +28,6 @@ internal static class ArtPainter
                 var diameter = Math.Max(2, (int)MathF.Round(SpriteFactory.ShapeSize * scale));
                 return new ArtPlan(diameter, diameter, Vector4.Zero, scale);
             }
-            case ArtShape.Icon:
-            {
-                var side = Math.Max(2, (int)MathF.Round(SpriteFactory.IconSize * scale));
-                return new ArtPlan(side, side, Vector4.Zero, side / SpriteFactory.IconSize);
-            }
             case ArtShape.Painted:
             {
                 var (width, height) = key.Painting!.Size;
@@ -57,10 +52,6 @@ internal static class ArtPainter
                 canvas.DrawCircle(r, r, r - 0.5f, paint);
                 break;
             }
-            case ArtShape.Icon:
-                canvas.Scale(plan.PixelsPerUnit);
-                IconPainter.Paint((IconKind)(int)key.Value, canvas);
-                break;
             case ArtShape.Painted:
             {
                 var (width, height) = key.Painting!.Size;

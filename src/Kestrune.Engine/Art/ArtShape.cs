@@ -4,7 +4,6 @@ internal enum ArtShape
 {
     RoundedRect,
     Circle,
-    Icon,
     Gradient,
     Painted,
 }

@@ -14,9 +14,6 @@ namespace Kestrune.Engine.Art;
 /// </summary>
 public sealed class SpriteFactory : IDisposable
 {
-    /// <summary>Side of an icon in canvas units.</summary>
-    public const float IconSize = 96f;
-
     /// <summary>Diameter of <see cref="Circle"/> and height of <see cref="Pill"/> in canvas units.</summary>
     public const float ShapeSize = 100f;
 
@@ -83,9 +80,6 @@ public sealed class SpriteFactory : IDisposable
 
     /// <summary>A white bar with corners of <see cref="BarRadius"/>, sliced to stretch both ways.</summary>
     public Sprite Bar() => RoundedRect(BarRadius);
-
-    /// <summary>A white icon <see cref="IconSize"/> square.</summary>
-    public Sprite Icon(IconKind kind) => Get(new ArtKey(ArtShape.Icon, (float)kind, false));
 
     /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>, to be stretched.</summary>
     public Sprite Gradient(Color top, Color bottom) => Get(new ArtKey(ArtShape.Gradient, 0f, false, top, bottom));

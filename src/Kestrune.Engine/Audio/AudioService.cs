@@ -2,8 +2,8 @@ namespace Kestrune.Engine.Audio;
 
 /// <summary>
 /// The game's players on one audio backend: an effect player (a new effect cuts off the one before), a click
-/// player, a music player, and pools of coin and coin-done players. Clips are synthesised by name on first use
-/// and kept; an unknown name is remembered as nothing and plays silence (stopping what its player played). Effect, click and coin players follow
+/// player, a music player, and pools of coin and coin-done players. Clips come from the clip source by name on first
+/// use and are kept; an unknown name is remembered as nothing and plays silence (stopping what its player played). Effect, click and coin players follow
 /// <see cref="EffectVolume"/>, music follows <see cref="MusicVolume"/>. Sound switches are the caller's business.
 /// </summary>
 public sealed class AudioService
@@ -14,11 +14,8 @@ public sealed class AudioService
     /// <summary>How many coin (and coin-done) sounds can ring at once.</summary>
     public const int CoinPlayerCount = 4;
 
-    public const string ClickClip = "click";
-    public const string CoinClip = "coin";
-    public const string CoinDoneClip = "coin_done";
-
     private readonly Dictionary<string, AudioClip?> _clips = new();
+    private readonly IClipSource _source;
     private readonly IAudioVoice _effect;
     private readonly IAudioVoice _click;
     private readonly IAudioVoice _music;
@@ -27,8 +24,9 @@ public sealed class AudioService
     private float _effectVolume = 1f;
     private float _musicVolume = 1f;
 
-    public AudioService(IAudioBackend backend)
+    public AudioService(IAudioBackend backend, IClipSource clips)
     {
+        _source = clips;
         _effect = backend.CreateVoice();
         _click = backend.CreateVoice();
         _music = backend.CreateVoice();
@@ -63,7 +61,7 @@ public sealed class AudioService
 
     public bool IsEffectPlaying => _effect.IsPlaying;
 
-    /// <summary>The clip of that name ("AudioClip/" prefix optional), synthesised on first use; null when unknown.</summary>
+    /// <summary>The clip of that name, made by the clip source on first use; null when unknown.</summary>
     public AudioClip? Clip(string name)
     {
         lock (_clips)
@@ -71,9 +69,9 @@ public sealed class AudioService
             if (_clips.TryGetValue(name, out var cached))
                 return cached;
         }
-        // Synthesis runs outside the lock so a preload on a worker never holds up the frame loop; should both make
+        // Making a clip runs outside the lock so a preload on a worker never holds up the frame loop; should both make
         // the same clip, the first one stored is kept.
-        var clip = ClipSynthesizer.Synthesize(name);
+        var clip = _source.Make(name);
         lock (_clips)
         {
             return _clips.TryAdd(name, clip) ? clip : _clips[name];
@@ -81,12 +79,12 @@ public sealed class AudioService
     }
 
     /// <summary>
-    /// Synthesises every clip the game uses on a worker thread, so the first play of each (the music takes about
+    /// Makes every clip of the source on a worker thread, so the first play of each (the music takes about
     /// a tenth of a second) costs nothing; meant for the loading screen.
     /// </summary>
     public Task PreloadAsync() => Task.Run(() =>
     {
-        foreach (var name in ClipSynthesizer.KnownNames)
+        foreach (var name in _source.Names)
             Clip(name);
     });
 
@@ -96,7 +94,7 @@ public sealed class AudioService
     public void StopEffect() => _effect.Stop();
 
     /// <summary>Plays a clip on the click player (by default the click).</summary>
-    public bool PlayClick(string clipName = ClickClip) => PlayOn(_click, clipName, false);
+    public bool PlayClick(string clipName) => PlayOn(_click, clipName, false);
 
     /// <summary>Puts a clip on the music player and plays it from the start, also when it was playing.</summary>
     public bool PlayMusic(string clipName, bool loop = true) => PlayOn(_music, clipName, loop);
@@ -108,10 +106,10 @@ public sealed class AudioService
     }
 
     /// <summary>Plays the coin sound on the first coin player that is free; false when all are busy.</summary>
-    public bool PlayCoin() => PlayOnFree(_coins, CoinClip);
+    public bool PlayCoin(string clipName) => PlayOnFree(_coins, clipName);
 
     /// <summary>Plays the coin-done sound on the first coin-done player that is free; false when all are busy.</summary>
-    public bool PlayCoinDone() => PlayOnFree(_coinsDone, CoinDoneClip);
+    public bool PlayCoinDone(string clipName) => PlayOnFree(_coinsDone, clipName);
 
     private bool PlayOnFree(IAudioVoice[] voices, string clipName)
     {

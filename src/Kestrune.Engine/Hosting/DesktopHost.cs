@@ -14,6 +14,9 @@ namespace Kestrune.Engine.Hosting;
 public class DesktopHost : Game, IScreenCapture
 {
     private readonly GraphicsDeviceManager graphics;
+    private FrameProbe? probe;
+    private bool measuring;
+    private bool measureFromThisFrame;
     private int lastWheel;
     private readonly bool feedInstalled;
     private readonly List<SdlInputFeed.Sample> samples = new(64);
@@ -74,7 +77,7 @@ public class DesktopHost : Game, IScreenCapture
     protected GraphicsDeviceManager Graphics => graphics;
     public Renderer Renderer { get; private set; } = null!;
     public CanvasViewport Viewport { get; private set; }
-    public Color LetterboxColor { get; set; } = new(0x1d, 0x26, 0x44);
+    public Color LetterboxColor { get; set; } = Color.Black;
 
     /// <summary>
     /// A picture of the canvas's size whose edges continue into the letterbox (a background), drawn over
@@ -143,6 +146,20 @@ public class DesktopHost : Game, IScreenCapture
 
     protected override void Update(GameTime gameTime)
     {
+        if (measureFromThisFrame)
+        {
+            measureFromThisFrame = false;
+            measuring = true;
+        }
+        // While measuring, scene frames and bare frames alternate, so both meet the same machine load.
+        if (Measuring)
+        {
+            if (probe!.NextIsBare)
+            {
+                return;
+            }
+            probe.BeginPart();
+        }
         ApplyViewport();
         while (keysPressed.TryDequeue(out var key))
         {
@@ -173,15 +190,92 @@ public class DesktopHost : Game, IScreenCapture
         }
         Scene.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
+        if (Measuring)
+        {
+            probe!.EndPart();
+        }
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        if (Measuring && probe!.NextIsBare)
+        {
+            probe.BeginBareFrame(GraphicsDevice);
+            return;
+        }
+        if (Measuring)
+        {
+            Renderer.QuadLog = probe!.Quads;
+            probe.BeginPart();
+        }
         DrawScene();
         FrameDrawn?.Invoke(this);
         Scene.EndFrame();
         base.Draw(gameTime);
+        if (Measuring)
+        {
+            probe!.EndPart();
+            Renderer.QuadLog = null;
+        }
     }
+
+    /// <summary>Presenting the frame is part of its cost: the GL driver draws the frame's pixels then.</summary>
+    protected override void EndDraw()
+    {
+        if (!Measuring)
+        {
+            base.EndDraw();
+            return;
+        }
+        if (probe!.NextIsBare)
+        {
+            base.EndDraw();
+            probe.EndBareFrame();
+        }
+        else
+        {
+            probe.BeginPart();
+            base.EndDraw();
+            probe.EndPart();
+            probe.EndEngineFrame();
+        }
+        if (probe.Done)
+        {
+            measuring = false;
+            Console.WriteLine(probe.Report());
+            Exit();
+        }
+    }
+
+    /// <summary>
+    /// Prepares the frame probe before the window runs: frames are no longer paced by a fixed time step, so the
+    /// probe measures what a frame costs. <see cref="StartFrameProbe"/> starts the measurement.
+    /// </summary>
+    public void PrepareFrameProbe(int frames)
+    {
+        probe = new FrameProbe(frames);
+        IsFixedTimeStep = false;
+    }
+
+    /// <summary>
+    /// Starts measuring with the prepared probe from the next frame on: scene frames alternate with bare frames drawing as many quads
+    /// with one SpriteBatch; when both counts are reached the report (a details line and the result line
+    /// <c>frames=N engine_p99_ms=… bare_p99_ms=… ratio_p99=… alloc_bytes_per_frame=… rss_mb=…</c>) is printed and
+    /// the window closes.
+    /// </summary>
+    public void StartFrameProbe()
+    {
+        if (probe == null)
+        {
+            throw new InvalidOperationException("the frame probe was not prepared");
+        }
+        measureFromThisFrame = true;
+    }
+
+    /// <summary>Whether the frame probe has been prepared (a window may then wait to start it).</summary>
+    public bool HasFrameProbe => probe != null;
+
+    private bool Measuring => measuring;
 
     // Plays the window's pointer events of this frame into the scene's pointer, in the order they came.
     private void FeedPointerEvents()

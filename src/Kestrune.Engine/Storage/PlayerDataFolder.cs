@@ -1,12 +1,14 @@
 namespace Kestrune.Engine.Storage;
 
 /// <summary>
-/// Where the player's own files live: <c>$XDG_DATA_HOME/talvoro</c>, else <c>~/.local/share/talvoro</c>,
-/// unless the executable sets <see cref="Override"/> (its <c>--data-dir</c> option).
+/// Where the player's own files live: <c>$XDG_DATA_HOME/NAME</c>, else <c>~/.local/share/NAME</c>, the
+/// <see cref="Name"/> being the program's own, unless the executable sets <see cref="Override"/> (its
+/// <c>--data-dir</c> option).
 /// </summary>
 public static class PlayerDataFolder
 {
-    private const string FolderName = "talvoro";
+    /// <summary>The folder's name under the data home; the program sets it before anything is stored.</summary>
+    public static string? Name { get; set; }
 
     /// <summary>A folder chosen on the command line; null for the standard place.</summary>
     public static string? Override { get; set; }
@@ -21,22 +23,27 @@ public static class PlayerDataFolder
 
     /// <summary>The folder in use, without touching the disk.</summary>
     public static string Locate() =>
-        Locate(Override, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Locate(Name, Override, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    /// <summary>The folder for the given override, XDG data home and home folder, without touching the disk.</summary>
-    internal static string Locate(string? overrideFolder, string? xdgDataHome, string home)
+    /// <summary>The folder for the given name, override, XDG data home and home folder, without touching the disk.</summary>
+    /// <exception cref="InvalidOperationException">neither an override nor a folder name is given</exception>
+    internal static string Locate(string? name, string? overrideFolder, string? xdgDataHome, string home)
     {
         if (!string.IsNullOrWhiteSpace(overrideFolder))
         {
             return Path.GetFullPath(overrideFolder);
         }
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            throw new InvalidOperationException("the player's data folder has no name: set PlayerDataFolder.Name first");
+        }
 
         // The XDG rules ignore a relative XDG_DATA_HOME.
         if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
         {
-            return Path.Combine(xdgDataHome, FolderName);
+            return Path.Combine(xdgDataHome, name);
         }
 
-        return Path.Combine(home, ".local", "share", FolderName);
+        return Path.Combine(home, ".local", "share", name);
     }
 }

@@ -34,8 +34,8 @@ public sealed class CoinSoundControl : SingleInstanceComponent<CoinSoundControl>
     private static void Ring(SoundManager manager, bool done)
     {
         if (done)
-            manager.Audio?.PlayCoinDone();
+            manager.Audio?.PlayCoinDone(ClipSynthesizer.CoinDoneClip);
         else
-            manager.Audio?.PlayCoin();
+            manager.Audio?.PlayCoin(ClipSynthesizer.CoinClip);
     }
 }

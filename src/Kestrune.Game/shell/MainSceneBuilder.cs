@@ -28,6 +28,7 @@ internal static class MainSceneBuilder
         shell.Game = game;
         var sound = BuildSound(root, game, audio);
         game.Services = new PlayServices(shell.Rules, shell.Levels, shell.Player, new SoundManagerPlaySound(sound), new ShellPlayScreens());
+        gameNode.AddComponent<ProgressKeeper>().Controller = game;
 
         // The player's profile (the one the player's store made, when it made one) and the part-of-speech dictionary.
         var profile = new Node("Profile", root);

@@ -1,3 +1,4 @@
+using Kestrune;
 using Kestrune.Engine.Art;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Text;
@@ -12,6 +13,7 @@ internal sealed class GalleryKit(SpriteFactory art)
     public static readonly Color Accent = new(0xff, 0x9f, 0x43);
     public static readonly Color Card = new(0x34, 0x45, 0x7a);
     public static readonly Color Ink = new(0xf4, 0xf6, 0xff);
+    public static readonly Color Letterbox = new(0x1d, 0x26, 0x44);
 
     public SpriteFactory Art { get; } = art;
 

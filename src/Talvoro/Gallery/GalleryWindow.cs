@@ -11,7 +11,7 @@ namespace Talvoro.Gallery;
 /// <summary>
 /// The gallery window: one page at a time (Left/Right or the arrow buttons), Escape closes. With a capture
 /// folder it saves every page as a PNG after a moment of animation and exits; with a frame count it runs
-/// the frame probe on the bench page (engine and bare frames in alternating blocks), prints its line and exits.
+/// the host's frame probe on the bench page, prints its lines and exits.
 /// </summary>
 internal sealed class GalleryWindow : DesktopHost
 {
@@ -19,7 +19,10 @@ internal sealed class GalleryWindow : DesktopHost
 
     private readonly GalleryPage[] pages = { new WidgetsPage(), new TextPage(), new IconsPage(), new EasingPage(), new MotionPage(), new ParticlesPage(), new BenchPage() };
     private readonly string? captureDirectory;
-    private readonly FrameProbe? probe;
+    /// <summary>Frames the bench page runs before the probe starts measuring.</summary>
+    private const int ProbeWarmUpFrames = 100;
+
+    private readonly bool probing;
     private FontLibrary? fonts;
     private SpriteFactory? art;
     private Node? canvas;
@@ -30,9 +33,11 @@ internal sealed class GalleryWindow : DesktopHost
     public GalleryWindow(string? captureDirectory, int? benchFrames) : base("Talvoro gallery")
     {
         this.captureDirectory = captureDirectory;
+        LetterboxColor = GalleryKit.Letterbox;
         if (benchFrames.HasValue)
         {
-            probe = new FrameProbe(benchFrames.Value);
+            probing = true;
+            PrepareFrameProbe(benchFrames.Value);
             pageIndex = pages.Length - 1;
             IsFixedTimeStep = false;
             Graphics.SynchronizeWithVerticalRetrace = false;
@@ -46,24 +51,8 @@ internal sealed class GalleryWindow : DesktopHost
 
     protected override void Update(GameTime gameTime)
     {
-        if (probe != null)
-        {
-            probe.BeginFrame();
-            if (probe.Done)
-            {
-                Console.WriteLine(probe.MeansLine());
-                Console.WriteLine(probe.ResultLine());
-                Exit();
-                return;
-            }
-            if (!probe.EngineFrame)
-            {
-                return;
-            }
-            probe.EngineWorkStarting();
-        }
         var keys = Keyboard.GetState();
-        if (probe == null && captureDirectory == null)
+        if (!probing && captureDirectory == null)
         {
             if (keys.IsKeyDown(Keys.Right) && !lastKeys.IsKeyDown(Keys.Right))
             {
@@ -80,12 +69,11 @@ internal sealed class GalleryWindow : DesktopHost
 
     protected override void Draw(GameTime gameTime)
     {
-        if (probe != null)
-        {
-            DrawProbeFrame(gameTime);
-            return;
-        }
         base.Draw(gameTime);
+        if (probing && ++framesOnPage == ProbeWarmUpFrames)
+        {
+            StartFrameProbe();
+        }
         if (captureDirectory != null && ++framesOnPage == FramesBeforeCapture)
         {
             CapturePage();
@@ -101,23 +89,6 @@ internal sealed class GalleryWindow : DesktopHost
             art?.Dispose();
         }
         base.Dispose(disposing);
-    }
-
-    private void DrawProbeFrame(GameTime gameTime)
-    {
-        if (probe!.Done)
-        {
-            return;
-        }
-        if (probe.EngineFrame)
-        {
-            base.Draw(gameTime);
-            probe.EngineWorkDone();
-        }
-        else
-        {
-            probe.DrawBare(GraphicsDevice, Viewport, art!.Circle(), (float)gameTime.TotalGameTime.TotalSeconds);
-        }
     }
 
     private void CapturePage()
@@ -174,7 +145,7 @@ internal sealed class GalleryWindow : DesktopHost
         canvas = new Node("Gallery", Scene.Root);
         canvas.AddComponent<Canvas>();
         var kit = new GalleryKit(art);
-        if (probe == null)
+        if (!probing)
         {
             // The probe compares with a loop that draws only the sprites, so its page has no backdrop.
             var background = new Node("Background", canvas);
@@ -186,7 +157,7 @@ internal sealed class GalleryWindow : DesktopHost
         var page = new Node(pages[pageIndex].Title, canvas);
         page.Rect.Stretch();
         pages[pageIndex].Build(page, kit);
-        if (probe == null)
+        if (!probing)
         {
             BuildChrome(kit);
         }

@@ -1,3 +1,4 @@
+using Kestrune;
 using Kestrune.Engine.Art;
 using Kestrune.Engine.Scene;
 using Microsoft.Xna.Framework;

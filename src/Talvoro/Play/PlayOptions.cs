@@ -10,19 +10,7 @@ namespace Talvoro.Play;
 /// <c>--play</c> keeps progress in memory unless <c>--save</c> asks for the player's store; the player's game and
 /// <c>--open</c> use the store (in <c>--data-dir DIR</c> when given).
 /// </summary>
-internal sealed record PlayOptions(
-    int? Level,
-    GameMode Mode,
-    SystemLanguageEx? Language,
-    bool AutoPlay,
-    string? CaptureDirectory,
-    int? BenchFrames,
-    float? GameTime,
-    (int Width, int Height)? WindowSize,
-    int? LevelsToPlay,
-    bool Save = true,
-    string? DataDirectory = null,
-    string? Open = null)
+internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, string? DataDirectory = null)
 {
     public static readonly string Usage =
         "usage: talvoro [--play LEVEL [--mode Normal|DailyChallenge|Challenge] | --open NAME] [--language NAME] [--autoplay] [--capture DIR] " +
@@ -31,9 +19,11 @@ internal sealed record PlayOptions(
         "(the standard folder, or DIR with --data-dir)\n" +
         "  --open opens one of: " + Kestrune.OpenTarget.Names;
 
+    /// <summary>The player's own game, in the language asked for or the player's (null): loading, then home; progress saved.</summary>
+    public SystemLanguageEx? Language { get; init; }
+
     /// <summary>The player's own game: loading, then home; progress saved.</summary>
-    public static readonly PlayOptions Player =
-        new(null, GameMode.Normal, null, AutoPlay: false, CaptureDirectory: null, BenchFrames: null, GameTime: null, WindowSize: null, LevelsToPlay: null);
+    public static readonly PlayOptions Player = new(new LaunchOptions(SystemLanguageEx.English));
 
     /// <summary>Parses the arguments; on a mistake returns null and a message for the player.</summary>
     public static PlayOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -146,6 +136,7 @@ internal sealed record PlayOptions(
         }
         // A level asked for by number is a tester's: kept in memory unless saved on purpose.
         bool keep = level == null || save;
-        return new PlayOptions(level, mode, language, auto, capture, frames, time, size, levels, keep, dataDirectory, open);
+        var launch = new LaunchOptions(language ?? SystemLanguageEx.English, level, open, mode, auto, capture, frames, time, size, levels);
+        return new PlayOptions(launch, keep, dataDirectory) { Language = language };
     }
 }

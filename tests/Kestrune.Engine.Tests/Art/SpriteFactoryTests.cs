@@ -28,8 +28,6 @@ public sealed class SpriteFactoryTests
         Assert.Equal(Vector4.Zero, factory.Circle().Border);
         Assert.Equal(new Vector4(MathF.Ceiling(SpriteFactory.ShapeSize / 2 * scale)), factory.Pill().Border);
         Assert.Equal(new Vector4(MathF.Ceiling(SpriteFactory.BarRadius * scale)), factory.Bar().Border);
-        foreach (var kind in Enum.GetValues<IconKind>())
-            Assert.Equal(new Vector2(SpriteFactory.IconSize), factory.Icon(kind).Size);
         Assert.Null(card.Texture);
     }
 
@@ -37,9 +35,9 @@ public sealed class SpriteFactoryTests
     public void Sprites_are_cached_and_redrawn_when_the_pixel_scale_changes()
     {
         using var factory = new SpriteFactory(null);
-        var first = factory.Icon(IconKind.Star);
+        var first = factory.Circle();
         factory.Pill();
-        Assert.Same(first, factory.Icon(IconKind.Star));
+        Assert.Same(first, factory.Circle());
         Assert.Equal(2, factory.DrawCount);
 
         var widthAtOne = first.Source.Width;
@@ -48,11 +46,11 @@ public sealed class SpriteFactoryTests
         factory.PixelScale = 2f;
         Assert.Equal(1, changed);
         Assert.Equal(4, factory.DrawCount); // both cached sprites drawn again at once
-        var redrawn = factory.Icon(IconKind.Star);
+        var redrawn = factory.Circle();
         // The same sprite object holds the new drawing, so images that kept it are not left blank.
         Assert.Same(first, redrawn);
         Assert.Equal(2 * widthAtOne, redrawn.Source.Width);
-        Assert.Equal(new Vector2(SpriteFactory.IconSize), redrawn.Size);
+        Assert.Equal(new Vector2(SpriteFactory.ShapeSize), redrawn.Size);
 
         factory.PixelScale = 2f;
         Assert.Equal(1, changed);
@@ -113,52 +111,5 @@ public sealed class SpriteFactoryTests
         var bottom = bitmap.GetPixel(1, bitmap.Height - 1);
         Assert.True(top.Red > 240 && top.Blue < 15);
         Assert.True(bottom.Blue > 240 && bottom.Red < 15);
-    }
-
-    [Fact]
-    public void Every_icon_is_a_distinct_white_mask_inside_its_square()
-    {
-        using var factory = new SpriteFactory(null) { PixelScale = 1f };
-        var masks = new Dictionary<IconKind, bool[]>();
-        using var sheet = new SKBitmap(10 * 110, 2 * 110);
-        using (var canvas = new SKCanvas(sheet))
-        {
-            canvas.Clear(new SKColor(50, 90, 140));
-            var i = 0;
-            foreach (var kind in Enum.GetValues<IconKind>())
-            {
-                using var icon = factory.Render(new ArtKey(ArtShape.Icon, (float)kind, false));
-                var mask = new bool[icon.Width * icon.Height];
-                var ink = 0;
-                for (var y = 0; y < icon.Height; y++)
-                    for (var x = 0; x < icon.Width; x++)
-                    {
-                        var pixel = icon.GetPixel(x, y);
-                        mask[y * icon.Width + x] = pixel.Alpha > 128;
-                        if (pixel.Alpha > 0)
-                        {
-                            ink++;
-                            Assert.True(pixel.Red == pixel.Alpha || pixel.Red >= 250, $"{kind} is white");
-                        }
-                    }
-                Assert.InRange(ink, icon.Width * icon.Height / 20, icon.Width * icon.Height * 3 / 4);
-                // Nothing touches the edges, so icons never look clipped.
-                for (var k = 0; k < icon.Width; k++)
-                    Assert.True(icon.GetPixel(k, 0).Alpha < 40 && icon.GetPixel(0, k).Alpha < 40, $"{kind} touches an edge");
-                masks[kind] = mask;
-                using (var image = SKImage.FromBitmap(icon))
-                    canvas.DrawImage(image, 7 + i % 10 * 110, 7 + i / 10 * 110, new SKSamplingOptions(SKFilterMode.Nearest));
-                i++;
-            }
-        }
-        LayoutPainter.SavePng(sheet, LayoutPainter.ArtifactPath("icons.png"));
-
-        var kinds = masks.Keys.ToArray();
-        for (var a = 0; a < kinds.Length; a++)
-            for (var b = a + 1; b < kinds.Length; b++)
-            {
-                var differ = masks[kinds[a]].Zip(masks[kinds[b]]).Count(p => p.First != p.Second);
-                Assert.True(differ > 300, $"{kinds[a]} and {kinds[b]} look alike");
-            }
     }
 }

@@ -7,13 +7,13 @@ public sealed class AudioServiceTests
     private readonly RecordingAudioBackend _backend = new();
     private readonly AudioService _audio;
 
-    public AudioServiceTests() => _audio = new AudioService(_backend);
+    public AudioServiceTests() => _audio = new AudioService(_backend, new ToneClips());
 
     [Fact]
     public void A_new_effect_cuts_off_the_one_playing_on_the_effect_player()
     {
         Assert.True(_audio.Play("word_right"));
-        Assert.True(_audio.Play("AudioClip/win"));
+        Assert.True(_audio.Play("win"));
 
         var plays = _backend.Events.Where(e => e.Kind == AudioEventKind.Play).ToArray();
         Assert.Equal(["word_right", "win"], plays.Select(e => e.Clip));
@@ -26,7 +26,7 @@ public sealed class AudioServiceTests
     public void Clicks_music_and_effects_use_their_own_players()
     {
         _audio.Play("hint", loop: true);
-        _audio.PlayClick();
+        _audio.PlayClick("click");
         _audio.PlayClick("play");
         _audio.PlayMusic("background_music");
 
@@ -55,16 +55,16 @@ public sealed class AudioServiceTests
     [Fact]
     public void Coin_sounds_take_the_first_free_player_and_none_when_all_are_busy()
     {
-        var played = Enumerable.Range(0, 10).Count(_ => _audio.PlayCoin());
+        var played = Enumerable.Range(0, 10).Count(_ => _audio.PlayCoin("coin"));
         Assert.Equal(AudioService.CoinPlayerCount, played);
         Assert.Equal(AudioService.CoinPlayerCount, _backend.Events.Select(e => e.Voice).Distinct().Count());
 
         // Coin-done sounds have players of their own.
-        Assert.True(_audio.PlayCoinDone());
+        Assert.True(_audio.PlayCoinDone("coin_done"));
 
         // Once the coins have rung out, their players are free again.
-        _backend.Advance(_audio.Clip(AudioService.CoinClip)!.Duration + TimeSpan.FromMilliseconds(1));
-        Assert.True(_audio.PlayCoin());
+        _backend.Advance(_audio.Clip("coin")!.Duration + TimeSpan.FromMilliseconds(1));
+        Assert.True(_audio.PlayCoin("coin"));
     }
 
     [Fact]
@@ -73,8 +73,8 @@ public sealed class AudioServiceTests
         _audio.EffectVolume = 0.5f;
         _audio.MusicVolume = 2f;
         _audio.Play("win");
-        _audio.PlayClick();
-        _audio.PlayCoin();
+        _audio.PlayClick("click");
+        _audio.PlayCoin("coin");
         _audio.PlayMusic("background_music");
 
         var volumes = _backend.Events.Select(e => e.Volume).ToArray();
@@ -100,7 +100,7 @@ public sealed class AudioServiceTests
 
         Assert.NotNull(music);
         Assert.Same(music, _audio.Clip("background_music"));
-        Assert.All(ClipSynthesizer.KnownNames, name => Assert.NotNull(_audio.Clip(name)));
+        Assert.All(new ToneClips().Names, name => Assert.NotNull(_audio.Clip(name)));
         Assert.Empty(_backend.Events);
     }
 }

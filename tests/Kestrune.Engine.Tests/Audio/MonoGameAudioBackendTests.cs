@@ -36,13 +36,13 @@ public sealed class MonoGameAudioBackendTests
     {
         var log = new List<string>();
         using var backend = new MonoGameAudioBackend(log.Add);
-        var audio = new AudioService(backend);
+        var audio = new AudioService(backend, new ToneClips());
 
         for (var i = 0; i < 3; i++)
         {
             audio.Play("word_right");
-            audio.PlayClick();
-            audio.PlayCoin();
+            audio.PlayClick("click");
+            audio.PlayCoin("coin");
             audio.PlayMusic("background_music");
             audio.MusicVolume = 0.5f;
             audio.StopMusic();

@@ -22,7 +22,7 @@ public sealed class SoundRulesTests
     {
         _node = new Node("Sound", _host.Scene.Root);
         _manager = _node.AddComponent<SoundManager>();
-        _manager.Audio = new AudioService(_backend);
+        _manager.Audio = new AudioService(_backend, ClipSynthesizer.Instance);
         _manager.Settings = _settings;
         _manager.WordEvents = _words;
         _coins = _node.AddComponent<CoinSoundControl>();
@@ -133,7 +133,7 @@ public sealed class SoundRulesTests
             _coins.PlayCoinSound(0);
 
         Assert.Equal(AudioService.CoinPlayerCount, Played().Length);
-        Assert.All(Played(), clip => Assert.Equal(AudioService.CoinClip, clip));
+        Assert.All(Played(), clip => Assert.Equal(ClipSynthesizer.CoinClip, clip));
     }
 
     [Fact]
@@ -146,9 +146,9 @@ public sealed class SoundRulesTests
         Assert.Empty(Played());
 
         _host.Run(0.15f);
-        Assert.Equal([AudioService.CoinDoneClip], Played());
+        Assert.Equal([ClipSynthesizer.CoinDoneClip], Played());
         _host.Run(0.3f);
-        Assert.Equal([AudioService.CoinDoneClip, AudioService.CoinClip], Played());
+        Assert.Equal([ClipSynthesizer.CoinDoneClip, ClipSynthesizer.CoinClip], Played());
     }
 
     [Fact]

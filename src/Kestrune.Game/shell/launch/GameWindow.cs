@@ -1,68 +1,67 @@
-using Kestrune;
-using Kestrune.Control;
-using Kestrune.Engine.Audio;
 using Kestrune.Engine.Art;
+using Kestrune.Engine.Audio;
 using Kestrune.Engine.Hosting;
-using Kestrune.Engine.Scene;
 using Kestrune.Engine.Text;
 using Kestrune.Scroll.Game;
-using Microsoft.Xna.Framework;
 
-namespace Talvoro.Play;
+namespace Kestrune;
 
 /// <summary>
-/// The game window: the main scene with every screen, started on home (the player's game), on pre-play of a
-/// level (<c>--play</c>) or on one screen or page (<c>--open</c>), driven by the mouse or by the scripted player,
-/// with screenshots of the notable moments and the frame probe on request. Effects and the looping background
-/// music follow the player's sound and music switches; without a sound device it plays silent.
+/// The game's window: the main scene with every screen, started on home (the player's game), on pre-play of a
+/// level or on one screen or page, driven by the mouse or by the scripted player, with screenshots of the
+/// notable moments and the frame probe on request. Effects and the looping background music follow the player's
+/// sound and music switches; without a sound device it plays silent.
 /// </summary>
-internal sealed class PlayWindow : DesktopHost
+internal sealed class GameWindow : DesktopHost
 {
     /// <summary>How long an opened screen shows before the frame probe starts measuring it.</summary>
     private const float OpenedProbeDelay = 2f;
 
+    /// <summary>How long the board of a level asked for by number scrolls before the frame probe starts.</summary>
+    private const float PlayProbeDelay = 4f;
+
     /// <summary>How long an opened screen shows before its picture is taken.</summary>
     private const float OpenedShotDelay = 0.6f;
 
-    private readonly PlayOptions options;
+    private readonly LaunchOptions options;
+    private readonly PlayContent content;
+    private readonly IAudioBackend audioBackend;
+    private readonly string resources;
     private readonly Queue<(string Name, float Due)> shots = new();
-    private readonly PlayFrameProbe? probe;
-    private readonly MonoGameAudioBackend audioBackend = new();
     private FontLibrary? fonts;
     private SpriteFactory? art;
-    private PlaySession? session;
+    private TesterSession? session;
     private int shotNumber;
-    private float probeStartsAt = -1f;
+    private float probeStartsAt = float.NaN;
     private bool exitAfterShots;
 
-    private readonly PlayContent content;
-
-    public PlayWindow(PlayOptions options, PlayContent content)
+    /// <param name="resources">the folder of the packaged resources (fonts)</param>
+    public GameWindow(LaunchOptions options, PlayContent content, IAudioBackend audioBackend, string resources)
         : base("Talvoro", options.WindowSize?.Width, options.WindowSize?.Height)
     {
         this.options = options;
         this.content = content;
+        this.audioBackend = audioBackend;
+        this.resources = resources;
         if (options.BenchFrames is { } frames)
         {
-            probe = new PlayFrameProbe(frames);
-            IsFixedTimeStep = false;
+            PrepareFrameProbe(frames);
         }
         ReadsMouse = !options.AutoPlay;
-        LetterboxColor = PlayTheme.BackgroundBottom;
+        LetterboxColor = ThemePalette.Current.BackgroundBottom;
+        ThemePalette.Changed += palette => LetterboxColor = palette.BackgroundBottom;
         Ready += _ => Build();
         Window.ClientSizeChanged += (_, _) => RedrawArt();
-        FrameDrawn += _ => TakeDueShots();
+        FrameDrawn += _ => FrameDone();
     }
-
-    private string Language => options.Language!.Value.ToString();
 
     private void Build()
     {
-        fonts = FontLibrary.LoadDefault(Path.Combine(AppContext.BaseDirectory, "resources"));
+        fonts = FontLibrary.LoadDefault(resources);
         Scene.TextEngine = new TextLayoutEngine(fonts, GraphicsDevice);
         art = new SpriteFactory(GraphicsDevice) { PixelScale = Scene.PixelScale };
 
-        var audio = new AudioService(audioBackend);
+        var audio = new AudioService(audioBackend, ClipSynthesizer.Instance);
         // Every clip is made on a worker now, so the first letter sound or the music does not hold up a frame.
         _ = audio.PreloadAsync();
         var shell = new ShellContext(Scene, art, content.Player, content.Levels, content.Rules)
@@ -70,16 +69,15 @@ internal sealed class PlayWindow : DesktopHost
             ConfigurationReady = content.Packaged,
             Scripted = options.AutoPlay,
         };
-        shell.Choice.Language = options.Language!.Value;
+        shell.Choice.Language = options.Language;
         shell.Choice.Mode = options.Mode;
         int count = content.Levels.GetLevelCount(shell.Choice.Language, options.Mode);
-        shell.Choice.Level = options.Level ?? Math.Clamp(content.Player.NormalUnlockLevel, 0, count - 1);
+        shell.Choice.Level = options.Level ?? Math.Clamp(content.Player.NormalUnlockLevel, 0, Math.Max(0, count - 1));
         var main = MainSceneBuilder.Build(shell, ShellRegistry.CreateDefault(), audio);
         main.Application.Quit = Exit;
         var controller = main.Game;
 
-        main.Main.AddComponent<ProgressKeeper>().Controller = controller;
-        session = main.Main.AddComponent<PlaySession>();
+        session = main.Main.AddComponent<TesterSession>();
         session.Controller = controller;
         session.Shell = shell;
         session.LevelsToPlay = options.LevelsToPlay;
@@ -97,15 +95,12 @@ internal sealed class PlayWindow : DesktopHost
                 content.Player.ReachLevel(level);
             }
             main.Scenes.StartScene = SceneType.PrePlay;
-            if (probe != null)
-            {
-                controller.OnGameUIShowComplete += () => probeStartsAt = Scene.Time.UnscaledTimeSinceStart + 4f;
-            }
+            controller.OnGameUIShowComplete += () => ProbeIn(PlayProbeDelay);
         }
         else if (options.Open is { } name)
         {
             var opener = main.Main.AddComponent<ScreenOpener>();
-            opener.Target = OpenTarget.Find(name)!;
+            opener.Target = OpenTarget.Find(name) ?? throw new ArgumentException($"--open does not know '{name}'", nameof(options));
             opener.Aim(main.Scenes, controller);
             opener.Opened += () => Opened(name);
         }
@@ -124,9 +119,14 @@ internal sealed class PlayWindow : DesktopHost
             shots.Enqueue(("open-" + name, Scene.Time.UnscaledTimeSinceStart + OpenedShotDelay));
             exitAfterShots = options.LevelsToPlay == null && !options.AutoPlay;
         }
-        if (probe != null)
+        ProbeIn(OpenedProbeDelay);
+    }
+
+    private void ProbeIn(float seconds)
+    {
+        if (HasFrameProbe && float.IsNaN(probeStartsAt))
         {
-            probeStartsAt = Scene.Time.UnscaledTimeSinceStart + OpenedProbeDelay;
+            probeStartsAt = Scene.Time.UnscaledTimeSinceStart + seconds;
         }
     }
 
@@ -139,83 +139,20 @@ internal sealed class PlayWindow : DesktopHost
         }
     }
 
-    protected override void Update(GameTime gameTime)
+    private void FrameDone()
     {
-        // While measuring, play frames and bare frames alternate, so both meet the same machine load.
-        if (probe != null && Measuring)
+        if (!float.IsNaN(probeStartsAt) && Scene.Time.UnscaledTimeSinceStart >= probeStartsAt)
         {
-            if (probe.NextIsBare)
-            {
-                return;
-            }
-            probe.BeginPart();
-            base.Update(gameTime);
-            probe.EndPart();
-            return;
+            probeStartsAt = float.PositiveInfinity;
+            StartFrameProbe();
         }
-        base.Update(gameTime);
-    }
-
-    protected override void Draw(GameTime gameTime)
-    {
-        if (probe == null || !Measuring)
-        {
-            base.Draw(gameTime);
-            return;
-        }
-        if (probe.NextIsBare)
-        {
-            probe.BeginBareFrame(GraphicsDevice);
-        }
-        else
-        {
-            Renderer.QuadLog = probe.Quads;
-            probe.BeginPart();
-            base.Draw(gameTime);
-            probe.EndPart();
-            Renderer.QuadLog = null;
-        }
-    }
-
-    /// <summary>Presenting the frame is part of its cost: the GL driver draws the frame's pixels then.</summary>
-    protected override void EndDraw()
-    {
-        if (probe == null || !Measuring)
-        {
-            base.EndDraw();
-            return;
-        }
-        bool bare = probe.NextIsBare;
-        if (bare)
-        {
-            base.EndDraw();
-            probe.EndBareFrame();
-        }
-        else
-        {
-            probe.BeginPart();
-            base.EndDraw();
-            probe.EndPart();
-            probe.EndEngineFrame();
-        }
-        if (probe.Done)
-        {
-            Console.WriteLine(probe.Report());
-            Exit();
-        }
-    }
-
-    private bool Measuring => probeStartsAt >= 0f && Scene.Time.UnscaledTimeSinceStart >= probeStartsAt;
-
-    private void TakeDueShots()
-    {
         if (options.CaptureDirectory == null || shots.Count == 0 || shots.Peek().Due > Scene.Time.UnscaledTimeSinceStart)
         {
             return;
         }
         var (name, _) = shots.Dequeue();
         shotNumber++;
-        string file = $"{shotNumber:00}-{Language}-level{session!.CurrentLevel + 1}-{name}.png";
+        string file = $"{shotNumber:00}-{options.Language}-level{session!.CurrentLevel + 1}-{name}.png";
         SavePng(Path.Combine(options.CaptureDirectory, file));
         Console.WriteLine("screenshot " + file);
         if (exitAfterShots && shots.Count == 0)
@@ -231,7 +168,6 @@ internal sealed class PlayWindow : DesktopHost
             art?.Dispose();
             Scene.TextEngine?.Dispose();
             fonts?.Dispose();
-            audioBackend.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -4,7 +4,7 @@ using Kestrune.Engine.Scene;
 using Kestrune.Scroll.Game;
 using Microsoft.Xna.Framework;
 
-namespace Talvoro.Play;
+namespace Kestrune;
 
 /// <summary>
 /// A scripted player that uses the real pointer: it drags along the letters of target words that are fully on

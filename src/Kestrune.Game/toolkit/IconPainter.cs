@@ -1,9 +1,9 @@
 using SkiaSharp;
 
-namespace Kestrune.Engine.Art;
+namespace Kestrune;
 
 /// <summary>
-/// Draws the icons on a 96-unit square in one geometric style: white 8-unit strokes with round caps and joins,
+/// Draws the game's icons on a 96-unit square in one geometric style: white 8-unit strokes with round caps and joins,
 /// solid shapes where a stroke would be too thin to read, and details cut out of solids rather than drawn in a
 /// second colour, so every icon stays a single tintable mask.
 /// </summary>
@@ -22,7 +22,7 @@ internal static class IconPainter
             StrokeCap = SKStrokeCap.Round,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        using var fill = ArtPainter.Fill();
+        using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
         fill.StrokeJoin = SKStrokeJoin.Round;
         using var cut = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear, StrokeCap = SKStrokeCap.Round };
         var p = new Pens(canvas, line, fill, cut);

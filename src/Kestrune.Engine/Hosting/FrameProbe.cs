@@ -3,15 +3,15 @@ using Kestrune.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Talvoro.Play;
+namespace Kestrune.Engine.Hosting;
 
 /// <summary>
-/// The frame probe of the play view: N frames of a running level (update, draw and present) alternating with N
-/// frames of a bare SpriteBatch loop drawing as many quads, of the same places and sizes, as the last play frame
-/// did (draw and present), in the same window. It reports the 99th
-/// percentiles, their ratio, bytes allocated per play frame and the resident memory.
+/// The frame probe of the desktop host: N frames of the scene (update, draw and present) alternating with N
+/// frames of a bare SpriteBatch loop drawing as many quads, of the same places and sizes, as the last scene frame
+/// did (draw and present), in the same window. It reports the 99th percentiles, their ratio, bytes allocated per
+/// scene frame and the resident memory.
 /// </summary>
-internal sealed class PlayFrameProbe(int frames)
+internal sealed class FrameProbe(int frames)
 {
     private readonly double[] engine = new double[frames];
     private readonly double[] bare = new double[frames];
@@ -30,13 +30,13 @@ internal sealed class PlayFrameProbe(int frames)
 
     public bool Done => bareCount >= frames && engineCount >= frames;
 
-    /// <summary>Play and bare frames alternate, the play frame first.</summary>
+    /// <summary>Scene and bare frames alternate, the scene frame first.</summary>
     public bool NextIsBare => engineCount >= frames || (bareCount < engineCount && bareCount < frames);
 
-    /// <summary>Quads the play view drew in its last measured frame; the bare loop draws as many.</summary>
+    /// <summary>Quads the scene drew in its last measured frame; the bare loop draws as many.</summary>
     public int QuadCount => Quads.Count;
 
-    /// <summary>Starts timing one part of a play frame (its update or its draw).</summary>
+    /// <summary>Starts timing one part of a scene frame (its update or its draw).</summary>
     public void BeginPart()
     {
         allocStart = GC.GetAllocatedBytesForCurrentThread();
@@ -50,7 +50,7 @@ internal sealed class PlayFrameProbe(int frames)
         partMs += Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds;
     }
 
-    /// <summary>Records the play frame whose update and draw were timed (the window's own event handling between them is not).</summary>
+    /// <summary>Records the scene frame whose update and draw were timed (the window's own event handling between them is not).</summary>
     public void EndEngineFrame()
     {
         engine[engineCount] = partMs;
@@ -60,11 +60,11 @@ internal sealed class PlayFrameProbe(int frames)
         engineCount++;
     }
 
-    /// <summary>The quads of the last play frame, noted by the renderer; the bare frames draw as many of the same sizes.</summary>
+    /// <summary>The quads of the last scene frame, noted by the renderer; the bare frames draw as many of the same sizes.</summary>
     public List<DrawnQuad> Quads { get; } = new(1024);
 
     /// <summary>
-    /// One bare frame: clear, then the last play frame's quads (same places and sizes) drawn with one white
+    /// One bare frame: clear, then the last scene frame's quads (same places and sizes) drawn with one white
     /// texture through one SpriteBatch; it ends when presented.
     /// </summary>
     public void BeginBareFrame(GraphicsDevice device)

@@ -2,13 +2,13 @@ using Kestrune;
 using Kestrune.Control;
 using Kestrune.Engine.Scene;
 
-namespace Talvoro.Play;
+namespace Kestrune;
 
 /// <summary>
 /// Follows the levels the screen flow plays, for testers: prints each level started and how it ended, closes the
 /// window after the number of level ends asked for, and reports the notable moments of a level for screenshots.
 /// </summary>
-internal sealed class PlaySession : Component
+internal sealed class TesterSession : Component
 {
     /// <summary>How long the completion screen of the last level shows before the window closes.</summary>
     public const float CloseAfterCompletionSeconds = 0.5f;

@@ -1,6 +1,6 @@
 using Kestrune.Engine.Audio;
 
-namespace Kestrune.Engine.Tests.Audio;
+namespace Kestrune.Tests.Sound;
 
 public sealed class ClipSynthesizerTests
 {

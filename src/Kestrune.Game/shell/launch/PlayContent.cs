@@ -4,7 +4,7 @@ using Kestrune.Manage;
 using Kestrune.Scroll.Core;
 using Kestrune.Tools;
 
-namespace Talvoro.Play;
+namespace Kestrune;
 
 /// <summary>
 /// What <c>--play</c> plays: the packaged configuration and the language's packaged levels when they load,

@@ -1,4 +1,4 @@
-namespace Kestrune.Engine.Art;
+namespace Kestrune;
 
 /// <summary>The icons of the game's buttons and counters, all drawn in one stroke style.</summary>
 public enum IconKind

@@ -1,4 +1,6 @@
-namespace Kestrune.Engine.Audio;
+using Kestrune.Engine.Audio;
+
+namespace Kestrune;
 
 /// <summary>
 /// Makes every sound of the game from simple synthesis: soft plucked tones, bells and chords, so nothing is
@@ -6,8 +8,23 @@ namespace Kestrune.Engine.Audio;
 /// optionally under "AudioClip/". Letters rise through a pentatonic scale with the selection length; removing
 /// a letter plays the same step as a short falling blip. Unknown names give no clip.
 /// </summary>
-internal static class ClipSynthesizer
+internal sealed class ClipSynthesizer : IClipSource
 {
+    /// <summary>The synthesiser as the clip source of the game's audio service.</summary>
+    public static readonly ClipSynthesizer Instance = new();
+
+    public const string ClickClip = "click";
+    public const string CoinClip = "coin";
+    public const string CoinDoneClip = "coin_done";
+
+    private ClipSynthesizer()
+    {
+    }
+
+    IReadOnlyList<string> IClipSource.Names => KnownNames;
+
+    AudioClip? IClipSource.Make(string name) => Synthesize(name);
+
     internal const int SampleRate = 44100;
     internal const string ResourcePrefix = "AudioClip/";
 
