@@ -52,7 +52,7 @@ internal static class Program
         StorageNotices.Posted += message => Console.Error.WriteLine(message);
         var store = options.Save ? PreferenceStore.OpenPlayerStore(LogManager.Warning) : null;
         using var closing = store as IDisposable;
-        var language = options.Language ?? DataManager.LoadLanguage(SystemLanguageEx.English);
+        var language = options.Language ?? PlayContent.PlayerLanguage();
         if (!Enum.IsDefined(language))
         {
             language = SystemLanguageEx.English;

@@ -57,9 +57,8 @@ internal sealed class LocalizationController : SingleInstanceComponent<Localizat
     /// </summary>
     public SystemLanguageEx ChooseStartLanguage(SystemLanguageEx deviceLanguage)
     {
-        var language = GetCanUseLanguage(DataManager.LoadLanguage(deviceLanguage));
+        var language = StartLanguage.Choose(Config, deviceLanguage);
         SetLanguage(language);
-        DataManager.SaveLanguage(language);
         return language;
     }
 

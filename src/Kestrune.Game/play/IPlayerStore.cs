@@ -31,6 +31,9 @@ internal interface IPlayerStore
     /// <summary>The player's scroll speed setting, <paramref name="defaultSpeed"/> when none is stored.</summary>
     float LoadScrollSpeed(float defaultSpeed);
 
+    /// <summary>Keeps the player's scroll speed (the settings slider's choice).</summary>
+    void SaveScrollSpeed(float speed);
+
     void SaveGameCoreData(GameCore game, SystemLanguageEx language, GameMode mode);
 
     void ClearGameCoreData(SystemLanguageEx language, GameMode mode);

@@ -70,6 +70,8 @@ internal sealed class MemoryPlayerStore : IPlayProgress
 
     public float LoadScrollSpeed(float defaultSpeed) => ScrollSpeed ?? defaultSpeed;
 
+    public void SaveScrollSpeed(float speed) => ScrollSpeed = speed;
+
     public void SaveGameCoreData(GameCore game, SystemLanguageEx language, GameMode mode) => savedGames[(language, mode)] = game.Clone();
 
     public void ClearGameCoreData(SystemLanguageEx language, GameMode mode) => savedGames.Remove((language, mode));

@@ -55,6 +55,8 @@ internal sealed class SavedPlayerStore : IPlayProgress, IDisposable
 
     public float LoadScrollSpeed(float defaultSpeed) => DataManager.LoadScrollSpeed(defaultSpeed);
 
+    public void SaveScrollSpeed(float speed) => DataManager.SaveScrollSpeed(speed);
+
     public void SaveGameCoreData(GameCore game, SystemLanguageEx language, GameMode mode) => DataManager.SaveGameCoreData(game, language, mode);
 
     public void ClearGameCoreData(SystemLanguageEx language, GameMode mode) => DataManager.ClearGameCoreData(language, mode);

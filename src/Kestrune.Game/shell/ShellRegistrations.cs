@@ -10,12 +10,10 @@ internal static class ShellRegistrations
     public static void Register(ShellRegistry r)
     {
         // Home screen
-        r.Screen(SceneType.Home, PlaceholderScreen.For("Home",
-            ("Calendar", _ => ApplicationSceneManager.Instance?.SwitchToCalendarScene()),
-            ("Play", screen => screen.Shell.PlayUnlockedLevel())));
+        r.Screen(SceneType.Home, HomeViewController.Build);
 
         // Pre-play screen
-        r.Screen(SceneType.PrePlay, PlaceholderPrePlay.Build);
+        r.Screen(SceneType.PrePlay, PrePlayViewController.Build);
 
         // Play screen
         r.Screen(SceneType.GamePlay, PlayScreen.Build);

@@ -31,6 +31,24 @@ internal sealed class PlayContent
     /// <summary>True when the packaged content is played.</summary>
     public bool Packaged { get; }
 
+    /// <summary>
+    /// The player's language: the saved one, else the desktop's, else the configured default (saved for next
+    /// time); English when the packaged configuration cannot be read.
+    /// </summary>
+    public static SystemLanguageEx PlayerLanguage()
+    {
+        try
+        {
+            ContentSettings.Current = ContentSettings.FromResources();
+            new GameConfig().Init();
+            return Kestrune.Localization.StartLanguage.Choose(GameConfig.Configure.localization, Kestrune.Localization.DeviceLanguage.Current);
+        }
+        catch (InvalidDataException)
+        {
+            return SystemLanguageEx.English;
+        }
+    }
+
     /// <param name="savedProgress">play on the player's store (the current preference store) instead of in memory</param>
     public static PlayContent Load(SystemLanguageEx language, float? gameTime, bool savedProgress)
     {
