@@ -19,6 +19,10 @@ internal static class PlayScreen
         var game = shell.Game ?? throw new InvalidOperationException("the play screen needs the game controller");
         var builder = new PlayViewBuilder(shell.Art);
         var view = builder.Build(parent, game);
+        if (view.Node.GetComponentInChildren<PlayGameView>() is { } hud)
+        {
+            hud.Localize = key => Texts.Get(key, key == "Level" ? "Level {0}" : key);
+        }
         var buttons = GameButtonView.Instance!;
         buttons.Bind(shell.Player, shell.Rules);
         view.onViewWillAppear += () => buttons.UpdateLayout(game.GameMode);

@@ -31,10 +31,10 @@ internal static class ShellRegistrations
         r.Screen(SceneType.Theme, PlaceholderScreen.For("Themes"));
 
         // Pause page
-        r.Page(PageNames.Pause, PlaceholderPage.For("Pause"));
+        r.Page(PageNames.Pause, PauseViewController.Build);
 
         // Settings page
-        r.Page(PageNames.Settings, PlaceholderPage.For("Settings"));
+        r.Page(PageNames.Settings, SettingsViewController.Build);
 
         // Ask-meaning page
         r.Page(PageNames.AskMeaning, AskMeanViewController.Build);
@@ -43,7 +43,7 @@ internal static class ShellRegistrations
         r.Page(PageNames.Shop, PlaceholderPage.For("Shop"));
 
         // Language dialog
-        r.Page(PageNames.Language, PlaceholderPage.For("Language"));
+        r.Page(PageNames.Language, LanguageDilogController.Build);
 
         // Quick dictionary of a word
         r.Page(PageNames.SimpleDictionary, SimpleDictionaryViewController.Build);

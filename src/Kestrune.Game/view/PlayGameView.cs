@@ -23,7 +23,8 @@ internal sealed class PlayGameView : Component
     public RectTransform coinTarget { get; set; } = null!;
 
     /// <summary>Translates a text key of the screen; the key itself until localisation is wired.</summary>
-    public Func<string, string> Localize { get; set; } = key => key;
+    /// <summary>The text of a key in the player's language ("Level" holds a {0} for the number).</summary>
+    public Func<string, string> Localize { get; set; } = key => key == "Level" ? "Level {0}" : key;
 
     protected internal override void Awake() => Instance = this;
 
@@ -71,7 +72,7 @@ internal sealed class PlayGameView : Component
         {
             GameMode.Challenge => Localize("Challenge Mode"),
             GameMode.DailyChallenge => Localize("Daily Challenge"),
-            _ => Localize("Level {0}").Replace("{0}", (game.LevelIndex + 1).ToString()),
+            _ => Localize("Level").Replace("{0}", (game.LevelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)),
         };
         game.StartGame();
         game.InitGamePanel();

@@ -1,0 +1,51 @@
+using Kestrune.Engine.Art;
+using Kestrune.Engine.Scene;
+using Microsoft.Xna.Framework;
+
+namespace Kestrune;
+
+/// <summary>
+/// The rows the pause and settings pages share: a labelled switch for music, sound or notifications that
+/// starts at the stored setting and writes every change back, so every page and panel sees the same value.
+/// </summary>
+internal static class SettingRows
+{
+    public const float RowHeight = 120f;
+
+    public static SimpleToggle Switch(ShellContext shell, Node parent, string name, string textKey, string english, IconKind? icon, float y,
+        Func<GameSetting, bool> read, Action<GameSetting, bool> write)
+    {
+        float width = parent.Rect.SizeDelta.X;
+        var row = ScreenKit.Place(parent, name, new Vector2(width, RowHeight), new Vector2(0f, y));
+        float labelStart = -width / 2f;
+        if (icon is { } kind)
+        {
+            var iconNode = ScreenKit.Place(row, "Icon", new Vector2(64f), new Vector2(ScreenKit.X(-width / 2f + 32f), 0f));
+            ScreenKit.Paint(iconNode, shell.Art?.Icon(kind), p => p.CardText, sliced: false);
+            labelStart += 90f;
+        }
+
+        float labelWidth = width / 2f - SimpleToggle.TrackWidth - Spacing.M - labelStart;
+        ScreenKit.Label(row, "Label", Texts.Get(textKey, english), TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft },
+            p => p.CardText, new Vector2(labelWidth, RowHeight - Spacing.M), new Vector2(ScreenKit.X(labelStart + labelWidth / 2f), 0f));
+        var toggle = SimpleToggle.Create(shell.Kit, row, "Switch", new Vector2(ScreenKit.X(width / 2f - SimpleToggle.TrackWidth / 2f), 0f));
+        var settings = GameSetting.Instance;
+        if (settings != null)
+        {
+            toggle.SetWithoutNotify(read(settings));
+            toggle.OnValueChanged += value => write(settings, value);
+        }
+
+        return toggle;
+    }
+
+    public static SimpleToggle Music(ShellContext shell, Node parent, float y) =>
+        Switch(shell, parent, "Music", "Common_Music", "Music", IconKind.Music, y, s => s.MusicOn, (s, v) => s.MusicOn = v);
+
+    public static SimpleToggle Sound(ShellContext shell, Node parent, float y) =>
+        Switch(shell, parent, "Sound", "Common_Sound", "Sound", IconKind.Sound, y, s => s.SoundOn, (s, v) => s.SoundOn = v);
+
+    public static SimpleToggle Notification(ShellContext shell, Node parent, float y) =>
+        Switch(shell, parent, "Notification", "Common_Notifications", "Notifications", IconKind.Gift, y,
+            s => s.NotificaitonOn, (s, v) => s.NotificaitonOn = v);
+}
