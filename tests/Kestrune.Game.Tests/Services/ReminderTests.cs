@@ -1,0 +1,108 @@
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Scene;
+using Kestrune.Tests.Data;
+
+namespace Kestrune.Tests.Services;
+
+public sealed class ReminderTests : GameStateTest
+{
+    private readonly LocalReminderService reminders = new();
+    private readonly AccessAndroidNotification notifications = AccessAndroidNotification.Instance;
+
+    public ReminderTests()
+    {
+        ServiceSettings.Current = new ServiceSettings { ProductName = "Talvoro" };
+        Config.notification =
+        [
+            new NotificationConfig { after_day = 1 }, new NotificationConfig { after_day = 2 },
+            new NotificationConfig { after_day = 4 }, new NotificationConfig { after_day = 8 },
+        ];
+        notifications.Service = reminders;
+        notifications.Localize = key => key switch
+        {
+            "NotificationContent2" => "Can you find {0}?",
+            "NotificationContent3" => "{0} is hiding!",
+            _ => key,
+        };
+    }
+
+    public override void Dispose()
+    {
+        notifications.Service = null;
+        notifications.Localize = key => key;
+        ServiceSettings.Reset();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(21, 0, 1)]
+    [InlineData(20, 0, 1)]
+    [InlineData(19, 59, 0)]
+    [InlineData(0, 5, 0)]
+    public void The_first_reminder_comes_at_eight_in_the_evening(int hour, int minute, int daysLater)
+    {
+        Now = new DateTime(2027, 1, 4, hour, minute, 0);
+        notifications.UpdateTasks();
+        Assert.Equal(new DateTime(2027, 1, 4, 20, 0, 0).AddDays(daysLater), reminders.Scheduled[0].Due);
+    }
+
+    [Fact]
+    public void With_a_hint_word_four_reminders_follow_the_configured_days_and_name_the_word()
+    {
+        Now = new DateTime(2027, 1, 4, 21, 0, 0);
+        notifications.HintWord = "OTTER";
+        notifications.UpdateTasks();
+        Assert.Equal(
+        [
+            (new DateTime(2027, 1, 5, 20, 0, 0), "NotificationContent1"),
+            (new DateTime(2027, 1, 6, 20, 0, 0), "Can you find OTTER?"),
+            (new DateTime(2027, 1, 8, 20, 0, 0), "OTTER is hiding!"),
+            (new DateTime(2027, 1, 12, 20, 0, 0), "NotificationContent4"),
+        ], reminders.Scheduled.Select(r => (r.Due, r.Message)));
+        Assert.All(reminders.Scheduled, r => Assert.Equal("Talvoro", r.Title));
+        Assert.Equal(reminders.Scheduled.Select(r => r.Id),
+            [Store.GetInt("key_invite_notification_id", -1), Store.GetInt("key_invite_notification_id2", -1),
+             Store.GetInt("key_invite_notification_id3", -1), Store.GetInt("key_invite_notification_id5", -1)]);
+    }
+
+    [Fact]
+    public void Without_a_hint_word_only_the_first_and_last_are_sent_and_a_reschedule_replaces_them()
+    {
+        Now = new DateTime(2027, 1, 4, 10, 0, 0);
+        notifications.HintWord = "OTTER";
+        notifications.UpdateTasks();
+        notifications.HintWord = string.Empty;
+        notifications.UpdateTasks();
+        Assert.Equal(["NotificationContent1", "NotificationContent4"], reminders.Scheduled.Select(r => r.Message));
+
+        notifications.CancelNotification();
+        Assert.Empty(reminders.Scheduled);
+    }
+
+    [Fact]
+    public void Nothing_is_scheduled_when_the_player_switched_reminders_off()
+    {
+        new GameSetting().NotificaitonOn = false;
+        notifications.UpdateTasks();
+        Assert.Empty(reminders.Scheduled);
+    }
+
+    [Fact]
+    public void A_reminder_whose_time_comes_while_the_game_runs_is_shown_once()
+    {
+        var shown = new List<(string, string)>();
+        var host = new HeadlessHost();
+        var service = new Node("reminders", host.Scene.Root).AddComponent<LocalReminderService>();
+        service.Show = (title, message) => shown.Add((title, message));
+        Now = new DateTime(2027, 1, 4, 19, 59, 58);
+        service.Send(TimeSpan.FromSeconds(1), "Talvoro", "first", AccessAndroidNotification.Accent, AccessAndroidNotification.Icon);
+        service.Send(TimeSpan.FromHours(1), "Talvoro", "later", AccessAndroidNotification.Accent, AccessAndroidNotification.Icon);
+        host.Step();
+        Assert.Empty(shown);
+        Now = Now.AddSeconds(2);
+        host.Run(1.1f);
+        host.Run(2f);
+        Assert.Equal([("Talvoro", "first")], shown);
+        Assert.Equal(["later"], service.Scheduled.Select(r => r.Message));
+    }
+}

@@ -1,0 +1,124 @@
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Scene;
+using Kestrune.Tests.Data;
+
+namespace Kestrune.Tests.Services;
+
+public sealed class ShopDeliveryTests : GameStateTest
+{
+    private readonly HeadlessHost host = new();
+    private readonly GameData profile;
+    private readonly List<(string id, int index)> delivered = [];
+    private readonly List<int> coinAnimations = [];
+    private SandboxStore store = null!;
+    private GUIIAPHandler handler = null!;
+
+    public ShopDeliveryTests()
+    {
+        ServiceSettings.Current = new ServiceSettings { ApplicationId = "com.kestrune.talvoro" };
+        profile = new Node("profile", host.Scene.Root).AddComponent<GameData>();
+        Start();
+    }
+
+    public override void Dispose()
+    {
+        ServiceSettings.Reset();
+        base.Dispose();
+    }
+
+    /// <summary>A new run: a new store and handler over the same player's store.</summary>
+    private void Start()
+    {
+        store = new SandboxStore();
+        var node = new Node("iap", host.Scene.Root);
+        handler = node.AddComponent<GUIIAPHandler>();
+        handler.Service = store;
+        handler.OnDelivered += (id, index) => delivered.Add((id, index));
+        handler.OnCoinsDelivered += coinAnimations.Add;
+        host.Step();
+    }
+
+    private int Coins => (int)profile.CoinBalance;
+
+    [Fact]
+    public void A_confirmed_purchase_delivers_once_and_a_cancelled_one_delivers_nothing()
+    {
+        var bought = handler.BuyItem(1)!;
+        var cancelled = handler.BuyItem(2)!;
+        Assert.Equal("com.kestrune.talvoro.t1", store.Awaiting[0].ProductId);
+        store.Confirm(bought);
+        store.Confirm(bought);
+        store.Cancel(cancelled);
+        store.Confirm(cancelled);
+
+        Assert.Equal([(bought, 1)], delivered);
+        Assert.Equal(200 + 240, Coins);
+        Assert.Equal(1, profile.IAPCount);
+        Assert.Equal([240], coinAnimations);
+        Assert.False(ADClient.DontShowADEveryAgain);
+        Assert.Empty(store.Undelivered);
+        Assert.Empty(store.Awaiting);
+    }
+
+    [Fact]
+    public void Two_requests_before_any_answer_deliver_two_purchases_each_by_its_own_product()
+    {
+        var first = handler.BuyItem(3)!;
+        var second = handler.BuyItem(1)!;
+        store.Confirm(second);
+        store.Confirm(first);
+
+        Assert.Equal([(second, 1), (first, 3)], delivered);
+        Assert.Equal(200 + 240 + 1340, Coins);
+        Assert.Equal(2, profile.IAPCount);
+    }
+
+    [Fact]
+    public void A_purchase_paid_but_not_delivered_is_delivered_once_after_a_restart()
+    {
+        handler.Service = null;
+        var id = store.Buy(IAPCatalogue.ProductId(2));
+        store.Confirm(id);
+        Assert.Equal(200, Coins);
+
+        Start();
+        Start();
+        Assert.Equal([(id, 2)], delivered);
+        Assert.Equal(200 + 720, Coins);
+        Assert.Empty(store.Undelivered);
+    }
+
+    [Fact]
+    public void A_purchase_reported_again_after_its_delivery_is_not_paid_twice()
+    {
+        var id = handler.BuyItem(5)!;
+        store.Confirm(id);
+        handler.OnPurchasedSuccess(new StorePurchase(id, IAPCatalogue.ProductId(5)));
+        Assert.Equal(200 + 6240, Coins);
+        Assert.Single(delivered);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(7)]
+    public void An_index_outside_the_catalogue_buys_nothing(int index)
+    {
+        Assert.Null(handler.BuyItem(index));
+        Assert.Empty(store.Awaiting);
+    }
+
+    [Fact]
+    public void Ad_removal_adds_no_coins_counts_as_a_purchase_and_removes_ads_for_good()
+    {
+        store.Confirm(handler.BuyItem(0)!);
+        Assert.Equal(200, Coins);
+        Assert.Empty(coinAnimations);
+        Assert.Equal(1, profile.IAPCount);
+        Assert.True(ADClient.DontShowADEveryAgain);
+
+        store.Confirm(handler.BuyItem(4)!);
+        Assert.Equal(200 + 2940, Coins);
+        Assert.Equal(2, profile.IAPCount);
+        Assert.True(ADClient.DontShowADEveryAgain);
+    }
+}
