@@ -38,6 +38,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
 
     private bool didShowBannerAd;
     private bool didWatchRewardVideo;
+    private bool fullScreenAdShowing;
     private BannerSize bannerSize = BannerSize.Banner_Height_50;
     private float? bannerHeight;
     private Action? unlockLevelHandler;
@@ -179,13 +180,14 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
     /// <summary>Shows a rewarded video; the caller sets <see cref="rewardType"/> first. False when none is ready.</summary>
     public bool ShowRewardAd()
     {
-        // Every showing starts unwatched, so an interrupted video never counts as one watched before.
-        didWatchRewardVideo = false;
-        MarkPauseByAd(true);
-        bool shown = Bridge.ShowRewardAd();
-        if (!shown)
+        bool shown = false;
+        if (!fullScreenAdShowing && Bridge.IsRewardLoaded())
         {
-            MarkPauseByAd(false);
+            // Every showing starts unwatched, so an interrupted video never counts as one watched before.
+            didWatchRewardVideo = false;
+            MarkPauseByAd(true);
+            shown = Bridge.ShowRewardAd();
+            OnFullScreenAdStarted(shown);
         }
 
         FlurryAnalyticsManager.LogVideoSource(rewardType);
@@ -253,9 +255,10 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
     private IEnumerator ShowInterstitialNextFrame()
     {
         yield return null;
-        if (!Bridge.ShowInterstitial(0))
+        bool shown = !fullScreenAdShowing && Bridge.ShowInterstitial(0);
+        OnFullScreenAdStarted(shown);
+        if (!shown)
         {
-            MarkPauseByAd(false);
             yield break;
         }
 
@@ -265,11 +268,25 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
         }
     }
 
+    /// <summary>A full-screen advertisement opened, or failed to, and the pause mark set for it is dropped.</summary>
+    private void OnFullScreenAdStarted(bool shown)
+    {
+        if (shown)
+        {
+            fullScreenAdShowing = true;
+        }
+        else if (!fullScreenAdShowing)
+        {
+            MarkPauseByAd(false);
+        }
+    }
+
     private void OnRewardFinished(object? sender, EventArgs e) => didWatchRewardVideo = true;
 
     private void OnRewardDismissed(object? sender, EventArgs e)
     {
         // The video showed inside the window, so no resume follows that would clear the mark.
+        fullScreenAdShowing = false;
         MarkPauseByAd(false);
         bool watched = didWatchRewardVideo;
         RunLater(RewardResultDelay, () =>
@@ -287,6 +304,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
 
     private void OnInterstitialDismissed(object? sender, EventArgs e)
     {
+        fullScreenAdShowing = false;
         MarkPauseByAd(false);
         RunLater(InterstitialResultDelay, () => GUIEventHandler.Instance?.InterstitialCompleted());
     }

@@ -1,0 +1,144 @@
+using Kestrune.Tests.Data;
+
+namespace Kestrune.Tests.Services;
+
+public sealed class AdvertisingTests : GameStateTest
+{
+    public AdvertisingTests()
+    {
+        FlurryAnalyticsManager.Reset();
+        Config.banner_ads.after_level = 5;
+        Config.full_ads.after_level = 5;
+        Config.full_ads.time_restrict = 60;
+    }
+
+    public override void Dispose()
+    {
+        PlatformUtility.Display = DisplayFacts.Unknown;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_banner_first_shows_when_the_unlock_level_passes_its_threshold_and_then_in_every_later_run()
+    {
+        var run = new AdvertisingFixture();
+        run.Profile.UnlockLevel = 3;
+        run.Ads.TryShowBannerAd();
+        run.Profile.UnlockLevel = 4;
+        Assert.False(run.Simulator.BannerVisible);
+        Assert.Equal(0f, run.Ads.BannerOffset);
+
+        run.Profile.UnlockLevel = 5;
+        run.Ads.TryShowBannerAd();
+        Assert.True(run.Simulator.BannerVisible);
+        Assert.Equal(["banner"], run.Events);
+        Assert.Equal(run.Ads.BannerHeight, run.Ads.BannerOffset);
+
+        run.Profile.UnlockLevel = 0;
+        var later = new AdvertisingFixture();
+        later.Ads.TryShowBannerAd();
+        Assert.True(later.Simulator.BannerVisible);
+    }
+
+    [Fact]
+    public void Removing_ads_hides_the_banner_for_good_and_keeps_rewarded_videos()
+    {
+        var run = new AdvertisingFixture();
+        run.Profile.UnlockLevel = 6;
+        Assert.True(run.Simulator.BannerVisible);
+        ADClient.DontShowADEveryAgain = false;
+        Assert.False(ADClient.DontShowADEveryAgain);
+
+        ADClient.DontShowADEveryAgain = true;
+        Assert.False(run.Simulator.BannerVisible);
+        Assert.Equal(["banner", "removed"], run.Events);
+
+        var later = new AdvertisingFixture();
+        later.Ads.TryShowBannerAd();
+        later.Host.Step();
+        Assert.False(later.Simulator.BannerVisible);
+        Assert.False(later.Ads.TryShowInterstitalAD());
+        Assert.True(later.Ads.RewardVideoReady);
+    }
+
+    [Fact]
+    public void Interstitials_wait_for_the_level_threshold_and_keep_their_spacing_even_across_levels()
+    {
+        var run = new AdvertisingFixture();
+        run.Profile.UnlockLevel = 4;
+        Assert.False(run.Ads.TryShowInterstitalAD());
+
+        run.Profile.UnlockLevel = 5;
+        Assert.True(run.Ads.TryShowInterstitalAD());
+        Assert.True(run.Application.applicationPauseByAd);
+        run.Host.Step();
+        Assert.Equal(AdShowing.Interstitial, run.Simulator.Showing);
+
+        run.Simulator.CloseInterstitial();
+        Assert.False(run.Application.applicationPauseByAd);
+        run.Host.Run(0.1f);
+        Assert.DoesNotContain("interstitial", run.Events);
+        run.Host.Run(0.2f);
+        Assert.Contains("interstitial", run.Events);
+
+        Now = Now.AddSeconds(59);
+        run.Profile.UnlockLevel = 6;
+        Assert.False(run.Ads.TryShowInterstitalAD());
+        Now = Now.AddSeconds(1);
+        Assert.True(run.Ads.TryShowInterstitalAD());
+    }
+
+    [Fact]
+    public void A_player_who_bought_anything_never_gets_an_interstitial()
+    {
+        var run = new AdvertisingFixture();
+        run.Profile.UnlockLevel = 9;
+        run.Profile.IAPCount = 1;
+        Assert.False(run.Ads.TryShowInterstitalAD());
+        run.Host.Step();
+        Assert.Equal(AdShowing.None, run.Simulator.Showing);
+    }
+
+    [Fact]
+    public void A_video_watched_to_its_end_pays_once_and_a_later_skipped_one_pays_nothing()
+    {
+        var run = new AdvertisingFixture();
+        Assert.True(run.Ads.RewardVideoReady);
+
+        ADClient.rewardType = RewardType.LevelComplete;
+        Assert.True(run.Ads.TryShowRewardVideo());
+        Assert.False(run.Ads.RewardVideoReady);
+        Assert.False(run.Ads.ShowRewardAd());
+        Assert.True(run.Application.applicationPauseByAd);
+        run.Simulator.Advance(AdSimulator.RewardVideoSeconds - 0.1f);
+        Assert.Equal(AdShowing.RewardVideo, run.Simulator.Showing);
+        run.Simulator.Advance(0.1f);
+        Assert.Equal(AdShowing.None, run.Simulator.Showing);
+        Assert.False(run.Application.applicationPauseByAd);
+        run.Host.Run(0.9f);
+        Assert.Empty(run.Events);
+        run.Host.Run(0.2f);
+        Assert.Equal(["completed"], run.Events);
+
+        Assert.True(run.Ads.ShowRewardAd());
+        run.Simulator.Advance(2f);
+        run.Simulator.SkipRewardVideo();
+        run.Simulator.Advance(AdSimulator.RewardVideoSeconds);
+        run.Host.Run(1.1f);
+        Assert.Equal(["completed", "interrupted"], run.Events);
+        Assert.True(run.Ads.RewardVideoReady);
+    }
+
+    [Theory]
+    [InlineData(1f, 480f, (int)BannerSize.Banner_Height_50, 150f)]
+    [InlineData(1f, 160f, (int)BannerSize.Banner_Height_90, 90f)]
+    [InlineData(0.5f, 96f, (int)BannerSize.Banner_Height_90, 108f)]
+    [InlineData(0.3f, 96f, (int)BannerSize.Banner_Height_50, 100f)]
+    public void The_banner_size_and_room_follow_the_canvas_as_the_window_shows_it(float pixelScale, float dpi, int size, float height)
+    {
+        PlatformUtility.Display = new DisplayFacts(1920, 1080, dpi);
+        var run = new AdvertisingFixture(pixelScale);
+        Assert.Equal((BannerSize)size, run.Simulator.PreferedBannerSize);
+        Assert.Equal(height, run.Ads.BannerHeight, 3);
+    }
+}
