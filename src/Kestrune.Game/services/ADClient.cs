@@ -63,7 +63,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
             }
 
             GUIPreferences.SetInt(DontShowADKey, 1);
-            GUIEventHandler.Instance?.UserBuyRemoveAd();
+            GUIEventHandler.onUserBuyRemoveAd();
             Instance?.Bridge.SetBannerVisibility(false);
         }
     }
@@ -143,7 +143,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
         }
 
         didShowBannerAd = true;
-        GUIEventHandler.Instance?.BannerADAboutToShow();
+        GUIEventHandler.onBannerADAboutToShow();
         ShowBannerAD();
     }
 
@@ -293,11 +293,11 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
         {
             if (watched)
             {
-                GUIEventHandler.Instance?.RewardVideoCompleted();
+                GUIEventHandler.onRewardVideoCompleted();
             }
             else
             {
-                GUIEventHandler.Instance?.RewardVideoInterrupted();
+                GUIEventHandler.onRewardVideoInterrupted();
             }
         });
     }
@@ -306,7 +306,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
     {
         fullScreenAdShowing = false;
         MarkPauseByAd(false);
-        RunLater(InterstitialResultDelay, () => GUIEventHandler.Instance?.InterstitialCompleted());
+        RunLater(InterstitialResultDelay, () => GUIEventHandler.onInterstitialCompleted());
     }
 
     private void RunLater(float delay, Action action)

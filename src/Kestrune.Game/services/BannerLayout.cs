@@ -7,28 +7,19 @@ namespace Kestrune;
 internal abstract class BannerLayout : Engine.Scene.Component
 {
     private float lastOffset;
-    private GUIEventHandler? hub;
 
     /// <summary>Moves the part by <paramref name="current"/> − <paramref name="last"/> canvas units.</summary>
     protected abstract void SetBannerOffset(float last, float current);
 
     protected internal override void Start()
     {
-        hub = GUIEventHandler.Instance;
-        if (hub is not null)
-        {
-            hub.onBannerADAboutToShow += Apply;
-        }
-
+        GUIEventHandler.onBannerADAboutToShowEvent += Apply;
         Apply();
     }
 
     protected internal override void OnDestroy()
     {
-        if (hub is not null)
-        {
-            hub.onBannerADAboutToShow -= Apply;
-        }
+        GUIEventHandler.onBannerADAboutToShowEvent -= Apply;
     }
 
     private void Apply()

@@ -7,20 +7,19 @@ namespace Kestrune.Tests.Services;
 /// One run of the game's advertising in the headless host: the profile, the event hub, the application
 /// controller and the advertising client on the local simulator. Hub results are written to <see cref="Events"/>.
 /// </summary>
-internal sealed class AdvertisingFixture
+internal sealed class AdvertisingFixture : IDisposable
 {
     public AdvertisingFixture(float pixelScale = 0.5f)
     {
         Host = new HeadlessHost(pixelScale);
         var root = Host.Scene.Root;
         Profile = new Node("profile", root).AddComponent<GameData>();
-        Hub = new Node("hub", root).AddComponent<GUIEventHandler>();
         Application = new Node("application", root).AddComponent<ApplicationController>();
-        Hub.onRewardVideoCompleted += () => Events.Add("completed");
-        Hub.onRewardVideoInterrupted += () => Events.Add("interrupted");
-        Hub.onInterstitialCompleted += () => Events.Add("interstitial");
-        Hub.onBannerADAboutToShow += () => Events.Add("banner");
-        Hub.onUserBuyRemoveAd += () => Events.Add("removed");
+        GUIEventHandler.onRewardVideoCompletedEvent += OnCompleted;
+        GUIEventHandler.onRewardVideoInterruptedEvent += OnInterrupted;
+        GUIEventHandler.onInterstitialCompletedEvent += OnInterstitial;
+        GUIEventHandler.onBannerADAboutToShowEvent += OnBanner;
+        GUIEventHandler.onUserBuyRemoveAdEvent += OnRemoved;
         Ads = new Node("ads", root).AddComponent<ADClient>();
         Host.Step();
     }
@@ -29,8 +28,6 @@ internal sealed class AdvertisingFixture
 
     public GameData Profile { get; }
 
-    public GUIEventHandler Hub { get; }
-
     public ApplicationController Application { get; }
 
     public ADClient Ads { get; }
@@ -38,4 +35,25 @@ internal sealed class AdvertisingFixture
     public AdSimulator Simulator => (AdSimulator)Ads.Bridge;
 
     public List<string> Events { get; } = [];
+
+    /// <summary>Stops listening to the hub, which outlives the run.</summary>
+    public void Dispose()
+    {
+        GUIEventHandler.onRewardVideoCompletedEvent -= OnCompleted;
+        GUIEventHandler.onRewardVideoInterruptedEvent -= OnInterrupted;
+        GUIEventHandler.onInterstitialCompletedEvent -= OnInterstitial;
+        GUIEventHandler.onBannerADAboutToShowEvent -= OnBanner;
+        GUIEventHandler.onUserBuyRemoveAdEvent -= OnRemoved;
+        Host.Scene.Clear();
+    }
+
+    private void OnCompleted() => Events.Add("completed");
+
+    private void OnInterrupted() => Events.Add("interrupted");
+
+    private void OnInterstitial() => Events.Add("interstitial");
+
+    private void OnBanner() => Events.Add("banner");
+
+    private void OnRemoved() => Events.Add("removed");
 }

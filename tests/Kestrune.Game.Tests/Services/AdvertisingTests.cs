@@ -21,7 +21,7 @@ public sealed class AdvertisingTests : GameStateTest
     [Fact]
     public void The_banner_first_shows_when_the_unlock_level_passes_its_threshold_and_then_in_every_later_run()
     {
-        var run = new AdvertisingFixture();
+        using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 3;
         run.Ads.TryShowBannerAd();
         run.Profile.UnlockLevel = 4;
@@ -35,7 +35,7 @@ public sealed class AdvertisingTests : GameStateTest
         Assert.Equal(run.Ads.BannerHeight, run.Ads.BannerOffset);
 
         run.Profile.UnlockLevel = 0;
-        var later = new AdvertisingFixture();
+        using var later = new AdvertisingFixture();
         later.Ads.TryShowBannerAd();
         Assert.True(later.Simulator.BannerVisible);
     }
@@ -43,7 +43,7 @@ public sealed class AdvertisingTests : GameStateTest
     [Fact]
     public void Removing_ads_hides_the_banner_for_good_and_keeps_rewarded_videos()
     {
-        var run = new AdvertisingFixture();
+        using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 6;
         Assert.True(run.Simulator.BannerVisible);
         ADClient.DontShowADEveryAgain = false;
@@ -53,7 +53,7 @@ public sealed class AdvertisingTests : GameStateTest
         Assert.False(run.Simulator.BannerVisible);
         Assert.Equal(["banner", "removed"], run.Events);
 
-        var later = new AdvertisingFixture();
+        using var later = new AdvertisingFixture();
         later.Ads.TryShowBannerAd();
         later.Host.Step();
         Assert.False(later.Simulator.BannerVisible);
@@ -64,7 +64,7 @@ public sealed class AdvertisingTests : GameStateTest
     [Fact]
     public void Interstitials_wait_for_the_level_threshold_and_keep_their_spacing_even_across_levels()
     {
-        var run = new AdvertisingFixture();
+        using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 4;
         Assert.False(run.Ads.TryShowInterstitalAD());
 
@@ -91,7 +91,7 @@ public sealed class AdvertisingTests : GameStateTest
     [Fact]
     public void A_player_who_bought_anything_never_gets_an_interstitial()
     {
-        var run = new AdvertisingFixture();
+        using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 9;
         run.Profile.IAPCount = 1;
         Assert.False(run.Ads.TryShowInterstitalAD());
@@ -102,7 +102,7 @@ public sealed class AdvertisingTests : GameStateTest
     [Fact]
     public void A_video_watched_to_its_end_pays_once_and_a_later_skipped_one_pays_nothing()
     {
-        var run = new AdvertisingFixture();
+        using var run = new AdvertisingFixture();
         Assert.True(run.Ads.RewardVideoReady);
 
         ADClient.rewardType = RewardType.LevelComplete;
@@ -137,7 +137,7 @@ public sealed class AdvertisingTests : GameStateTest
     public void The_banner_size_and_room_follow_the_canvas_as_the_window_shows_it(float pixelScale, float dpi, int size, float height)
     {
         PlatformUtility.Display = new DisplayFacts(1920, 1080, dpi);
-        var run = new AdvertisingFixture(pixelScale);
+        using var run = new AdvertisingFixture(pixelScale);
         Assert.Equal((BannerSize)size, run.Simulator.PreferedBannerSize);
         Assert.Equal(height, run.Ads.BannerHeight, 3);
     }

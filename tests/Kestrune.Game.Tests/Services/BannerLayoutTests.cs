@@ -11,7 +11,7 @@ public sealed class BannerLayoutTests : GameStateTest
     public void Screen_parts_move_up_by_the_banners_room_when_it_shows_and_later_parts_start_with_it()
     {
         Config.banner_ads.after_level = 2;
-        var run = new AdvertisingFixture();
+        using var run = new AdvertisingFixture();
         var root = run.Host.Scene.Root;
         var edge = new Node("edge", root).AddComponent<RectTransformBannerLayout>();
         edge.Rect.OffsetMin = new Vector2(0, 10);
