@@ -103,11 +103,15 @@ public sealed class AdvertisingTests : GameStateTest
     public void A_video_watched_to_its_end_pays_once_and_a_later_skipped_one_pays_nothing()
     {
         using var run = new AdvertisingFixture();
-        Assert.True(run.Ads.RewardVideoReady);
+        using var videos = new AdRewardVideos();
+        var results = new List<(string, RewardType)>();
+        videos.OnRewardVideoCompleted += type => results.Add(("completed", type));
+        videos.OnRewardVideoInterrupted += type => results.Add(("interrupted", type));
+        Assert.True(videos.IsRewardVideoReady);
 
-        ADClient.rewardType = RewardType.LevelComplete;
-        Assert.True(run.Ads.TryShowRewardVideo());
-        Assert.False(run.Ads.RewardVideoReady);
+        videos.ShowRewardVideo(RewardType.LevelComplete);
+        Assert.Equal(AdShowing.RewardVideo, run.Simulator.Showing);
+        Assert.False(videos.IsRewardVideoReady);
         Assert.False(run.Ads.ShowRewardAd());
         Assert.True(run.Application.applicationPauseByAd);
         run.Simulator.Advance(AdSimulator.RewardVideoSeconds - 0.1f);
@@ -120,13 +124,13 @@ public sealed class AdvertisingTests : GameStateTest
         run.Host.Run(0.2f);
         Assert.Equal(["completed"], run.Events);
 
-        Assert.True(run.Ads.ShowRewardAd());
+        videos.ShowRewardVideo(RewardType.Daily);
         run.Simulator.Advance(2f);
         run.Simulator.SkipRewardVideo();
         run.Simulator.Advance(AdSimulator.RewardVideoSeconds);
         run.Host.Run(1.1f);
-        Assert.Equal(["completed", "interrupted"], run.Events);
-        Assert.True(run.Ads.RewardVideoReady);
+        Assert.Equal([("completed", RewardType.LevelComplete), ("interrupted", RewardType.Daily)], results);
+        Assert.True(videos.IsRewardVideoReady);
     }
 
     [Theory]
