@@ -86,7 +86,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
                 return true;
             }
 
-            if (Config.banner_ads.after_level >= UnlockLevel + 1)
+            if (Config is not { } config || config.banner_ads.after_level >= UnlockLevel + 1)
             {
                 return false;
             }
@@ -109,7 +109,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
     {
         get
         {
-            if (DontShowADEveryAgain || Config.full_ads.after_level >= UnlockLevel + 1)
+            if (DontShowADEveryAgain || Config is not { } config || config.full_ads.after_level >= UnlockLevel + 1)
             {
                 return false;
             }
@@ -120,13 +120,14 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
             }
 
             var last = GUIPreferences.GetDate(LastInterstitialTimeKey, DateTime.MinValue);
-            return (GameClock.Now() - last).TotalSeconds >= Config.full_ads.time_restrict;
+            return (GameClock.Now() - last).TotalSeconds >= config.full_ads.time_restrict;
         }
     }
 
     public bool RewardVideoReady => IsRewardADReady();
 
-    private static ConfigClass Config => GameConfig.Instance?.config ?? throw new InvalidOperationException("the game configuration has not been read");
+    /// <summary>The configuration; without one (the built-in levels) no banner or interstitial shows.</summary>
+    private static ConfigClass? Config => GameConfig.Instance?.config;
 
     private static int UnlockLevel => GameData.Instance?.UnlockLevel ?? 0;
 
@@ -145,6 +146,18 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
         didShowBannerAd = true;
         GUIEventHandler.onBannerADAboutToShow();
         ShowBannerAD();
+    }
+
+    /// <summary>Shows the banner now, whatever the level (a tester's preview).</summary>
+    public void PreviewBanner()
+    {
+        if (!didShowBannerAd)
+        {
+            didShowBannerAd = true;
+            GUIEventHandler.onBannerADAboutToShow();
+        }
+
+        Bridge.ShowBanner(0, BannerPosition.Bottom);
     }
 
     public void ShowBannerAD()

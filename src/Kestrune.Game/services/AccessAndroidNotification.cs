@@ -27,9 +27,6 @@ internal sealed class AccessAndroidNotification
     /// <summary>Where reminders go; null until the game plugs in its service (nothing is scheduled).</summary>
     public ILocalNotificationService? Service { get; set; }
 
-    /// <summary>Looks up a localised text by key; the key itself until the localization is plugged in.</summary>
-    public Func<string, string> Localize { get; set; } = key => key;
-
     /// <summary>A word of the current language's unfinished normal-mode level; empty when there is none.</summary>
     public string HintWord
     {
@@ -80,28 +77,18 @@ internal sealed class AccessAndroidNotification
         TimeSpan Delay(int k) => untilBase + TimeSpan.FromDays((k < entries.Count ? entries[k].after_day : 1) - 1);
         string title = ServiceSettings.Current.ProductName;
 
-        GUIPreferences.SetInt(IdKey1, service.Send(Delay(0), title, Localize("NotificationContent1"), Accent, Icon));
+        GUIPreferences.SetInt(IdKey1, service.Send(Delay(0), title,
+            Texts.Get("NotificationContent1", "Today's word puzzle is ready. Come and play!"), Accent, Icon));
         var hint = HintWord;
         if (hint.Length > 0)
         {
-            GUIPreferences.SetInt(IdKey2, service.Send(Delay(1), title, Insert("NotificationContent2", hint), Accent, Icon));
-            GUIPreferences.SetInt(IdKey3, service.Send(Delay(2), title, Insert("NotificationContent3", hint), Accent, Icon));
+            GUIPreferences.SetInt(IdKey2, service.Send(Delay(1), title,
+                ServiceTexts.Format("NotificationContent2", "Can you find {0}? Your level is waiting for you.", hint), Accent, Icon));
+            GUIPreferences.SetInt(IdKey3, service.Send(Delay(2), title,
+                ServiceTexts.Format("NotificationContent3", "{0} is still hiding on the board. Come back and find it!", hint), Accent, Icon));
         }
 
-        GUIPreferences.SetInt(IdKey4, service.Send(Delay(3), title, Localize("NotificationContent4"), Accent, Icon));
-    }
-
-    /// <summary>The localised text with the word put in; a text with a broken placeholder is sent as it stands.</summary>
-    private string Insert(string key, string word)
-    {
-        var text = Localize(key);
-        try
-        {
-            return string.Format(System.Globalization.CultureInfo.CurrentCulture, text, word);
-        }
-        catch (FormatException)
-        {
-            return text;
-        }
+        GUIPreferences.SetInt(IdKey4, service.Send(Delay(3), title,
+            Texts.Get("NotificationContent4", "We miss you! New words are waiting for you."), Accent, Icon));
     }
 }

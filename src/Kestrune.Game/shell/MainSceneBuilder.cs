@@ -62,6 +62,7 @@ internal static class MainSceneBuilder
         PersistentButtons.Build(shell, buttons, overlay);
         overlay.PageLayer = ScreenKit.Fill(overlayNode, "Pages");
         GUIView.Scene = shell.Scene;
+        ServicesInstaller.Install(shell, root, overlay, application, scenes);
 
         main.initObjectList.AddRange(root.Children);
         main.PoolFills.AddRange(shell.PoolFills);

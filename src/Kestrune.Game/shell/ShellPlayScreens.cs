@@ -11,8 +11,9 @@ internal sealed class ShellPlayScreens : IPlayScreens
 {
     private static UIViewController? Overlay => UIViewController.Instance;
 
-    /// <summary>A rewarded video can be offered when the scene has a page for it.</summary>
-    public bool IsRewardVideoReady => Overlay?.Registry.Pages.ContainsKey(PageNames.RewardVideo) ?? false;
+    /// <summary>A rewarded video can be offered when one is ready and the scene has a page for it.</summary>
+    public bool IsRewardVideoReady =>
+        RewardVideos.Current.IsRewardVideoReady && (Overlay?.Registry.Pages.ContainsKey(PageNames.RewardVideo) ?? false);
 
     public void OfferCoinShop(GameItemType item) => Overlay?.ShowIAPViewOnCoinNotEnough(item);
 

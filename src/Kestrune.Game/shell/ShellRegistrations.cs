@@ -40,7 +40,7 @@ internal static class ShellRegistrations
         r.Page(PageNames.AskMeaning, AskMeanViewController.Build);
 
         // Coin shop
-        r.Page(PageNames.Shop, PlaceholderPage.For("Shop"));
+        r.Page(PageNames.Shop, IAPViewController.Build);
 
         // Language dialog
         r.Page(PageNames.Language, LanguageDilogController.Build);
@@ -61,10 +61,15 @@ internal static class ShellRegistrations
         r.Page(PageNames.DailyReward, DailyRewardViewController.Build);
 
         // Sale offer
-        r.Page(PageNames.OnSale, PlaceholderPage.For("On sale"));
+        r.Page(PageNames.OnSale, OnSaleViewController.Build);
 
         // Rating
-        r.Page(PageNames.Rate, PlaceholderPage.For("Rate us"));
+        r.Page(PageNames.Rate, RateView.Build);
+
+        // Advertising previews: the video break, the interstitial and the banner, shown at once
+        r.Page(VideoBreakPage.PageName, AdPreviewPages.VideoBreak);
+        r.Page(InterstitialPage.PageName, AdPreviewPages.Interstitial);
+        r.Page(HouseBanner.PageName, AdPreviewPages.Banner);
 
         // Rewarded video offer
         r.Page(PageNames.RewardVideo, RewardVideoFreeCoinView.Build);

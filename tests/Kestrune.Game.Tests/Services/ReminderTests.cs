@@ -18,18 +18,11 @@ public sealed class ReminderTests : GameStateTest
             new NotificationConfig { after_day = 4 }, new NotificationConfig { after_day = 8 },
         ];
         notifications.Service = reminders;
-        notifications.Localize = key => key switch
-        {
-            "NotificationContent2" => "Can you find {0}?",
-            "NotificationContent3" => "{0} is hiding!",
-            _ => key,
-        };
     }
 
     public override void Dispose()
     {
         notifications.Service = null;
-        notifications.Localize = key => key;
         ServiceSettings.Reset();
         base.Dispose();
     }
@@ -54,10 +47,10 @@ public sealed class ReminderTests : GameStateTest
         notifications.UpdateTasks();
         Assert.Equal(
         [
-            (new DateTime(2027, 1, 5, 20, 0, 0), "NotificationContent1"),
-            (new DateTime(2027, 1, 6, 20, 0, 0), "Can you find OTTER?"),
-            (new DateTime(2027, 1, 8, 20, 0, 0), "OTTER is hiding!"),
-            (new DateTime(2027, 1, 12, 20, 0, 0), "NotificationContent4"),
+            (new DateTime(2027, 1, 5, 20, 0, 0), "Today's word puzzle is ready. Come and play!"),
+            (new DateTime(2027, 1, 6, 20, 0, 0), "Can you find OTTER? Your level is waiting for you."),
+            (new DateTime(2027, 1, 8, 20, 0, 0), "OTTER is still hiding on the board. Come back and find it!"),
+            (new DateTime(2027, 1, 12, 20, 0, 0), "We miss you! New words are waiting for you."),
         ], reminders.Scheduled.Select(r => (r.Due, r.Message)));
         Assert.All(reminders.Scheduled, r => Assert.Equal("Talvoro", r.Title));
         Assert.Equal(reminders.Scheduled.Select(r => r.Id),
@@ -73,7 +66,8 @@ public sealed class ReminderTests : GameStateTest
         notifications.UpdateTasks();
         notifications.HintWord = string.Empty;
         notifications.UpdateTasks();
-        Assert.Equal(["NotificationContent1", "NotificationContent4"], reminders.Scheduled.Select(r => r.Message));
+        Assert.Equal(["Today's word puzzle is ready. Come and play!", "We miss you! New words are waiting for you."],
+            reminders.Scheduled.Select(r => r.Message));
 
         notifications.CancelNotification();
         Assert.Empty(reminders.Scheduled);
