@@ -16,6 +16,9 @@ internal sealed class GameNofitication : Component
     public const float MoveSeconds = 0.5f;
     public const float StaySeconds = 0.5f;
 
+    /// <summary>How far below the top of the play screen the notice comes to rest: under the title and the clue.</summary>
+    public const float TopInset = 330f;
+
     private Text text = null!;
     private Sequence? moving;
     private GameController? game;
@@ -27,7 +30,7 @@ internal sealed class GameNofitication : Component
     /// <summary>Builds the notice at the top of <paramref name="parent"/> (its place is at y = 0 of a top-anchored holder).</summary>
     public static GameNofitication Build(ScreenKit kit, Node parent, float top)
     {
-        var holder = new Node("Notice", parent);
+        var holder = new Node("GameNotice", parent);
         holder.Rect.AnchorMin = new Vector2(0.5f, 1f);
         holder.Rect.AnchorMax = new Vector2(0.5f, 1f);
         holder.Rect.Pivot = new Vector2(0.5f, 1f);

@@ -21,21 +21,23 @@ internal sealed record HousePromotion(IconKind Icon, string TitleKey, string Tit
     /// <summary>Every promotion that fits the player's progress now.</summary>
     public static List<HousePromotion> Available()
     {
-        var config = GameConfig.Configure;
-        int unlock = GameData.NormalUnlockLevel;
         var list = new List<HousePromotion>(3);
-        list.Add(GameStrategy.CheckDailyChallengeEnable()
-            ? new HousePromotion(IconKind.Star, "Daily Challenge", Texts.Get("Daily Challenge", "Daily Challenge"),
-                Texts.Get("Promo_Daily", "Today's daily challenge is waiting for you!"))
-            : new HousePromotion(IconKind.Star, "Daily Challenge", Texts.Get("Daily Challenge", "Daily Challenge"),
-                ServiceTexts.Format("Promo_DailyLocked", "A new daily challenge every day from level {0}!", config.game.dailyChallengeEnableLevel)));
-
-        var nextTheme = config.theme.themeInfos.Where(theme => theme.unlockLevel > unlock).MinBy(theme => theme.unlockLevel);
-        if (nextTheme is not null)
+        if (GameConfig.Instance?.config?.gameConfig is { } config)
         {
-            var name = Texts.Get(nextTheme.themeName, nextTheme.themeName);
-            list.Add(new HousePromotion(IconKind.Gift, nextTheme.themeName, name,
-                ServiceTexts.Format("Promo_Theme", "The {0} theme unlocks at level {1}!", name, nextTheme.unlockLevel)));
+            list.Add(GameStrategy.CheckDailyChallengeEnable()
+                ? new HousePromotion(IconKind.Star, "Daily Challenge", Texts.Get("Daily Challenge", "Daily Challenge"),
+                    Texts.Get("Promo_Daily", "Today's daily challenge is waiting for you!"))
+                : new HousePromotion(IconKind.Star, "Daily Challenge", Texts.Get("Daily Challenge", "Daily Challenge"),
+                    ServiceTexts.Format("Promo_DailyLocked", "A new daily challenge every day from level {0}!", config.game.dailyChallengeEnableLevel)));
+
+            int unlock = GameData.NormalUnlockLevel;
+            var nextTheme = config.theme.themeInfos.Where(theme => theme.unlockLevel > unlock).MinBy(theme => theme.unlockLevel);
+            if (nextTheme is not null)
+            {
+                var name = Texts.Get(nextTheme.themeName, nextTheme.themeName);
+                list.Add(new HousePromotion(IconKind.Gift, nextTheme.themeName, name,
+                    ServiceTexts.Format("Promo_Theme", "The {0} theme unlocks at level {1}!", name, nextTheme.unlockLevel)));
+            }
         }
 
         list.Add(new HousePromotion(IconKind.Medal, "Challenge Mode", Texts.Get("Challenge Mode", "Challenge Mode"),

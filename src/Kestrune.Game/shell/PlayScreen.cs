@@ -27,6 +27,7 @@ internal static class PlayScreen
         buttons.Bind(shell.Player, shell.Rules);
         view.onViewWillAppear += () => buttons.UpdateLayout(game.GameMode);
         view.Node.Find("Hud/Coins")?.SetActive(false);
+        GameNofitication.Build(shell.Kit, view.Node, GameNofitication.TopInset);
         shell.PoolFills.Add(() =>
         {
             var pool = ViewObjectPoolManager.Instance;
