@@ -19,6 +19,7 @@ internal static class DesktopServices
 
         var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         UrlOpener.Current = new UrlOpener(opener, DesktopCommand.TryStart);
+        LocalReminderService.Show = ShowReminder;
     }
 
     /// <summary>The screen, read once the window exists.</summary>
@@ -29,7 +30,7 @@ internal static class DesktopServices
     }
 
     /// <summary>Shows a reminder with the desktop's notifier; nothing where there is none.</summary>
-    public static void ShowReminder(string title, string message)
+    private static void ShowReminder(string title, string message)
     {
         if (DesktopCommand.FindOnPath("notify-send") is { } notifySend)
         {

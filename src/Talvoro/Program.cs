@@ -60,6 +60,7 @@ internal static class Program
         var launch = options.Launch with { Language = language };
         CurrentLanguage.Value = language;
         GameData.mode = launch.Mode;
+        DesktopServices.Plug(store != null ? PlayerDataFolder.Resolve() : null);
 
         var content = PlayContent.Load(language, launch.GameTime, savedProgress: store != null);
         int count = content.Levels.GetLevelCount(language, launch.Mode);
@@ -75,6 +76,7 @@ internal static class Program
         }
         using var audio = new MonoGameAudioBackend();
         using var window = new GameWindow(launch, content, audio, Path.Combine(AppContext.BaseDirectory, "resources"));
+        PlatformUtility.Display = DesktopServices.ReadDisplay();
         window.Run();
         return 0;
     }

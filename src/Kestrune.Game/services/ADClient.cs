@@ -39,7 +39,6 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
     private bool didShowBannerAd;
     private bool didWatchRewardVideo;
     private bool fullScreenAdShowing;
-    private BannerSize bannerSize = BannerSize.Banner_Height_50;
     private float? bannerHeight;
     private Action? unlockLevelHandler;
 
@@ -215,8 +214,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
     protected internal override void Awake()
     {
         Bridge = CreateBridge();
-        bannerSize = CanvasWidthDp() > WideScreenDp ? BannerSize.Banner_Height_90 : BannerSize.Banner_Height_50;
-        Bridge.SetPreferedBannerSize(bannerSize);
+        Bridge.SetPreferedBannerSize(CanvasWidthDp() > WideScreenDp ? BannerSize.Banner_Height_90 : BannerSize.Banner_Height_50);
         Bridge.initialize();
     }
 
@@ -347,15 +345,10 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
         PlatformUtility.CanvasSize.X * PixelScale / (PlatformUtility.Display.Dpi / DpPerInch);
 
     /// <summary>
-    /// The banner's height in canvas units: the requested banner's height in pixels at the screen's
-    /// density, over the window pixels per canvas unit. The room made is that of the banner asked for,
-    /// so a 90 dp banner gets 90 dp.
+    /// The banner's height in canvas units: <see cref="bannerHeightDp"/> in pixels at the screen's density,
+    /// over the window pixels per canvas unit of the letterboxed canvas (not over the screen's height).
     /// </summary>
-    private float MeasureBannerHeight()
-    {
-        float dp = bannerSize == BannerSize.Banner_Height_90 ? 90f : bannerHeightDp;
-        return PlatformUtility.Display.Dpi / DpPerInch * dp / PixelScale;
-    }
+    private float MeasureBannerHeight() => PlatformUtility.Display.Dpi / DpPerInch * bannerHeightDp / PixelScale;
 
     private float PixelScale => Scene?.PixelScale is > 0f and var scale ? scale : 1f;
 }

@@ -18,8 +18,8 @@ internal sealed class LocalReminderService : SingleInstanceComponent<LocalRemind
     private int nextId = 1;
     private float untilCheck;
 
-    /// <summary>Shows a due reminder (title, message); null where the desktop has no notifier.</summary>
-    public Action<string, string>? Show { get; set; }
+    /// <summary>Shows a due reminder (title, message); the desktop plugs in its notifier, null shows nothing.</summary>
+    public static Action<string, string>? Show { get; set; }
 
     public IReadOnlyList<ScheduledReminder> Scheduled => scheduled;
 

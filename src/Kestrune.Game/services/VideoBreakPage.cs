@@ -35,7 +35,7 @@ internal sealed class VideoBreakPage : Component, IPopupView
 
         ScreenKit.Label(root, "Title", Texts.Get("Ad_Break", "Short break"), TypeScale.Title, p => p.OnBackground,
             new Vector2(760f, 100f), new Vector2(0f, 700f));
-        var card = kit.Card(root, "Card", new Vector2(Spacing.DialogWidth, 820f), new Vector2(0f, 80f)).Node;
+        var card = kit.Card(root, "Card", new Vector2(Spacing.DialogWidth, 700f), new Vector2(0f, 140f)).Node;
         HouseCard.Fill(kit, card, promotion, 0f);
 
         var dial = ScreenKit.Place(root, "Countdown", new Vector2(220f), new Vector2(0f, -520f));

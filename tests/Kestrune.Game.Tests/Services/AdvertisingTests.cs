@@ -135,8 +135,8 @@ public sealed class AdvertisingTests : GameStateTest
 
     [Theory]
     [InlineData(1f, 480f, (int)BannerSize.Banner_Height_50, 150f)]
-    [InlineData(1f, 160f, (int)BannerSize.Banner_Height_90, 90f)]
-    [InlineData(0.5f, 96f, (int)BannerSize.Banner_Height_90, 108f)]
+    [InlineData(1f, 160f, (int)BannerSize.Banner_Height_90, 50f)]
+    [InlineData(0.5f, 96f, (int)BannerSize.Banner_Height_90, 60f)]
     [InlineData(0.3f, 96f, (int)BannerSize.Banner_Height_50, 100f)]
     public void The_banner_size_and_room_follow_the_canvas_as_the_window_shows_it(float pixelScale, float dpi, int size, float height)
     {

@@ -87,7 +87,7 @@ public sealed class ReminderTests : GameStateTest
         var shown = new List<(string, string)>();
         var host = new HeadlessHost();
         var service = new Node("reminders", host.Scene.Root).AddComponent<LocalReminderService>();
-        service.Show = (title, message) => shown.Add((title, message));
+        LocalReminderService.Show = (title, message) => shown.Add((title, message));
         Now = new DateTime(2027, 1, 4, 19, 59, 58);
         service.Send(TimeSpan.FromSeconds(1), "Talvoro", "first", AccessAndroidNotification.Accent, AccessAndroidNotification.Icon);
         service.Send(TimeSpan.FromHours(1), "Talvoro", "later", AccessAndroidNotification.Accent, AccessAndroidNotification.Icon);
@@ -98,5 +98,6 @@ public sealed class ReminderTests : GameStateTest
         host.Run(2f);
         Assert.Equal([("Talvoro", "first")], shown);
         Assert.Equal(["later"], service.Scheduled.Select(r => r.Message));
+        LocalReminderService.Show = null;
     }
 }
