@@ -24,7 +24,7 @@ internal sealed class OnSaleViewController : MessageBoxPage<OnSaleViewController
         ScreenKit.Paint(tag, kit.Art?.Pill(), p => p.Badge);
         ScreenKit.Label(tag, "Text", Texts.Get("Shop_Sale", "SALE"), TypeScale.Badge, p => p.Card, new Vector2(180f, 56f), Vector2.Zero);
         var coin = ScreenKit.Place(content, "Coin", new Vector2(200f), new Vector2(0f, 60f));
-        ScreenKit.Paint(coin, kit.Art?.Icon(Engine.Art.IconKind.Coin), p => p.Coin, sliced: false);
+        ScreenKit.Paint(coin, kit.Art?.Icon(IconKind.Coin), p => p.Coin, sliced: false);
         ScreenKit.Label(content, "Pack", ShopPack.Describe(IAPCatalogue.SaleIndex), TypeScale.Title, p => p.CardText,
             new Vector2(content.Rect.SizeDelta.X, 100f), new Vector2(0f, -110f));
         ScreenKit.Label(content, "Note", Texts.Get("Shop_SandboxNote", "Test store: this build takes no payment."), TypeScale.Caption,

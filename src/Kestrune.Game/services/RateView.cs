@@ -1,5 +1,4 @@
 using System.Collections;
-using Kestrune.Engine.Art;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Storage;
 using Kestrune.Engine.Tweening;

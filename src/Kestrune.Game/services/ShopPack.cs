@@ -1,4 +1,3 @@
-using Kestrune.Engine.Art;
 using Kestrune.Engine.Scene;
 using Microsoft.Xna.Framework;
 
