@@ -13,6 +13,7 @@ using Talvoro.ContentBuilder.Output;
 using Talvoro.ContentBuilder.Presets;
 using Talvoro.ContentBuilder.Sources;
 using Talvoro.ContentBuilder.Verification;
+using Talvoro.ContentBuilder.Words;
 
 namespace Talvoro.ContentBuilder;
 
@@ -47,7 +48,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices(cache));
         progress.Report("content written; loading it back through the game's loaders");
         var report = ContentValidator.Run(Console.Out, null);
-        var found = ContentCheck.Run(blockLists.For);
+        var found = ContentCheck.Run(blockLists.For, built.Where(p => p.Value.Facts is not null).ToDictionary(p => p.Key, p => p.Value.Facts!));
         foreach (var problem in found)
         {
             Console.WriteLine("  " + problem);
@@ -132,6 +133,13 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"blocked {name}: bonus words {content.BonusWordsBlocked.Values.Count(s => s.HasFlag(BlockSource.Written))} by the written list, {content.BonusWordsBlocked.Values.Count(s => s.HasFlag(BlockSource.SecondSource))} by the second source; theme words kept out of levels {content.ThemeWordsBlocked.GetValueOrDefault(BlockSource.Written)} by the written list, {content.ThemeWordsBlocked.GetValueOrDefault(BlockSource.SecondSource)} by the second source"));
+        if (content.Facts is { } facts)
+        {
+            var words = content.Levels.SelectMany(l => l.Words).Select(content.Language.Text.DictionaryForm).ToList();
+            var distinct = words.Distinct(StringComparer.Ordinal).ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"words {name}: levels {content.Levels.Count}, chapters {content.Chapters}, distinct words {distinct.Count}, bonus words {content.Dictionary.Count}, level words in the top {FrequencyRanks.Listed:N0}: {100.0 * words.Count(w => facts.Ranks.Rank(w) <= FrequencyRanks.Listed) / words.Count:F1} % (distinct {100.0 * distinct.Count(w => facts.Ranks.Rank(w) <= FrequencyRanks.Listed) / distinct.Count:F1} %)"));
+        }
         var bands = content.Levels.Skip(100).Select(l => l.Words.Count).ToList();
         Console.WriteLine($"bands {name}: 7-8 words {bands.Count(c => c is 7 or 8)}, 9-10 words {bands.Count(c => c is 9 or 10)}, 10+ words {bands.Count(c => c >= 10)}");
         var random = new Random(name.Length * 7919);
@@ -154,6 +162,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         .. EnglishSources.Notices,
         $"| Unicode CLDR (npm `{CldrSources.Annotations}` {CldrSources.AnnotationsVersion}, `{CldrSources.DerivedAnnotations}` {CldrSources.DerivedAnnotationsVersion}, `{CldrSources.LocaleNames}` {CldrSources.LocaleNamesVersion}, `{CldrSources.Core}` {CldrSources.CoreVersion}, `{CldrSources.Dates}` {CldrSources.DatesVersion}): emoji names, country, month and weekday names | all but English | Unicode License v3 | https://www.unicode.org/license.txt |",
         SecondBlockSource.Notice,
+        FrequencyRanks.Notice,
         $"| emojibase-data (npm `{CldrSources.Emojibase}` {CldrSources.EmojibaseVersion}): emoji groups | all but English | MIT | https://github.com/milesj/emojibase |",
         "",
         "## WordNet",

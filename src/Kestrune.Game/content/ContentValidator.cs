@@ -165,7 +165,17 @@ internal static class ContentValidator
         return new LanguageContentReport(language, data.levelWords.Count, info.chapter,
             data.levelWords.Sum(level => level.Count),
             data.levelWords.SelectMany(level => level).Select(word => word.content).Distinct(StringComparer.Ordinal).Count(),
-            data.bonusWords.Count, data.allWords.Count, data.wordMeans.Count, data.fillLetters.GetHashSet().Count, parseMilliseconds);
+            data.bonusWords.Count, data.allWords.Count, data.wordMeans.Count, data.fillLetters.GetHashSet().Count, parseMilliseconds,
+            BonusMeaningPercent(data));
+    }
+
+    /// <summary>The share of bonus words of up to 8 letters that have a meaning: the words a player most often finds and looks up.</summary>
+    private static double BonusMeaningPercent(GameLevelData data)
+    {
+        const int longest = 8;
+        var meant = data.wordMeans.Select(entry => entry.Word).ToHashSet(StringComparer.Ordinal);
+        var shortWords = data.bonusWords.Where(word => word.Length <= longest).ToList();
+        return shortWords.Count == 0 ? 0 : 100.0 * shortWords.Count(meant.Contains) / shortWords.Count;
     }
 
     private static void CheckWords(SystemLanguageEx language, GameLevelData data, string prefix, List<string> problems)

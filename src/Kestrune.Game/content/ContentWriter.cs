@@ -61,9 +61,22 @@ internal static class ContentWriter
         return Encoding.UTF8.GetBytes(text.ToString());
     }
 
-    /// <summary>The meanings file as its packaged bytes (a JSON array).</summary>
-    public static byte[] EncodeMeanings(IEnumerable<WordMeanEntry> entries) =>
-        JsonSerializer.SerializeToUtf8Bytes(entries.ToList(), ContentJsonContext.Default.ListWordMeanEntry);
+    /// <summary>
+    /// The meanings file as its packaged bytes: a JSON array with one entry on each line, so that a change to
+    /// a few words changes a few lines of the file.
+    /// </summary>
+    public static byte[] EncodeMeanings(IEnumerable<WordMeanEntry> entries)
+    {
+        var text = new StringBuilder("[");
+        var first = true;
+        foreach (var entry in entries)
+        {
+            text.Append(first ? "\n" : ",\n").Append(JsonSerializer.Serialize(entry, ContentJsonContext.Default.WordMeanEntry));
+            first = false;
+        }
+
+        return Encoding.UTF8.GetBytes(text.Append("\n]\n").ToString());
+    }
 
     /// <summary>The configuration as its packaged text: JSON, encrypted, Base64.</summary>
     public static string EncodeConfig(ConfigClass config) =>

@@ -32,7 +32,7 @@ public sealed class ContentValidatorTests : GameStateTest
         Assert.Equal(0, code);
         Assert.Equal(3, lines.Length);
         Assert.StartsWith("language=English levels=130 chapters=6 words=", lines[0]);
-        Assert.Matches(@"^language=English levels=130 chapters=6 words=\d+ distinct_words=39 bonus_words=11 challenge_words=\d+ meanings=2 letters=\d+ parse_ms=\d+\.\d$", lines[0]);
+        Assert.Matches(@"^language=English levels=130 chapters=6 words=\d+ distinct_words=39 bonus_words=11 challenge_words=\d+ meanings=2 bonus_meanings=\d+\.\d% letters=\d+ parse_ms=\d+\.\d$", lines[0]);
         Assert.StartsWith("language=Turkish levels=130", lines[1]);
         Assert.Equal("content ok", lines[2]);
     }

@@ -10,13 +10,13 @@ namespace Talvoro.ContentBuilder.Cldr;
 /// </summary>
 internal static class EmojiThemeTable
 {
-    /// <summary>The themes in build order. Names of jobs and people are taken only when they are one word: the
-    /// other words of their phrases name the workplace or the look ("santé", "bureau", "blond").</summary>
+    /// <summary>The themes in build order. Names are taken only when they are one word: the other words of a phrase
+    /// name the workplace, the look or what the thing does ("santé", "blond", "дует").</summary>
     public static IReadOnlyList<EmojiThemeDefinition> Themes { get; } =
     [
         new("body", ["body-parts"]),
-        new("people", ["person"], Phrases: false),
-        new("jobs", ["person-role"], Phrases: false),
+        new("people", ["person"]),
+        new("jobs", ["person-role"]),
         new("fantasy", ["person-fantasy"]),
         new("mammals", ["animal-mammal"]),
         new("birds", ["animal-bird"]),
@@ -77,8 +77,9 @@ internal static class EmojiThemeTable
         "1F344-200D-1F7EB", "1F96C", "1FADC",
         // dishes: pans, pots, bowls, salad, tins, stuffed flatbread
         "1F373", "1F958", "1F372", "1F963", "1F957", "1F96B", "1F959",
-        // drinks: baby bottle, toasts, tumbler, pouring, beverage box, ice, popping cork
-        "1F37C", "1F37B", "1F942", "1F943", "1FAD7", "1F9C3", "1F9CA", "1F37E",
+        // drinks: baby bottle, toasts, tumbler, pouring, beverage box, ice, popping cork, and the cups and pots
+        // that name the vessel, not the drink
+        "1F37C", "1F37B", "1F942", "1F943", "1FAD7", "1F9C3", "1F9CA", "1F37E", "1F375", "2615", "1FAD6", "1F964",
         // landscapes: camping, beach umbrella, national park, Mount Fuji
         "1F3D5", "1F3D6", "1F3DE", "1F5FB",
         // buildings: building materials, construction, derelict house, Japanese post office, love hotel,

@@ -42,6 +42,11 @@ internal static class DictionarySources
         new(SystemLanguageEx.German, DictionarySourceKind.NpmHunspell, "dictionary-de", "3.0.0", "index",
             "igerman98 Hunspell de_DE (to leave out proper names)", "GPL-2.0 OR GPL-3.0", "https://www.j3e.de/ispell/igerman98/");
 
+    /// <summary>The Polish hunspell dictionary, read only to tell which words are forms of one word.</summary>
+    public static DictionarySource PolishForms { get; } =
+        new(SystemLanguageEx.Polish, DictionarySourceKind.NpmHunspell, "dictionary-pl", "2.0.0", "index",
+            "Polish Hunspell dictionary (to group word forms)", "GPL-3.0 OR LGPL-3.0 OR MPL-2.0", "https://sjp.pl/");
+
     public static IReadOnlyList<SystemLanguageEx> Languages { get; } = [.. All.Select(s => s.Language)];
 
     public static DictionarySource For(SystemLanguageEx language) =>
@@ -54,7 +59,7 @@ internal static class DictionarySources
     /// <summary>Markdown table rows for the third-party notices, one per source: source, languages, licence, URL.</summary>
     public static IReadOnlyList<string> Notices { get; } =
     [
-        .. All.Append(GermanNames)
+        .. All.Append(GermanNames).Append(PolishForms)
             .GroupBy(s => (s.Title, s.Package, s.Version, s.Licence, s.Url))
             .Select(g => $"| {g.Key.Title} ({Origin(g.First())} `{g.Key.Package}` {g.Key.Version}) | {string.Join(", ", g.Select(s => s.Language))} | {g.Key.Licence} | {g.Key.Url} |"),
     ];

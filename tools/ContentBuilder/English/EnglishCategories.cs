@@ -46,8 +46,9 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
             }
             var words = new List<string>();
             var seen = new HashSet<string>(StringComparer.Ordinal);
-            Collect(head, DepthFor(Descendants(head, descendants)), words, seen);
-            if (words.Count >= MinimumWords)
+            var members = new Members();
+            Collect(head, DepthFor(Descendants(head, descendants)), words, seen, members);
+            if (words.Count >= MinimumWords && members.Dominant >= MinimumDominantShare * members.Candidates)
             {
                 yield return new EnglishCategory(head, KeyOf(head), words);
             }
@@ -89,13 +90,21 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
         {
             return false;
         }
-        // First-sense filter: the word must mean this synset in one of its two most common senses, so "bass"
-        // under fish and "jack" under tools need their usual reading.
-        // A second sense counts only when the first is of the same kind (both animals, both artifacts): a word
-        // whose usual meaning lies elsewhere ("horseback" as a ridge, "shipwreck" as a craft) reads as a pun.
-        var sense = nouns.SenseNumber(lemma, synset.Offset);
-        return sense == 1 || (sense == 2 && nouns.Synset(nouns.Senses(lemma)[0]).LexFile == synset.LexFile);
+        return IsDominantSense(lemma, synset);
     }
+
+    /// <summary>
+    /// Whether the synset is the lemma's dominant sense: its first sense, or the sense of most of its tagged uses.
+    /// A player reads a word in its usual meaning: COT is a bed, not a finger stall; CANARY a bird, not a singer.
+    /// </summary>
+    public bool IsDominantSense(string lemma, WordNetSynset synset) =>
+        nouns.SenseNumber(lemma, synset.Offset) == 1 || tagCounts.IsMostTaggedSense(lemma, synset.Offset);
+
+    /// <summary>
+    /// Categories whose members are mostly there in a sense other than their usual one mix senses ("Musicians"
+    /// with ADAPTER and CANARY); under this share of single common words in their dominant sense they are dropped.
+    /// </summary>
+    public const double MinimumDominantShare = 0.5;
 
     /// <summary>
     /// How many levels of hyponyms below the head a category gathers: four for a specific head (such as "dog" or
@@ -109,22 +118,38 @@ internal sealed class EnglishCategories(WordNet nouns, TagCounts tagCounts, Scow
         _ => 2,
     };
 
-    private void Collect(WordNetSynset synset, int depth, List<string> words, HashSet<string> seen)
+    /// <summary>How many member synsets have a single common word, and how many of them in its dominant sense.</summary>
+    private sealed class Members
+    {
+        public int Candidates;
+        public int Dominant;
+    }
+
+    private void Collect(WordNetSynset synset, int depth, List<string> words, HashSet<string> seen, Members members)
     {
         foreach (var child in synset.Hyponyms)
         {
             var childSynset = nouns.Synset(child);
-            Add(childSynset, words, seen);
+            Add(childSynset, words, seen, members);
             if (depth > 1)
             {
-                Collect(childSynset, depth - 1, words, seen);
+                Collect(childSynset, depth - 1, words, seen, members);
             }
         }
     }
 
     // One word per synset: synonyms name the same thing and would make near-duplicate targets.
-    private void Add(WordNetSynset synset, List<string> words, HashSet<string> seen)
+    private void Add(WordNetSynset synset, List<string> words, HashSet<string> seen, Members members)
     {
+        var single = synset.Lemmas.Where(l => l.Length is >= 3 and <= 10 && l.All(c => c is >= 'a' and <= 'z') && dictionary.Contains(l) && tiers.Tier(l) <= RarestTier).ToList();
+        if (single.Count > 0)
+        {
+            members.Candidates++;
+            if (single.Any(l => IsDominantSense(l, synset)))
+            {
+                members.Dominant++;
+            }
+        }
         string? best = null;
         var bestTier = int.MaxValue;
         foreach (var lemma in synset.Lemmas)

@@ -10,12 +10,18 @@ namespace Talvoro.ContentBuilder.English;
 internal sealed class TagCounts
 {
     private readonly Dictionary<string, int[]> counts;
+    private readonly Dictionary<(string Lemma, long Offset), int> nounSenses;
 
-    private TagCounts(Dictionary<string, int[]> counts) => this.counts = counts;
+    private TagCounts(Dictionary<string, int[]> counts, Dictionary<(string, long), int> nounSenses)
+    {
+        this.counts = counts;
+        this.nounSenses = nounSenses;
+    }
 
     public static TagCounts Load(string dictFolder)
     {
         var counts = new Dictionary<string, int[]>(StringComparer.Ordinal);
+        var nounSenses = new Dictionary<(string, long), int>();
         foreach (var line in File.ReadLines(Path.Combine(dictFolder, "index.sense")))
         {
             // lemma%ss_type:lex_filenum:lex_id:head_word:head_id synset_offset sense_number tag_cnt
@@ -38,9 +44,22 @@ internal sealed class TagCounts
                 sums = new int[5];
                 counts[lemma] = sums;
             }
-            sums[part] += int.Parse(line.AsSpan(space + 1), CultureInfo.InvariantCulture);
+            var tags = int.Parse(line.AsSpan(space + 1), CultureInfo.InvariantCulture);
+            sums[part] += tags;
+            if (part == 1)
+            {
+                var fields = line.Split(' ');
+                nounSenses[(lemma, long.Parse(fields[1], CultureInfo.InvariantCulture))] = tags;
+            }
         }
-        return new TagCounts(counts);
+        return new TagCounts(counts, nounSenses);
+    }
+
+    /// <summary>Whether more than half of the lemma's tagged uses as a noun are in the synset at this offset.</summary>
+    public bool IsMostTaggedSense(string lemma, long offset)
+    {
+        var total = counts.TryGetValue(lemma, out var sums) ? sums[1] : 0;
+        return total > 0 && 2 * nounSenses.GetValueOrDefault((lemma, offset)) > total;
     }
 
     /// <summary>True unless the lemma is tagged more often as a verb, adjective or adverb than as a noun.</summary>

@@ -5,6 +5,7 @@ using Talvoro.ContentBuilder.English;
 using Talvoro.ContentBuilder.Levels;
 using Talvoro.ContentBuilder.Sources;
 using Talvoro.ContentBuilder.Themes;
+using Talvoro.ContentBuilder.Words;
 
 namespace Talvoro.ContentBuilder.Languages;
 
@@ -29,7 +30,7 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
         var dictionarySet = dictionary.ToHashSet(StringComparer.Ordinal);
         var handWritten = File.Exists(paths.ThemeFile(language.Name)) ? ThemeFile.Read(paths.ThemeFile(language.Name)) : [];
         IReadOnlyList<Theme> sourced;
-        Func<string, int> rarity;
+        Func<string, int> englishRarity = _ => 0;
         EnglishMeanings? meanings = null;
         if (language.Language == SystemLanguageEx.English)
         {
@@ -44,7 +45,7 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
             var themes = new EnglishThemes(categories, CategoryClues.Load(paths.CategoryClues), tiers, language.Text);
             sourced = themes.Build(out var unnamed);
             progress.Report($"English: {sourced.Count} WordNet categories, {unnamed.Count} left out for want of a clue");
-            rarity = themes.Rarity;
+            englishRarity = themes.Rarity;
             if (listCategories)
             {
                 // For maintainers of the override table: every category in use with its key, clue and words.
@@ -62,18 +63,33 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
         {
             progress.Report($"{language.Name}: reading CLDR themes");
             sourced = CldrThemes.Build(language.Language, cache);
-            rarity = _ => 0;
+        }
+        var text = language.Text;
+        progress.Report($"{language.Name}: grouping word forms and ranking words by frequency");
+        var frequent = FrequencyRanks.Words(language.Language, cache);
+        var asked = handWritten.Concat(sourced)
+            .SelectMany(t => t.Words.Select(text.DictionaryForm).Concat(WordFamilies.ClueWords(t.Clue, text.DictionaryForm)))
+            .Concat(frequent);
+        var families = WordFamilies.Build(language.Language, cache, asked);
+        var ranks = FrequencyRanks.From(frequent, families);
+        // Rarity by the frequency list; English words beyond it take their SCOWL class, from 3 up.
+        int Rarity(string levelWord)
+        {
+            var rank = ranks.Rank(text.DictionaryForm(levelWord));
+            return rank > FrequencyRanks.Listed && language.Language == SystemLanguageEx.English
+                ? Math.Max(3, englishRarity(levelWord))
+                : FrequencyRanks.Rarity(rank);
         }
         // English level words need a meaning too (the meanings file must cover them), so a hand-written word
         // that WordNet does not gloss counts as unknown.
         var known = meanings is null ? dictionarySet : dictionarySet.Where(w => meanings.For(w) is not null).ToHashSet(StringComparer.Ordinal);
-        var checker = new ThemeChecker(language.Text, known, blocked.Judge);
+        var checker = new ThemeChecker(text, known, blocked.Judge, families);
         var exclusions = ThemeExclusions.Read(paths.ThemeExclusions(language.Name), language.Text);
         var preferred = handWritten.Select(checker.Check).OfType<Theme>().ToList();
         var others = sourced.Select(theme => exclusions.Apply(theme, language.Text)).Select(checker.Check).OfType<Theme>().ToList();
         progress.Report($"{language.Name}: {preferred.Count + others.Count} themes; {checker.Unknown.Count} unknown words dropped");
         var goal = language.Language == SystemLanguageEx.English ? EnglishLevelGoal : LevelGoal;
-        var assembler = new LevelAssembler(rarity, WordUseLimit);
+        var assembler = new LevelAssembler(Rarity, WordUseLimit, w => families.Keys(text.DictionaryForm(w)), w => ranks.Rank(text.DictionaryForm(w)), FrequencyRanks.EarlyBoundFor(language.Language));
         var levels = assembler.Assemble([.. preferred, .. others], preferred.Count, goal, progress);
         var whole = levels.Take(DifficultyRamp.Chapters(levels) * DifficultyRamp.ChapterLevelCount).ToList();
         if (whole.Count == 0)
@@ -81,12 +97,13 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
             throw new InvalidOperationException($"{language.Name}: the themes make fewer than {DifficultyRamp.ChapterLevelCount} levels");
         }
         var tutorial = TutorialWord(whole[0]);
-        var meaningList = meanings is null ? [] : MeaningsOf(whole, meanings, language);
+        var meaningList = meanings is null ? [] : MeaningsOf(whole, dictionary, meanings, language);
         progress.Report($"{language.Name}: {whole.Count} levels, tutorial word {tutorial}, {meaningList.Count} meanings");
         return new LanguageContent(language, whole, dictionary, meaningList, tutorial, checker.Unknown, checker.Rejected)
         {
             BonusWordsBlocked = bonus.Blocked,
             ThemeWordsBlocked = checker.BlockedBy.ToDictionary(p => p.Key, p => p.Value.Count),
+            Facts = new LanguageFacts(families, ranks, blocked),
         };
     }
 
@@ -94,20 +111,20 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
     public static string TutorialWord(PlainLevel first) =>
         first.Words.OrderBy(LevelText.Cells).ThenBy(w => w, StringComparer.Ordinal).First();
 
-    private static List<WordMeaning> MeaningsOf(IEnumerable<PlainLevel> levels, EnglishMeanings meanings, ContentLanguage language)
+    /// <summary>
+    /// Meanings of every level word (each must have one) and of every bonus word WordNet knows, in ordinal order;
+    /// level words list their noun meanings first.
+    /// </summary>
+    private static List<WordMeaning> MeaningsOf(IEnumerable<PlainLevel> levels, IEnumerable<string> bonusWords, EnglishMeanings meanings, ContentLanguage language)
     {
-        var words = levels.SelectMany(l => l.Words).Select(language.Text.DictionaryForm).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
-        var missing = new List<string>();
+        var levelWords = levels.SelectMany(l => l.Words).Select(language.Text.DictionaryForm).ToHashSet(StringComparer.Ordinal);
+        var missing = levelWords.Where(w => meanings.For(w) is null).Order(StringComparer.Ordinal).ToList();
         var list = new List<WordMeaning>();
-        foreach (var word in words)
+        foreach (var word in levelWords.Concat(bonusWords).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal))
         {
             if (meanings.For(word) is { } meaning)
             {
-                list.Add(meaning);
-            }
-            else
-            {
-                missing.Add(word);
+                list.Add(levelWords.Contains(word) ? EnglishMeanings.NounFirst(meaning) : meaning);
             }
         }
         if (missing.Count > 0)

@@ -19,6 +19,9 @@ internal sealed record LanguageContent(
     /// <summary>Words of the dictionary source that a block source kept out of the bonus words, with that source.</summary>
     public IReadOnlyDictionary<string, BlockSource> BonusWordsBlocked { get; init; } = new Dictionary<string, BlockSource>();
 
+    /// <summary>What the builder's checks compare the packaged levels with: word families, frequency ranks and the block list.</summary>
+    public LanguageFacts? Facts { get; init; }
+
     /// <summary>Theme words that each block source kept out of the levels (bonus words some of them still are).</summary>
     public IReadOnlyDictionary<BlockSource, int> ThemeWordsBlocked { get; init; } = new Dictionary<BlockSource, int>();
 }

@@ -6,12 +6,17 @@ namespace Talvoro.ContentBuilder.Levels;
 /// Fills level slots from themes along the difficulty ramp. For each slot it takes, from the theme whose next
 /// suitable words are easiest, as many words as the slot asks for; a theme is not used again within the next
 /// <see cref="ClueGap"/> levels, a word appears in at most <paramref name="wordUseLimit"/> levels, no level repeats
-/// another's word set, and no level holds a word inside another of its words. Themes are taken in the given order
+/// another's word set, no level holds a word inside another of its words or two forms of one word (by
+/// <c>familyKeys</c>), and the first <see cref="EarlyChapters"/> chapters take only words of frequency rank up to
+/// <see cref="Words.FrequencyRanks.EarlyBound"/> (by <c>rank</c>). Themes are taken in the given order
 /// when they tie, so the same input always gives the same levels. The first <c>preferredCount</c> themes (the
 /// hand-written ones) are preferred where they fit.
 /// </summary>
-internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
+internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit, Func<string, IReadOnlyList<string>>? familyKeys = null, Func<string, int>? rank = null, int earlyBound = Words.FrequencyRanks.EarlyBound)
 {
+    /// <summary>The first chapters take only words within this frequency rank; no relaxing lifts the bound.</summary>
+    public const int EarlyChapters = 3;
+
     /// <summary>How much easier a hand-written theme counts than a sourced one, so it wins where both fit.</summary>
     public const double PreferredBonus = 3;
 
@@ -88,7 +93,7 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
                 {
                     continue;
                 }
-                var words = Pick(pools[t], count, maximumLength, maximumRarity, uses);
+                var words = Pick(pools[t], count, maximumLength, maximumRarity, uses, slot < EarlyChapters * DifficultyRamp.ChapterLevelCount);
                 if (words is null)
                 {
                     continue;
@@ -114,9 +119,10 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
         return null;
     }
 
-    private List<string>? Pick(List<string> pool, int count, int maximumLength, int maximumRarity, Dictionary<string, int> uses)
+    private List<string>? Pick(List<string> pool, int count, int maximumLength, int maximumRarity, Dictionary<string, int> uses, bool early)
     {
         var chosen = new List<string>(count);
+        var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var word in pool)
         {
             if (rarity(word) > maximumRarity)
@@ -124,8 +130,15 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
                 // The pool is sorted by rarity: nothing after this word is common enough.
                 break;
             }
-            if (LevelText.Cells(word) > maximumLength || uses.GetValueOrDefault(word) >= wordUseLimit)
+            if (LevelText.Cells(word) > maximumLength || uses.GetValueOrDefault(word) >= wordUseLimit
+                || (early && rank is not null && rank(word) > earlyBound))
             {
+                continue;
+            }
+            var wordKeys = familyKeys?.Invoke(word) ?? [];
+            if (wordKeys.Any(keys.Contains))
+            {
+                // Two forms of one word (CASA and CASE) would answer the clue twice.
                 continue;
             }
             // A word inside another (CAT in CATFISH) would be found twice on one board.
@@ -134,6 +147,7 @@ internal sealed class LevelAssembler(Func<string, int> rarity, int wordUseLimit)
                 continue;
             }
             chosen.Add(word);
+            keys.UnionWith(wordKeys);
             if (chosen.Count == count)
             {
                 return chosen;

@@ -1,14 +1,16 @@
 using Talvoro.ContentBuilder.Dictionaries;
 using Talvoro.ContentBuilder.Levels;
+using Talvoro.ContentBuilder.Words;
 
 namespace Talvoro.ContentBuilder.Themes;
 
 /// <summary>
 /// Checks theme words before they become level words: each must be a playable word (3 to 10 cells of letters),
 /// in the language's bonus dictionary and allowed as a level word by the block list. Accepted words come back in
-/// board form; the others are collected so the build can report them. A word that repeats the clue is left out.
+/// board form; the others are collected so the build can report them. A word that is, or is a form of, a word of
+/// the clue is left out: the clue must not give an answer away.
 /// </summary>
-internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictionary, Func<string, BlockVerdict> judge)
+internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictionary, Func<string, BlockVerdict> judge, WordFamilies? families = null)
 {
     private readonly SortedSet<string> unknown = new(StringComparer.Ordinal);
     private readonly SortedSet<string> rejected = new(StringComparer.Ordinal);
@@ -32,11 +34,12 @@ internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictiona
     {
         var words = new List<string>();
         var clue = text.DictionaryForm(theme.Clue);
+        var clueWords = WordFamilies.ClueWords(theme.Clue, text.DictionaryForm).ToList();
         foreach (var word in theme.Words)
         {
             var entry = text.DictionaryForm(word);
             var board = text.LevelForm(word);
-            if (entry == clue)
+            if (entry == clue || clueWords.Any(c => families?.Related(entry, c) ?? c == entry))
             {
                 // The clue itself is no answer: "Law" must not ask for LAW.
                 continue;
