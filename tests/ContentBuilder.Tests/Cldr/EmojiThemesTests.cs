@@ -38,10 +38,11 @@ public class EmojiThemesTests
         var themes = EmojiThemes.Build(SystemLanguageEx.French, EmojiCatalog.Parse(data, Groups),
             EmojiAnnotations.Parse(derived, main), new WordRules(CultureInfo.GetCultureInfo("fr-FR")));
 
-        // Mammals has two words, under the minimum, and is dropped; the fruit theme keeps "pomme" once.
+        // Mammals has two words, under the minimum, and is dropped; the fruit theme takes whole names only, so the
+        // phrases "pomme rouge" and "pomme verte" give no word (their other words are adjectives).
         var theme = Assert.Single(themes);
         Assert.Equal("Fruits", theme.Clue);
-        Assert.Equal(["raisin", "melon", "pastèque", "mandarine", "citron", "pomme", "soleil"], theme.Words);
+        Assert.Equal(["raisin", "melon", "pastèque", "mandarine", "citron", "soleil"], theme.Words);
     }
 
     [Fact]

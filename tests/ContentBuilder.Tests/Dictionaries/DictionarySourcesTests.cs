@@ -22,7 +22,7 @@ public class DictionarySourcesTests
     [Fact]
     public void NoticesAreMarkdownRowsNamingPackageVersionLicenceAndUrl()
     {
-        var sources = DictionarySources.All.Append(DictionarySources.GermanNames).ToList();
+        var sources = DictionarySources.All.Append(DictionarySources.GermanNames).Append(DictionarySources.PolishForms).ToList();
         Assert.Equal(sources.Count, DictionarySources.Notices.Count);
         foreach (var (row, source) in DictionarySources.Notices.Zip(sources))
         {

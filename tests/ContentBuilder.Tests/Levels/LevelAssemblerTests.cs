@@ -100,4 +100,25 @@ public class LevelAssemblerTests
         Assert.Equal(2, DifficultyRamp.Chapters(levels));
         Assert.Equal(3, DifficultyRamp.Chapters([.. Enumerable.Repeat(Level(8), 65)]));
     }
+
+    [Fact]
+    public void No_level_holds_two_forms_of_one_word()
+    {
+        // Every word is keyed by its first two letters: words sharing them count as forms of one word.
+        var themes = new[] { new Theme("Home", ["HOUSE", "HOUSES", "HOME", "HOMES", "ROOF", "DOOR", "WALL", "ROOFS"]) };
+        var level = Assert.Single(new LevelAssembler(_ => 0, 1, w => [w[..2]]).Assemble(themes, 0, 1));
+        Assert.Equal(level.Words.Count, level.Words.Select(w => w[..2]).Distinct().Count());
+        Assert.Equal(3, level.Words.Count);
+    }
+
+    [Fact]
+    public void The_first_chapters_take_only_common_words_whatever_else_runs_short()
+    {
+        var themes = ManyThemes();
+        // Words starting with a vowel count as rare; the ramp may relax rarity, never the early bound.
+        int Rank(string w) => "AEIOU".Contains(w[0]) ? 9_999 : 1;
+        var levels = new LevelAssembler(_ => 0, 1, rank: Rank).Assemble(themes, 0, 80);
+        Assert.All(levels.Take(60), l => Assert.All(l.Words, w => Assert.DoesNotContain(w[0], "AEIOU")));
+        Assert.Contains(levels.Skip(60), l => l.Words.Any(w => "AEIOU".Contains(w[0])));
+    }
 }

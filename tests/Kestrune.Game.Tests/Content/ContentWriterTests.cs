@@ -103,6 +103,10 @@ public sealed class ContentWriterTests
         Assert.True(LevelDataParse.MeansParse(bytes, out var means, CancellationToken.None));
         Assert.Equal(JsonSerializer.Serialize(entries), JsonSerializer.Serialize(means));
         Assert.Null(means[1].PartOfSpeechMeanings[0].PartOfSpeech);
+        // One entry a line, so a rebuild that changes a few words changes a few lines.
+        Assert.Equal(4, Encoding.UTF8.GetString(bytes).TrimEnd('\n').Split('\n').Length);
+        Assert.True(LevelDataParse.MeansParse(ContentWriter.EncodeMeanings([]), out var none, CancellationToken.None));
+        Assert.Empty(none);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictiona
         {
             var entry = text.DictionaryForm(word);
             var board = text.LevelForm(word);
-            if (entry == clue || clueWords.Any(c => families?.Related(entry, c) ?? c == entry))
+            if (entry == clue || (families?.InClue(entry, theme.Clue, text.DictionaryForm) ?? clueWords.Contains(entry)))
             {
                 // The clue itself is no answer: "Law" must not ask for LAW.
                 continue;

@@ -106,9 +106,13 @@ internal sealed class WordFamilies
         }
     }
 
-    /// <summary>Whether the word (dictionary form) or another form of it is one of the clue's words ("Fleurs" and FLEUR).</summary>
+    /// <summary>
+    /// Whether the word (dictionary form) or another form of it is one of the clue's words ("Fleurs" and FLEUR). Thai
+    /// writes no spaces between words, so there a word anywhere inside the clue counts (บ้าน in หมู่บ้าน).
+    /// </summary>
     public bool InClue(string word, string clue, Func<string, string> dictionaryForm) =>
-        ClueWords(clue, dictionaryForm).Any(c => Related(word, c));
+        ClueWords(clue, dictionaryForm).Any(c => Related(word, c))
+        || (language == SystemLanguageEx.Thai && dictionaryForm(clue).Contains(word, StringComparison.Ordinal));
 
     private static string Lower(string word, CultureInfo culture) => word.Normalize(NormalizationForm.FormC).ToLower(culture);
 }
