@@ -11,23 +11,29 @@ namespace Kestrune;
 internal sealed class LanguageSetup : Component
 {
     private ShellContext shell = null!;
-    private GameInfoHolder holder = null!;
+    private GameInfoHolder? holder;
 
     public static LocalizationController Build(ShellContext shell, Node root)
     {
         var node = new Node("Localization", root);
-        node.AddComponent<GameData>();
         var setup = node.AddComponent<LanguageSetup>();
         setup.shell = shell;
-        setup.holder = node.AddComponent<GameInfoHolder>();
         var controller = node.AddComponent<LocalizationController>();
+        // The game data and the level holder work on the packaged configuration; the built-in level list has none.
         if (shell.ConfigurationReady && GameConfig.Instance?.config is not null)
         {
+            node.AddComponent<GameData>();
+            setup.holder = node.AddComponent<GameInfoHolder>();
             controller.InitLanguageInfo();
             controller.SetLanguage(shell.Choice.Language);
         }
 
-        Texts.Source = new LocalizedTexts();
+        // One source serves every scene of the process; setting it again would tell every screen for nothing.
+        if (Texts.Source is not LocalizedTexts)
+        {
+            Texts.Source = new LocalizedTexts();
+        }
+
         return controller;
     }
 
@@ -38,7 +44,7 @@ internal sealed class LanguageSetup : Component
     private void OnLanguageChange(LanguageInfo info)
     {
         shell.Choice.Language = info.language;
-        holder.OnLanguageChange(info);
+        holder?.OnLanguageChange(info);
         Texts.NotifyChanged();
     }
 }
