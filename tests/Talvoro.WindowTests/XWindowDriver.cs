@@ -84,6 +84,15 @@ internal sealed class XWindowDriver : IDisposable
 
     public void Key(string key) => Xdo("key", "--window", window, key);
 
+    /// <summary>Saves what the window shows as a PNG (ImageMagick's import) and returns it read in canvas units.</summary>
+    public CapturedPage Capture(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var import = Process.Start(new ProcessStartInfo("import", ["-window", window, path]) { UseShellExecute = false })!;
+        import.WaitForExit();
+        return new CapturedPage(path);
+    }
+
     /// <summary>Waits for a printed line that contains <paramref name="text"/>; false after the timeout.</summary>
     public bool WaitFor(string text, TimeSpan timeout)
     {

@@ -1,4 +1,5 @@
 using GUI.DevPackage;
+using Kestrune.Manage;
 using Kestrune.Control;
 
 namespace Kestrune;
@@ -101,6 +102,7 @@ internal sealed class DailyReward : IDisposable
                 break;
         }
 
+        LogManager.Log(FormattableString.Invariant($"daily reward given: {amount} {Reward.type}{(times == 2 ? ", doubled" : "")}"));
         OnGiven?.Invoke(times);
         return true;
     }
