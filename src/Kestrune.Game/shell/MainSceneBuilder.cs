@@ -31,11 +31,8 @@ internal static class MainSceneBuilder
         game.Services = new PlayServices(shell.Rules, shell.Levels, shell.Player, new SoundManagerPlaySound(sound), new ShellPlayScreens());
         gameNode.AddComponent<ProgressKeeper>().Controller = game;
 
-        // The player's profile (the one the player's store made, when it made one) and the part-of-speech dictionary.
-        var profile = new Node("Profile", root);
-        var data = GameData.Instance;
-        profile.AddComponent(data != null && data.Node == null ? data : new GameData());
-        profile.AddComponent<WordDictionary>();
+        // The part-of-speech dictionary the dictionary pages read meanings from.
+        new Node("WordDictionary", root).AddComponent<WordDictionary>();
 
         var flow = new Node("SceneFlow", root);
         var scenes = flow.AddComponent<ApplicationSceneManager>();
