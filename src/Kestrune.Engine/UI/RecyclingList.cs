@@ -25,6 +25,9 @@ public sealed class RecyclingList : Component
     /// <summary>Fills a cell for an item index; called whenever a cell starts showing another item.</summary>
     public Action<Node, int>? BindCell { get; set; }
 
+    /// <summary>Called when a cell stops showing an item, before it is deactivated and kept for reuse.</summary>
+    public Action<Node, int>? ReturnCell { get; set; }
+
     /// <summary>The height of an item; 100 units each when not set.</summary>
     public Func<int, float>? ItemHeight { get; set; }
 
@@ -157,8 +160,9 @@ public sealed class RecyclingList : Component
 
     private void Recycle(int liveIndex)
     {
-        var cell = live[liveIndex].Cell;
+        var (index, cell) = live[liveIndex];
         live.RemoveAt(liveIndex);
+        ReturnCell?.Invoke(cell, index);
         cell.SetActive(false);
         pool.Push(cell);
     }

@@ -1,3 +1,5 @@
+using Kestrune.Control;
+using Kestrune.Engine.Scene;
 using Kestrune.Manage;
 using Kestrune.Scroll.Core;
 
@@ -6,13 +8,26 @@ namespace Kestrune;
 /// <summary>
 /// The chapter list's state: the normal-mode progress read each time the list is about to appear, the
 /// display record of each chapter (made when its card is first bound), which card is expanded, and the
-/// choice of a level. The list and its cards show what it holds.
+/// choice of a level. The list and its cards show what it holds; a new list is made each time the screen
+/// appears and dropped when it has gone.
 /// </summary>
 internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectView>
 {
     private LevelItemInfo?[] levelItemInfos = [];
     private GameCore? currentGame;
     private bool levelChosen;
+
+    /// <summary>Makes the list under the given parent (the screen's content area).</summary>
+    public Func<Node, ChapterPageContent>? prePageContent { get; set; }
+
+    /// <summary>Where the list is made.</summary>
+    public Node? contentArea { get; set; }
+
+    /// <summary>How long the screen takes to fade out; the list goes when it has.</summary>
+    public float FadeOutDuration { get; set; } = 0.5f;
+
+    /// <summary>The list shown now, or null.</summary>
+    public ChapterPageContent? pageContent { get; private set; }
 
     /// <summary>The screens a chosen level and the back action lead to.</summary>
     public ILevelLoopNavigation? Navigation { get; set; }
@@ -53,6 +68,35 @@ internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectV
         levelChosen = false;
     }
 
+    /// <summary>The screen is about to appear: the progress is read again and a new list starts at the current chapter, closed to touches until its cards are in.</summary>
+    public void OnViewWillAppear()
+    {
+        Refresh();
+        if (pageContent is null && prePageContent is not null && contentArea is not null)
+        {
+            pageContent = prePageContent(contentArea);
+            pageContent.Init(Layout.ChapterCount, expandIndex);
+        }
+
+        SetLevelContentScrollEnable(false);
+    }
+
+    /// <summary>The screen is going: the list stops and goes once the screen has faded out.</summary>
+    public void OnViewWillDisAppear()
+    {
+        if (pageContent is not { } page)
+        {
+            return;
+        }
+
+        pageContent = null;
+        page.StopMovement();
+        page.EnableScrollArea(false);
+        this.StartWaitAndDo(FadeOutDuration, page.Node.Destroy);
+    }
+
+    public void SetLevelContentScrollEnable(bool enable) => pageContent?.EnableScrollArea(enable);
+
     public LevelItemInfo GetLevelItemInfo(int index) => levelItemInfos[index] ??= CreateLevelItemInfo(index);
 
     public bool IsLastItem(int index) => Layout.IsLastItem(index);
@@ -69,10 +113,16 @@ internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectV
 
     /// <summary>
     /// Records that card <paramref name="index"/> was expanded or collapsed: at most one record stays
-    /// expanded, and a card bound later starts expanded only when it is the one the player expanded.
+    /// expanded, and a card bound later starts expanded only when it is the one the player expanded. An
+    /// expanded card collapses every other card on screen.
     /// </summary>
     public void SetItemExpand(int index, bool isExpand)
     {
+        if (isExpand)
+        {
+            pageContent?.ExpandIndex(index);
+        }
+
         expandIndex = isExpand ? index : -1;
         for (int i = 0; i < levelItemInfos.Length; i++)
         {

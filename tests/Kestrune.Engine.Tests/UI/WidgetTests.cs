@@ -192,6 +192,12 @@ public class WidgetTests
             return new Node("cell", parent);
         };
         list.BindCell = (_, i) => bound.Add(i);
+        var returned = new List<int>();
+        list.ReturnCell = (cell, i) =>
+        {
+            Assert.True(cell.ActiveSelf);
+            returned.Add(i);
+        };
         list.Margin = 0;
         list.Count = 100; // 100 units each: the 400-unit view shows 4
         host.Step();
@@ -201,6 +207,7 @@ public class WidgetTests
         host.Step();
         Assert.Equal(new[] { 50, 51, 52, 53 }, list.LiveCells.Select(c => c.Index).Order());
         Assert.True(created <= 5, $"cells are reused, {created} made");
+        Assert.Equal(new[] { 0, 1, 2, 3 }, returned.Order());
         Assert.Equal(-5000f, list.CellFor(50)!.Rect.AnchoredPosition.Y, 1);
     }
 
