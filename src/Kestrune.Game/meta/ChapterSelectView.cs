@@ -32,9 +32,6 @@ internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectV
     /// <summary>The screens a chosen level and the back action lead to.</summary>
     public ILevelLoopNavigation? Navigation { get; set; }
 
-    /// <summary>The localised format string of a text key.</summary>
-    public Func<string, string> Localize { get; set; } = key => key;
-
     /// <summary>The clue a level button shows: the saved game's clue form when it is that level's, else the level's clue.</summary>
     public Func<SystemLanguageEx, int, GameCore?, string> ShowClue { get; set; } = LevelManager.GetShowClue;
 
@@ -158,20 +155,19 @@ internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectV
 
     private LevelItemInfo CreateLevelItemInfo(int index)
     {
-        var texts = new LevelTexts(Localize);
         var language = CurrentLanguage.Value;
         var tips = new TipsInfo[Math.Max(ChapterLevelCount, 0)];
         for (int i = 0; i < tips.Length; i++)
         {
             int level = Layout.LevelOf(index, i);
-            tips[i] = new TipsInfo(level, texts.LevelTip(level, ClueOf(language, level)));
+            tips[i] = new TipsInfo(level, LevelTexts.LevelTip(level, ClueOf(language, level)));
         }
 
         return new LevelItemInfo
         {
             index = index,
-            title = texts.ChapterTitle(index),
-            titleLevel = texts.ChapterLevels(Layout.FirstLevel(index), Layout.LastLevel(index)),
+            title = LevelTexts.ChapterTitle(index),
+            titleLevel = LevelTexts.ChapterLevels(Layout.FirstLevel(index), Layout.LastLevel(index)),
             genesis = tips,
             isExpand = index == expandIndex,
         };

@@ -193,16 +193,17 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
         Open(toChapters, 0f);
     }
 
-    /// <summary>The video button of the win or the fail panel.</summary>
-    public void OnRewardBtnClick()
+    /// <summary>The video button of the win or the fail panel; false when no video was asked for (none ready, or a choice made already).</summary>
+    public bool OnRewardBtnClick()
     {
         if (IsDecided || videoShowing || Game is null || !services.Videos.IsRewardVideoReady)
         {
-            return;
+            return false;
         }
 
         videoShowing = true;
         services.Videos.ShowRewardVideo(RewardType.LevelComplete);
+        return true;
     }
 
     /// <summary>The fail panel's free retry.</summary>

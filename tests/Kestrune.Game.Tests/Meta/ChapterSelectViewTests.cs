@@ -13,7 +13,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     {
         Config.gameConfig.localization.languages[0].chapter = 4;
         view.Navigation = recorder;
-        view.Localize = PackagedTexts.Of(SystemLanguageEx.English);
+        PackagedTexts.Use(SystemLanguageEx.English);
         view.ShowClue = (_, level, saved) => saved?.gameLevel == level ? "saved clue" : "Clue " + (level + 1);
     }
 
@@ -120,7 +120,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     {
         CurrentLanguage.Value = SystemLanguageEx.Arabic;
         Config.gameConfig.localization.languages.Add(new Localization.LanguageInfo { language = SystemLanguageEx.Arabic, chapter = 4, textHorizontalReverse = true });
-        view.Localize = PackagedTexts.Of(SystemLanguageEx.Arabic);
+        PackagedTexts.Use(SystemLanguageEx.Arabic);
         view.ShowClue = (_, _, _) => "فواكه";
         Open(unlock: 0, current: 0);
 

@@ -2,10 +2,14 @@ using System.Text.Json;
 
 namespace Kestrune.Tests.Meta;
 
-/// <summary>The localisation tables of the repository's packaged resources, as a key-to-format lookup.</summary>
+/// <summary>The localisation tables of the repository's packaged resources.</summary>
 internal static class PackagedTexts
 {
-    public static Func<string, string> Of(SystemLanguageEx language)
+    /// <summary>Makes the packaged table of <paramref name="language"/> the current one.</summary>
+    public static void Use(SystemLanguageEx language) =>
+        Localization.LocalizationManager.Instance.SetLocalization(language, Of(language), CurrentLanguage.Info);
+
+    public static Dictionary<string, string> Of(SystemLanguageEx language)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "resources", "Kestrune", "Localizations")))
@@ -16,7 +20,6 @@ internal static class PackagedTexts
         var path = Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("no resources folder above the tests"),
             "resources", "Kestrune", "Localizations", language + ".json");
         using var document = JsonDocument.Parse(File.ReadAllText(path));
-        var table = document.RootElement.GetProperty("localization").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
-        return key => table.TryGetValue(key, out var text) ? text : throw new KeyNotFoundException($"{language} has no text {key}");
+        return document.RootElement.GetProperty("localization").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
     }
 }

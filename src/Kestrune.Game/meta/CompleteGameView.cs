@@ -1,0 +1,264 @@
+using System.Collections;
+using Kestrune.Control;
+using Kestrune.Engine.Scene;
+using Kestrune.Engine.Tweening;
+using Kestrune.Engine.UI;
+using Microsoft.Xna.Framework;
+using Text = Kestrune.Engine.UI.Text;
+
+namespace Kestrune;
+
+/// <summary>
+/// The completion screen's view: it shows the win, fail or challenge panel of the game that ended, reveals
+/// its parts step by step as the flow's sequence says (parts pop in, the win panel's title bursts into
+/// particles, the daily star grows in), and forwards its buttons to the flow.
+/// </summary>
+internal sealed class CompleteGameView : Component
+{
+    public const string NextLevelKey = "Complete_NextLevel";
+    public const float PartPopDuration = 0.4f;
+    public const float PartFadeDuration = 0.25f;
+
+    /// <summary>The win panel's part that holds the chapter progress.</summary>
+    public const int ProgressPart = 2;
+
+    private Routine? reveal;
+
+    public CompletionFlow Flow { get; set; } = null!;
+
+    public Node winObject { get; set; } = null!;
+
+    public Node failObject { get; set; } = null!;
+
+    public Node challengeObject { get; set; } = null!;
+
+    public Node[] objects { get; set; } = [];
+
+    public Node[] failObjects { get; set; } = [];
+
+    public Node[] challengeObjects { get; set; } = [];
+
+    public Node dailyStarObj { get; set; } = null!;
+
+    public CompleteStar completeStar { get; set; } = null!;
+
+    public NextBtn nextBtn { get; set; } = null!;
+
+    public CanvasGroup nextBtnCanvasGroup { get; set; } = null!;
+
+    public Text nextBtnText { get; set; } = null!;
+
+    public Trophy trophy { get; set; } = null!;
+
+    public FailObjects failObj { get; set; } = null!;
+
+    public ChallengeObjects challengeObj { get; set; } = null!;
+
+    public CompletedLevelProgress progress { get; set; } = null!;
+
+    /// <summary>The burst of the win and challenge panels' titles.</summary>
+    public ParticleEmitter? celebration { get; set; }
+
+    /// <summary>True while the reveal runs.</summary>
+    public bool IsRevealing => reveal is { IsDone: false };
+
+    /// <summary>The parts shown so far, in order, for the panel on screen.</summary>
+    public IReadOnlyList<Node> Parts => Flow.Reveal switch
+    {
+        RevealKind.Fail => failObjects,
+        RevealKind.Challenge => challengeObjects,
+        _ => objects,
+    };
+
+    /// <summary>Wires the flow's coin flights; the builder calls it once.</summary>
+    public void Init()
+    {
+        Flow.OnCoinFlight += nextBtn.PlayCoinAnimation;
+        trophy.Init();
+    }
+
+    /// <summary>Handler of the game controller's game end, before the screen switches here.</summary>
+    public void OnGameComplete(GameController controller)
+    {
+        var game = CompletedGame.From(controller);
+        Flow.OnGameComplete(game);
+        if (!game.Won)
+        {
+            failObj.UpdateUI(Flow.tryAgainType, game);
+        }
+
+        if (game.Mode == GameMode.Challenge && Flow.ChallengeBest is { } best)
+        {
+            challengeObj.UpdateUI(best, game.FoundWords);
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        Flow.Attach();
+        HideEverything();
+        var kind = Flow.Reveal;
+        if (Flow.Game?.Mode == GameMode.DailyChallenge)
+        {
+            completeStar.Reset();
+        }
+
+        challengeObject.SetActive(kind == RevealKind.Challenge);
+        winObject.SetActive(kind is RevealKind.NewLevel or RevealKind.Replay or RevealKind.Daily);
+        failObject.SetActive(kind == RevealKind.Fail);
+        failObj.EnableButtons(true);
+        challengeObj.EnableButtons(true);
+        nextBtnCanvasGroup.Interactable = true;
+    }
+
+    protected internal override void OnDisable()
+    {
+        Flow.Detach();
+        StopRoutine(reveal);
+        reveal = null;
+        HideEverything();
+        winObject.SetActive(false);
+        failObject.SetActive(false);
+        challengeObject.SetActive(false);
+    }
+
+    /// <summary>Runs the reveal of the game's panel; each time the screen appears.</summary>
+    public void ShowCompleteView()
+    {
+        if (Flow.Game is not { } game)
+        {
+            return;
+        }
+
+        if (game.Mode == GameMode.Normal)
+        {
+            nextBtnText.Value = LevelTexts.Text(NextLevelKey, game.Level + 2);
+        }
+
+        StopRoutine(reveal);
+        reveal = StartRoutine(Reveal());
+    }
+
+    public void Continue()
+    {
+        nextBtnCanvasGroup.Interactable = false;
+        Flow.Continue();
+    }
+
+    public void OnRewardBtnClick()
+    {
+        nextBtnCanvasGroup.Interactable = false;
+        if (!Flow.OnRewardBtnClick())
+        {
+            nextBtnCanvasGroup.Interactable = !Flow.IsDecided;
+        }
+    }
+
+    public void OnDailyBtnClick()
+    {
+        nextBtn.HideAll();
+        Flow.OnDailyBtnClick(completeStar);
+    }
+
+    private IEnumerator Reveal()
+    {
+        var parts = Parts;
+        foreach (var step in Flow.Steps)
+        {
+            Run(step, parts);
+            if (step.WaitAfter > 0f)
+            {
+                yield return new WaitForSeconds(step.WaitAfter);
+            }
+        }
+    }
+
+    private void Run(RevealStep step, IReadOnlyList<Node> parts)
+    {
+        switch (step.Kind)
+        {
+            case RevealStepKind.ShowPart:
+                ShowPart(parts, step.Part);
+                break;
+            case RevealStepKind.UpdateBrilliance:
+                Flow.UpdateBrilliance();
+                break;
+            case RevealStepKind.ShowDailyStar:
+                ShowDailyStar();
+                break;
+            case RevealStepKind.Interstitial:
+                Flow.RequestInterstitial();
+                break;
+            case RevealStepKind.ChooseNextButton:
+                nextBtn.ShowGroup(Flow.ChooseNextButton());
+                break;
+            case RevealStepKind.ResetTrophy:
+                trophy.Recover();
+                break;
+            case RevealStepKind.BreakTrophy:
+                trophy.Break();
+                break;
+            case RevealStepKind.AskForRating:
+                Flow.RateCheck();
+                break;
+        }
+    }
+
+    private void ShowPart(IReadOnlyList<Node> parts, int index)
+    {
+        var part = parts[index];
+        part.SetActive(true);
+        Pop(part);
+        if (index == 0 && Flow.Reveal != RevealKind.Fail)
+        {
+            celebration?.Play();
+        }
+
+        if (index == ProgressPart && parts == objects)
+        {
+            progress.Show(Flow.Game!.Level, Flow.Game.IsNewLevel);
+        }
+    }
+
+    private void ShowDailyStar()
+    {
+        dailyStarObj.SetActive(true);
+        completeStar.rectTransform.ScaleTo(1f, PartPopDuration).SetEase(Ease.OutBack);
+        completeStar.effect?.Play();
+    }
+
+    /// <summary>A part grows in from a little smaller while it fades in.</summary>
+    private static void Pop(Node part)
+    {
+        var group = part.GetComponent<CanvasGroup>();
+        if (group != null)
+        {
+            group.Alpha = 0f;
+            group.FadeTo(1f, PartFadeDuration).SetEase(Ease.InOutSine);
+        }
+
+        part.Rect.LocalScale = new Vector2(0.8f);
+        part.Rect.ScaleTo(1f, PartPopDuration).SetEase(Ease.OutBack);
+    }
+
+    private void HideEverything()
+    {
+        foreach (var part in objects)
+        {
+            part.SetActive(false);
+        }
+
+        foreach (var part in failObjects)
+        {
+            part.SetActive(false);
+        }
+
+        foreach (var part in challengeObjects)
+        {
+            part.SetActive(false);
+        }
+
+        dailyStarObj.SetActive(false);
+        nextBtn.HideAll();
+    }
+}
