@@ -221,11 +221,17 @@ internal sealed class LevelItem : Component
         range.AnchoredPosition = new Vector2(rightToLeft ? -309f : 309f, range.AnchoredPosition.Y);
         titleLevel.Alignment = rightToLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
 
-        var medal = imageMedal.Rect;
+        PlaceBadge(imageMedal.Rect, rightToLeft);
+        PlaceBadge(imageTitleUnlock.Rect, rightToLeft);
+    }
+
+    /// <summary>The medal and the title lock share the header's corner at the reading end.</summary>
+    private static void PlaceBadge(RectTransform badge, bool rightToLeft)
+    {
         float side = rightToLeft ? 0f : 1f;
-        medal.AnchorMin = medal.AnchorMax = new Vector2(side, 1f);
-        medal.Pivot = new Vector2(side, 1f);
-        medal.AnchoredPosition = new Vector2(rightToLeft ? 280f : -280f, medal.AnchoredPosition.Y);
+        badge.AnchorMin = badge.AnchorMax = new Vector2(side, 1f);
+        badge.Pivot = new Vector2(side, 1f);
+        badge.AnchoredPosition = new Vector2(rightToLeft ? 280f : -280f, badge.AnchoredPosition.Y);
     }
 
     private static void PlaceMarker(RectTransform marker, bool rightToLeft)
