@@ -16,6 +16,7 @@ namespace Kestrune;
 internal sealed class CompleteGameView : Component
 {
     public const string NextLevelKey = "Complete_NextLevel";
+    public const string LevelKey = "Level";
     public const float PartPopDuration = 0.4f;
     public const float PartFadeDuration = 0.25f;
 
@@ -47,6 +48,9 @@ internal sealed class CompleteGameView : Component
     public CanvasGroup nextBtnCanvasGroup { get; set; } = null!;
 
     public Text nextBtnText { get; set; } = null!;
+
+    /// <summary>The win panel's number of the level won; empty outside normal mode.</summary>
+    public Text levelText { get; set; } = null!;
 
     public Trophy trophy { get; set; } = null!;
 
@@ -130,7 +134,9 @@ internal sealed class CompleteGameView : Component
             return;
         }
 
-        if (game.Mode == GameMode.Normal)
+        bool normal = game.Mode == GameMode.Normal;
+        levelText.Value = normal ? LevelTexts.Text(LevelKey, game.Level + 1) : string.Empty;
+        if (normal)
         {
             nextBtnText.Value = LevelTexts.Text(NextLevelKey, game.Level + 2);
         }

@@ -22,6 +22,9 @@ internal sealed class NextBtn : Component
 
     public Text collectText { get; set; } = null!;
 
+    /// <summary>The collect group's video button: the doubled bonus.</summary>
+    public Text collectAdText { get; set; } = null!;
+
     /// <summary>Where coins start: the video reward, the chapter bonus, the doubled chapter bonus.</summary>
     public RectTransform[] coinGeneratePlaces { get; set; } = [];
 
@@ -50,6 +53,7 @@ internal sealed class NextBtn : Component
         else if (choice.Group == NextButtonGroup.CollectChapterBonus)
         {
             collectText.Value = LevelTexts.Text(CollectKey, choice.Coins);
+            collectAdText.Value = LevelTexts.VideoCoins(choice.Coins * 2f);
         }
     }
 
