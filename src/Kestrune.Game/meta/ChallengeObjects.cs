@@ -8,9 +8,6 @@ namespace Kestrune;
 /// <summary>The challenge panel: the words found in this game, today's best and the best ever, and the try-again and exit buttons.</summary>
 internal sealed class ChallengeObjects : Component
 {
-    public const string TodayKey = "Complete_Today";
-    public const string BestKey = "Complete_Best";
-
     public CompletionFlow Flow { get; set; } = null!;
 
     public Text textCount { get; set; } = null!;
@@ -24,8 +21,8 @@ internal sealed class ChallengeObjects : Component
     public void UpdateUI(ChallengeBestInfo best, int found)
     {
         textCount.Value = found.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        textToday.Value = LevelTexts.Text(TodayKey, best.todayBest);
-        textBest.Value = LevelTexts.Text(BestKey, best.bestInHistory);
+        textToday.Value = LevelTexts.Format(LevelTexts.Today, best.todayBest);
+        textBest.Value = LevelTexts.Format(LevelTexts.Best, best.bestInHistory);
     }
 
     public void EnableButtons(bool enable) => buttons.Interactable = enable;

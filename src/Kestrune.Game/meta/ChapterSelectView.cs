@@ -145,8 +145,7 @@ internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectV
 
         levelChosen = true;
         GameData.mode = GameMode.Normal;
-        var holder = GameInfoHolder.Instance ?? throw new InvalidOperationException("the scene holds no GameInfoHolder");
-        holder.CurrentLevel = level;
+        LevelProgress.Holder.CurrentLevel = level;
         Navigation?.OpenPrePlay();
     }
 

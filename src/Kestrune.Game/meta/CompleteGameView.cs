@@ -13,10 +13,8 @@ namespace Kestrune;
 /// its parts step by step as the flow's sequence says (parts pop in, the win panel's title bursts into
 /// particles, the daily star grows in), and forwards its buttons to the flow.
 /// </summary>
-internal sealed class CompleteGameView : Component
+internal sealed class CompleteGameView : Component, IInitEvent
 {
-    public const string NextLevelKey = "Complete_NextLevel";
-    public const string LevelKey = "Level";
     public const float PartPopDuration = 0.4f;
     public const float PartFadeDuration = 0.25f;
 
@@ -26,6 +24,9 @@ internal sealed class CompleteGameView : Component
     private Routine? reveal;
 
     public CompletionFlow Flow { get; set; } = null!;
+
+    /// <summary>The game controller whose game ends are shown.</summary>
+    public GameController? Controller { get; set; }
 
     public Node winObject { get; set; } = null!;
 
@@ -81,11 +82,31 @@ internal sealed class CompleteGameView : Component
         trophy.Init();
     }
 
-    /// <summary>Handler of the game controller's game end, before the screen switches here.</summary>
-    public void OnGameComplete(GameController controller)
+    public void InitEvents()
     {
-        var game = CompletedGame.From(controller);
+        if (Controller is { } controller)
+        {
+            controller.OnGameComplete += _ => OnGameComplete(CompletedGame.From(controller));
+        }
+    }
+
+    /// <summary>Handler of the game controller's game end, before the screen switches here: the profile records it, then the panels take it.</summary>
+    public void OnGameComplete(CompletedGame game)
+    {
+        LevelProgress.RecordGameEnd(game);
         Flow.OnGameComplete(game);
+        UpdatePanels(game);
+    }
+
+    /// <summary>Shows <paramref name="game"/> as if it had just ended, recording nothing; for testers' pictures.</summary>
+    public void Preview(CompletedGame game)
+    {
+        Flow.Preview(game);
+        UpdatePanels(game);
+    }
+
+    private void UpdatePanels(CompletedGame game)
+    {
         if (!game.Won)
         {
             failObj.UpdateUI(Flow.tryAgainType, game);
@@ -135,10 +156,10 @@ internal sealed class CompleteGameView : Component
         }
 
         bool normal = game.Mode == GameMode.Normal;
-        levelText.Value = normal ? LevelTexts.Text(LevelKey, game.Level + 1) : string.Empty;
+        levelText.Value = normal ? LevelTexts.Format(LevelTexts.LevelNumber, game.Level + 1) : string.Empty;
         if (normal)
         {
-            nextBtnText.Value = LevelTexts.Text(NextLevelKey, game.Level + 2);
+            nextBtnText.Value = LevelTexts.Format(LevelTexts.NextLevel, game.Level + 2);
         }
 
         StopRoutine(reveal);

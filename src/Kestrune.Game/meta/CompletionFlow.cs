@@ -50,7 +50,7 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
 
     private static GameData Profile => GameData.Current;
 
-    private static GameInfoHolder Holder => GameInfoHolder.Instance ?? throw new InvalidOperationException("the scene holds no GameInfoHolder");
+    private static GameInfoHolder Holder => LevelProgress.Holder;
 
     private static PlayerCoinManager Coins => PlayerCoinManager.Instance ?? new PlayerCoinManager();
 
@@ -74,12 +74,7 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
     /// </summary>
     public void OnGameComplete(CompletedGame game)
     {
-        Game = game;
-        IsDecided = false;
-        videoShowing = false;
-        skipped = false;
-        ChapterBonusDue = game is { Won: true, Mode: GameMode.Normal, IsNewLevel: true }
-            && GameStrategy.IsChapterLastLevel(game.Level) && !LevelProgress.AllLevelsComplete;
+        Begin(game);
         if (!game.Won)
         {
             var info = DataManager.LoadFailedLevelInfo(game.Language, game.Mode);
@@ -102,6 +97,32 @@ internal sealed class CompletionFlow(LevelLoopServices services, Action<float, A
         {
             Profile.ClearPlayingGameBrilliancePoint();
         }
+    }
+
+    /// <summary>Shows <paramref name="game"/> as if it had just ended, recording nothing (a sample for testers and pictures).</summary>
+    public void Preview(CompletedGame game)
+    {
+        Begin(game);
+        if (!game.Won)
+        {
+            var info = DataManager.LoadFailedLevelInfo(game.Language, game.Mode);
+            tryAgainType = GameStrategy.CheckTryAgainType(game.Language, game.Mode, GameData.NormalUnlockLevel, game.Level, ref info);
+        }
+
+        if (game.Mode == GameMode.Challenge)
+        {
+            ChallengeBest = DataManager.LoadChallengeBestInfo(game.Language);
+        }
+    }
+
+    private void Begin(CompletedGame game)
+    {
+        Game = game;
+        IsDecided = false;
+        videoShowing = false;
+        skipped = false;
+        ChapterBonusDue = game is { Won: true, Mode: GameMode.Normal, IsNewLevel: true }
+            && GameStrategy.IsChapterLastLevel(game.Level) && !LevelProgress.AllLevelsComplete;
     }
 
     /// <summary>The group to show after a win: the daily button outside normal mode, the chapter bonus when due, else the next level.</summary>

@@ -11,9 +11,6 @@ namespace Kestrune;
 /// </summary>
 internal sealed class FailObjects : Component
 {
-    public const string TargetKey = "Complete_Target";
-    public const string FoundKey = "Complete_Found";
-
     public CompletionFlow Flow { get; set; } = null!;
 
     public Button tryAgainButton { get; set; } = null!;
@@ -40,8 +37,8 @@ internal sealed class FailObjects : Component
 
         rewardButton.SetActive(Flow.ShowFailVideo);
         coinText.Value = LevelTexts.VideoCoins(CompletionFlow.VideoReward);
-        textTarget.Value = LevelTexts.Text(TargetKey, game.TargetWords);
-        textFinded.Value = LevelTexts.Text(FoundKey, game.FoundWords);
+        textTarget.Value = LevelTexts.Format(LevelTexts.Target, game.TargetWords);
+        textFinded.Value = LevelTexts.Format(LevelTexts.Found, game.FoundWords);
     }
 
     public void EnableButtons(bool enable) => failButtons.Interactable = enable;

@@ -1,4 +1,6 @@
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
+using Microsoft.Xna.Framework;
 using Text = Kestrune.Engine.UI.Text;
 
 namespace Kestrune;
@@ -10,8 +12,9 @@ namespace Kestrune;
 /// </summary>
 internal sealed class NextBtn : Component
 {
-    public const string CollectKey = "COLLECT";
     public const int CoinCount = 5;
+
+    private readonly Random random = new();
 
     public Node[] BtnGroups { get; set; } = [];
 
@@ -31,8 +34,11 @@ internal sealed class NextBtn : Component
     /// <summary>Seconds a coin flies.</summary>
     public float duration { get; set; } = 0.4f;
 
-    /// <summary>Flies the coins from a start place to the coin counter.</summary>
-    public Action<RectTransform, int, float>? CoinAnimation { get; set; }
+    /// <summary>Where the coins land: the coin counter.</summary>
+    public Func<RectTransform?> coinTarget { get; set; } = () => null;
+
+    /// <summary>Makes one coin under the given parent: its node and its picture.</summary>
+    public Func<Node, (Node Coin, Image Picture)>? coinTemplate { get; set; }
 
     public void ShowGroup(NextButtonChoice choice)
     {
@@ -52,7 +58,7 @@ internal sealed class NextBtn : Component
         }
         else if (choice.Group == NextButtonGroup.CollectChapterBonus)
         {
-            collectText.Value = LevelTexts.Text(CollectKey, choice.Coins);
+            collectText.Value = LevelTexts.Format(LevelTexts.Collect, choice.Coins);
             collectAdText.Value = LevelTexts.VideoCoins(choice.Coins * 2f);
         }
     }
@@ -65,11 +71,22 @@ internal sealed class NextBtn : Component
         }
     }
 
+    /// <summary>Five coins leave start place <paramref name="place"/> a little apart and fly to the coin counter.</summary>
     public void PlayCoinAnimation(int place)
     {
-        if (place >= 0 && place < coinGeneratePlaces.Length)
+        if (place < 0 || place >= coinGeneratePlaces.Length || coinTarget() is not { } target || coinTemplate is null)
         {
-            CoinAnimation?.Invoke(coinGeneratePlaces[place], CoinCount, duration);
+            return;
+        }
+
+        var start = coinGeneratePlaces[place];
+        var parent = start.Node.Parent ?? start.Node;
+        float width = start.Width;
+        for (int i = 0; i < CoinCount; i++)
+        {
+            var offset = new Vector2((random.NextSingle() - 0.5f) * width, (random.NextSingle() - 0.5f) * width);
+            var (coin, picture) = coinTemplate(parent);
+            PathCoinFlight.Launch(coin, picture, start.Position + offset, target.Position, duration, i, 0.25f + random.NextSingle() * 0.1f);
         }
     }
 }

@@ -2,9 +2,11 @@ namespace Kestrune;
 
 /// <summary>
 /// A screen or page a tester can open straight away (<c>--open NAME</c>): the screen to present and, for a page,
-/// the page to open over it once the screen shows. Pages of the game in play open over a running level.
+/// the page to open over it once the screen shows, what to set up first (a sample result for a panel) and how
+/// long the screen takes to settle when that is longer than its fade (a reveal).
+/// Pages of the game in play open over a running level.
 /// </summary>
-internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = null)
+internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = null, Action? Prepare = null, float? Settle = null)
 {
     /// <summary>Every name <c>--open</c> knows, screens first.</summary>
     public static readonly IReadOnlyList<OpenTarget> All =
@@ -14,6 +16,9 @@ internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = 
         new("play", SceneType.GamePlay),
         new("completion", SceneType.GameComplete),
         new("chapters", SceneType.ChapterSelect),
+        new("complete-win", SceneType.GameComplete, Prepare: () => CompleteScreen.ShowSample(RevealKind.NewLevel), Settle: CompleteScreen.RevealSeconds),
+        new("complete-fail", SceneType.GameComplete, Prepare: () => CompleteScreen.ShowSample(RevealKind.Fail), Settle: CompleteScreen.RevealSeconds),
+        new("complete-challenge", SceneType.GameComplete, Prepare: () => CompleteScreen.ShowSample(RevealKind.Challenge), Settle: CompleteScreen.RevealSeconds),
         new("calendar", SceneType.Calendar),
         new("themes", SceneType.Theme),
         new(PageNames.Settings, SceneType.Home, PageNames.Settings),

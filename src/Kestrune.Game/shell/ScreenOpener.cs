@@ -28,6 +28,7 @@ internal sealed class ScreenOpener : Component
     public void Aim(ApplicationSceneManager scenes, GameController? game)
     {
         scenes.StartScene = Target.NeedsGame ? SceneType.PrePlay : Target.Screen;
+        Target.Prepare?.Invoke();
         if (game != null)
         {
             game.OnGameUIShowComplete += () => boardUp = true;
@@ -36,7 +37,7 @@ internal sealed class ScreenOpener : Component
         {
             if (destination == Target.Screen && float.IsNaN(openAt))
             {
-                openAt = Time.UnscaledTimeSinceStart + SettleSeconds;
+                openAt = Time.UnscaledTimeSinceStart + (Target.Settle ?? SettleSeconds);
             }
         };
     }

@@ -19,10 +19,10 @@ internal static class ShellRegistrations
         r.Screen(SceneType.GamePlay, PlayScreen.Build);
 
         // Completion screen
-        r.Screen(SceneType.GameComplete, PlaceholderCompletion.Build);
+        r.Screen(SceneType.GameComplete, CompleteScreen.Create);
 
         // Chapter selection
-        r.Screen(SceneType.ChapterSelect, PlaceholderScreen.For("Chapters"));
+        r.Screen(SceneType.ChapterSelect, ChapterScreen.Create);
 
         // Daily challenge calendar
         r.Screen(SceneType.Calendar, CalendarViewController.Build);

@@ -4,6 +4,12 @@ namespace Kestrune.Tests.Meta;
 
 public sealed class ChapterSelectViewTests : GameStateTest
 {
+    public override void Dispose()
+    {
+        Texts.Source = null;
+        base.Dispose();
+    }
+
     private readonly GameData profile = new();
     private readonly GameInfoHolder holder = new();
     private readonly LevelLoopRecorder recorder = new();
@@ -120,7 +126,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     {
         CurrentLanguage.Value = SystemLanguageEx.Arabic;
         Config.gameConfig.localization.languages.Add(new Localization.LanguageInfo { language = SystemLanguageEx.Arabic, chapter = 4, textHorizontalReverse = true });
-        PackagedTexts.Use(SystemLanguageEx.Arabic);
+        PackagedTexts.Use(SystemLanguageEx.Arabic, rightToLeft: true);
         view.ShowClue = (_, _, _) => "فواكه";
         Open(unlock: 0, current: 0);
 

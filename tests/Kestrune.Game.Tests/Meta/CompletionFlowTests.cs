@@ -27,19 +27,18 @@ public sealed class CompletionFlowTests : GameStateTest
 
     private float Coins => profile.CoinBalance - 200f;
 
-    /// <summary>Plays <paramref name="level"/> to its end as the pre-play screen, the controller and the profile would.</summary>
+    /// <summary>Ends a game of <paramref name="level"/> as the controller and the completion screen would.</summary>
     private void End(int level, bool won, GameMode mode = GameMode.Normal, int points = 0, int found = 2)
     {
-        GameData.mode = mode;
-        holder.CurrentLevel = level;
         bool isNew = mode != GameMode.Normal || level == GameData.NormalUnlockLevel;
         if (won && mode == GameMode.Normal)
         {
             profile.PlayingGameCombos = points;
         }
 
-        holder.OnGameComplete(won);
-        flow.OnGameComplete(new CompletedGame(English, mode, level, won, isNew, found, 5));
+        var game = new CompletedGame(English, mode, level, won, isNew, found, 5);
+        LevelProgress.RecordGameEnd(game);
+        flow.OnGameComplete(game);
     }
 
     private void RunDelayed()

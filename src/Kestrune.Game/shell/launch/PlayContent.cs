@@ -57,7 +57,13 @@ internal sealed class PlayContent
         {
             ContentSettings.Current = ContentSettings.FromResources();
             new GameConfig().Init();
-            IPlayProgress player = savedProgress ? new SavedPlayerStore() : new MemoryPlayerStore();
+            // The profile is the one store of the player's data; unsaved, it lives in the in-memory preference
+            // store, and a tester's level is no first game.
+            IPlayProgress player = new SavedPlayerStore();
+            if (!savedProgress)
+            {
+                player.FinishFirstGame();
+            }
             Func<SystemLanguageEx, GameMode, GameCore?> saved = player.LoadGameCoreData;
             var bytes = (DataManager.LoadGameLevelData(language, GameMode.Normal), DataManager.LoadWordMeanData(language), DataManager.LoadWordBonusData(language));
             if (LevelManager.TryParseLevelData(language, bytes.Item1, bytes.Item2, bytes.Item3))
