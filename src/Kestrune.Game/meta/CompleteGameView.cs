@@ -75,6 +75,31 @@ internal sealed class CompleteGameView : Component, IInitEvent
         _ => objects,
     };
 
+    /// <summary>The button that leads on from the panel shown (next, collect, calendar or try again), once the reveal has shown it.</summary>
+    public Node? ButtonToGoOn
+    {
+        get
+        {
+            if (IsRevealing || Flow.IsDecided || Parts.Count <= 3)
+            {
+                return null;
+            }
+
+            foreach (var name in GoOnButtons)
+            {
+                if (Parts[3].FindDeep(name) is { ActiveInHierarchy: true } button)
+                {
+                    return button;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>Names of the buttons that lead on, in the order they are looked for.</summary>
+    public static readonly string[] GoOnButtons = ["Next", "Collect", "Calendar", "TryAgain"];
+
     /// <summary>Wires the flow's coin flights; the builder calls it once.</summary>
     public void Init()
     {

@@ -55,7 +55,7 @@ internal sealed class CompletePanelsBuilder(ScreenKit kit, CompleteGameView view
         completeStar.effect = Sparkles(starNode);
         view.completeStar = completeStar;
 
-        var next = Part(panel, "Next", 400f, (PrimaryY + SecondaryY) / 2f);
+        var next = Part(panel, "NextButtons", 400f, (PrimaryY + SecondaryY) / 2f);
         view.nextBtnCanvasGroup = next.GetComponent<CanvasGroup>()!;
         var nextBtn = next.AddComponent<NextBtn>();
         float offset = (PrimaryY - SecondaryY) / 2f;

@@ -9,7 +9,8 @@ namespace Kestrune;
 /// <summary>
 /// A scripted player that uses the real pointer: it drags along the letters of target words that are fully on
 /// screen, at a human pace, now and then a wrong run or a bonus word, and sometimes taps the hint button.
-/// The letters are followed while the board moves, so a drag stays on its row.
+/// The letters are followed while the board moves, so a drag stays on its row. On home it taps Play, on the
+/// completion screen the button that goes on.
 /// </summary>
 internal sealed class AutoPlayer : Component
 {
@@ -22,6 +23,10 @@ internal sealed class AutoPlayer : Component
     private float moveSeconds;
     private Vector2 tapPoint;
     private float homeSettled;
+    private float completionSettled;
+
+    /// <summary>How long the scripted player looks at the completion screen's buttons before pressing one.</summary>
+    private const float CompletionReadSeconds = 1f;
 
     /// <summary>How long the home screen shows before the scripted player taps Play.</summary>
     private const float HomeSettleSeconds = 1.5f;
@@ -49,7 +54,7 @@ internal sealed class AutoPlayer : Component
             Continue(pointer, panel);
             return;
         }
-        if (!Controller.IsGameStart && TryTapHomePlay())
+        if (!Controller.IsGameStart && (TryTapHomePlay() || TryTapCompletion()))
         {
             return;
         }
@@ -134,6 +139,33 @@ internal sealed class AutoPlayer : Component
         }
         homeSettled = 0f;
         tapPoint = play.Rect.Position;
+        gesture = Gesture.Tap;
+        gestureTime = 0f;
+        return true;
+    }
+
+    /// <summary>On the completion screen, once its reveal has shown the buttons, the scripted player goes on: next after a win, try again after a loss.</summary>
+    private bool TryTapCompletion()
+    {
+        var scenes = ApplicationSceneManager.Instance;
+        if (scenes?.PresentingSceneFSM?.type != SceneType.GameComplete || scenes.isChangingScene)
+        {
+            return false;
+        }
+        var button = scenes.SceneObjects[(int)SceneType.GameComplete]?.GetComponent<CompleteGameView>()?.ButtonToGoOn;
+        if (button == null)
+        {
+            completionSettled = 0f;
+            return false;
+        }
+        // A person reads the panel before going on.
+        completionSettled += Time.UnscaledDeltaTime;
+        if (completionSettled < CompletionReadSeconds)
+        {
+            return true;
+        }
+        completionSettled = 0f;
+        tapPoint = button.Rect.Position;
         gesture = Gesture.Tap;
         gestureTime = 0f;
         return true;

@@ -44,6 +44,10 @@ internal sealed class TesterSession : Component
                 lowTimeShot = false;
                 Console.WriteLine($"playing level {Shell.Choice.Level + 1}");
             }
+            if (destination == SceneType.GameComplete)
+            {
+                Moment?.Invoke("completion", CompleteScreen.RevealSeconds - 0.5f);
+            }
             // The completion screen records the level's result; the window closes once it has.
             if (destination == SceneType.GameComplete && LevelsToPlay is { } limit && LevelEnds >= limit)
             {
