@@ -41,9 +41,6 @@ internal sealed class ChapterPageContent : Component
     /// <summary>How long the screen fades in; the cards wait for it before they slide in.</summary>
     public float FadeInDuration { get; set; } = 0.5f;
 
-    /// <summary>The banner's height on the canvas; 0 when no banner shows.</summary>
-    public Func<float> BannerOffset { get; set; } = () => 0f;
-
     public float bannerHeight { get; private set; }
 
     /// <summary>Whether the list takes touches now.</summary>
@@ -71,7 +68,7 @@ internal sealed class ChapterPageContent : Component
     public void Init(int chapterCount, int initIndex)
     {
         liveItems.Clear();
-        bannerHeight = BannerOffset();
+        bannerHeight = View.BannerOffset();
         list.Count = chapterCount;
         list.ScrollTo(Math.Max(initIndex, 0));
         StartRoutine(InitialCheck());

@@ -17,7 +17,7 @@ internal sealed class ChapterScreen : ScreenView
 
     /// <summary>The chapter screen; without the packaged configuration (the built-in levels) its placeholder.</summary>
     public static Node Create(ShellContext shell, Node parent) =>
-        shell.ConfigurationReady ? Create<ChapterScreen>(shell, parent, "ChapterScreen").Node : PlaceholderScreen.For("Chapters")(shell, parent);
+        shell.ConfigurationReady && LevelProgress.CanRun() ? Create<ChapterScreen>(shell, parent, "ChapterScreen").Node : PlaceholderScreen.For("Chapters")(shell, parent);
 
     protected override void Build()
     {

@@ -26,6 +26,9 @@ internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectV
     /// <summary>How long the screen takes to fade out; the list goes when it has.</summary>
     public float FadeOutDuration { get; set; } = 0.5f;
 
+    /// <summary>The banner's height on the canvas (the advertising client's banner offset); 0 while no banner shows.</summary>
+    public Func<float> BannerOffset { get; set; } = () => 0f;
+
     /// <summary>The list shown now, or null.</summary>
     public ChapterPageContent? pageContent { get; private set; }
 

@@ -26,7 +26,7 @@ internal sealed class CompleteScreen : ScreenView
 
     /// <summary>The completion screen; without the packaged configuration (the built-in levels) its placeholder, which only goes on.</summary>
     public static Node Create(ShellContext shell, Node parent) =>
-        shell.ConfigurationReady ? Create<CompleteScreen>(shell, parent, "CompleteScreen").Node : PlaceholderCompletion.Build(shell, parent);
+        shell.ConfigurationReady && LevelProgress.CanRun() ? Create<CompleteScreen>(shell, parent, "CompleteScreen").Node : PlaceholderCompletion.Build(shell, parent);
 
     protected override void Build()
     {

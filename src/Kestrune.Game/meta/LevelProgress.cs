@@ -6,6 +6,21 @@ internal static class LevelProgress
     /// <summary>Whether the marker that every level of the current language and mode is done is stored.</summary>
     public static bool AllLevelsComplete => FileManager.HasPref(GameData.Current.IsAllLevelComplete);
 
+    /// <summary>
+    /// Whether the level loop's screens can run: the packaged configuration has been read. The player's profile
+    /// is made then when the scene has none, so the screens find it.
+    /// </summary>
+    public static bool CanRun()
+    {
+        if (GameConfig.Instance?.Ready != true)
+        {
+            return false;
+        }
+
+        _ = GameData.Instance ?? new GameData();
+        return true;
+    }
+
     /// <summary>The holder of the level to play next; one is made when the scene has none.</summary>
     public static GameInfoHolder Holder => GameInfoHolder.Instance ?? new GameInfoHolder();
 
