@@ -2,6 +2,7 @@ using System.Collections;
 using GUI.DevPackage;
 using Kestrune.Control;
 using Kestrune.Engine.Scene;
+using Kestrune.Manage;
 
 namespace Kestrune;
 
@@ -302,6 +303,7 @@ internal sealed class ADClient : SingleInstanceComponent<ADClient>
         bool watched = didWatchRewardVideo;
         RunLater(RewardResultDelay, () =>
         {
+            LogManager.Log($"rewarded video {(watched ? "completed" : "interrupted")} ({rewardType})");
             if (watched)
             {
                 GUIEventHandler.onRewardVideoCompleted();

@@ -26,6 +26,9 @@ internal sealed class GUIIAPHandler : SingleInstanceComponent<GUIIAPHandler>
     /// <summary>Raised with the coins of a delivery above 0, for the coin animation.</summary>
     public event Action<int>? OnCoinsDelivered;
 
+    /// <summary>The player's coins, which deliveries add to; set before the handler starts.</summary>
+    public Kestrune.Control.IPlayerStore? Player { get; set; }
+
     /// <summary>The store purchases go through; set before the handler starts.</summary>
     public IPurchaseService? Service
     {
@@ -95,7 +98,7 @@ internal sealed class GUIIAPHandler : SingleInstanceComponent<GUIIAPHandler>
         int coins = IAPCatalogue.iapCoinsNumber[idx];
         if (coins > 0)
         {
-            profile.GetCoin(coins);
+            (Player ?? throw new InvalidOperationException("the purchase handler has no player's store")).GetCoin(coins);
         }
 
         profile.IAPCount += 1;

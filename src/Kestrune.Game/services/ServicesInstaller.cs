@@ -1,4 +1,5 @@
-using Kestrune.Control;
+using System.Globalization;
+using Kestrune.Manage;
 using Kestrune.Engine.Scene;
 
 namespace Kestrune;
@@ -11,6 +12,8 @@ namespace Kestrune;
 /// </summary>
 internal static class ServicesInstaller
 {
+    private const float CoinBurstWidth = 240f;
+
     private static AdRewardVideos? videos;
     private static GamePlayReports? reports;
 
@@ -28,7 +31,10 @@ internal static class ServicesInstaller
         application.PauseServices = new ServicePauseServices();
 
         var store = new SandboxStore();
-        node.AddComponent<GUIIAPHandler>().Service = store;
+        var purchases = node.AddComponent<GUIIAPHandler>();
+        purchases.Player = shell.Player;
+        purchases.Service = store;
+        purchases.OnCoinsDelivered += coins => PlayCoinAnimation(shell, overlay, coins);
         store.ConfirmationRequested += purchase => SandboxPurchaseDialog.Build(shell, overlay.PageLayer, store, purchase);
 
         var ads = node.AddComponent<ADClient>();
@@ -48,9 +54,18 @@ internal static class ServicesInstaller
             }
         };
 
+        shell.Player.OnCoinChange += balance => LogManager.Log(string.Create(CultureInfo.InvariantCulture, $"coin balance {balance}"));
+
         videos?.Dispose();
         RewardVideos.Current = videos = new AdRewardVideos();
         reports?.Dispose();
         reports = shell.Game is { } game ? new GamePlayReports(game) : null;
+    }
+
+    /// <summary>Coins fly from the middle of the canvas to the coin counter.</summary>
+    private static void PlayCoinAnimation(ShellContext shell, UIViewController overlay, int coins)
+    {
+        LogManager.Log(string.Create(CultureInfo.InvariantCulture, $"coin animation: {coins} coins"));
+        CoinShower.Fly(overlay.PageLayer, shell.Art, PlatformUtility.CanvasSize / 2f, CoinBurstWidth);
     }
 }

@@ -76,7 +76,7 @@ public sealed class ServiceViewTests
 
         run.Tap(dialog.Confirm.Node);
         run.Shell.Host.Run(0.5f);
-        Assert.Equal(200 + 240, (int)run.Profile.CoinBalance);
+        Assert.Equal(200 + 240, run.Shell.Player.CoinBalance);
         Assert.Equal(1, run.Profile.IAPCount);
         Assert.Equal([240], coinAnimations);
         Assert.True(shop.didBuyStaff);
@@ -97,7 +97,7 @@ public sealed class ServiceViewTests
         run.Shell.Host.Run(0.5f);
         run.Tap(SandboxPurchaseDialog.Current!.Cancel.Node);
         run.Shell.Host.Run(0.5f);
-        Assert.Equal(200, (int)run.Profile.CoinBalance);
+        Assert.Equal(200, run.Shell.Player.CoinBalance);
         Assert.Equal(0, run.Profile.IAPCount);
         Assert.False(ADClient.DontShowADEveryAgain);
         Assert.Same(shop.Node, run.Overlay.TopPopup);
@@ -126,7 +126,7 @@ public sealed class ServiceViewTests
         run.Tap(SandboxPurchaseDialog.Current!.Confirm.Node);
         run.Shell.Host.Run(0.5f);
         Assert.True(sale.Node.IsDestroyed);
-        Assert.Equal(200 + 400, (int)run.Profile.CoinBalance);
+        Assert.Equal(200 + 400, run.Shell.Player.CoinBalance);
         Assert.True(ADClient.DontShowADEveryAgain);
 
         run.Overlay.OpenIAP();

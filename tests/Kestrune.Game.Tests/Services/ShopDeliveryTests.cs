@@ -8,6 +8,7 @@ public sealed class ShopDeliveryTests : GameStateTest
 {
     private readonly HeadlessHost host = new();
     private readonly GameData profile;
+    private readonly Kestrune.Control.SavedPlayerStore player;
     private readonly List<(string id, int index)> delivered = [];
     private readonly List<int> coinAnimations = [];
     private SandboxStore store = null!;
@@ -17,11 +18,13 @@ public sealed class ShopDeliveryTests : GameStateTest
     {
         ServiceSettings.Current = new ServiceSettings { ApplicationId = "com.kestrune.talvoro" };
         profile = new Node("profile", host.Scene.Root).AddComponent<GameData>();
+        player = new Kestrune.Control.SavedPlayerStore();
         Start();
     }
 
     public override void Dispose()
     {
+        player.Dispose();
         ServiceSettings.Reset();
         base.Dispose();
     }
@@ -32,13 +35,14 @@ public sealed class ShopDeliveryTests : GameStateTest
         store = new SandboxStore();
         var node = new Node("iap", host.Scene.Root);
         handler = node.AddComponent<GUIIAPHandler>();
+        handler.Player = player;
         handler.Service = store;
         handler.OnDelivered += (id, index) => delivered.Add((id, index));
         handler.OnCoinsDelivered += coinAnimations.Add;
         host.Step();
     }
 
-    private int Coins => (int)profile.CoinBalance;
+    private int Coins => player.CoinBalance;
 
     [Fact]
     public void A_confirmed_purchase_delivers_once_and_a_cancelled_one_delivers_nothing()

@@ -1,0 +1,64 @@
+namespace Talvoro.WindowTests;
+
+/// <summary>
+/// The rewarded video, the coin shop and the test store, driven through the X server. Points are canvas units
+/// from the top left, taken from the dialogs' layout (a dialog's button row sits 126 units above its bottom).
+/// </summary>
+public sealed class ServiceWindowTests : IDisposable
+{
+    private static readonly TimeSpan Start = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan Soon = TimeSpan.FromSeconds(5);
+
+    private readonly string data = Path.Combine(Path.GetTempPath(), "talvoro-services-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Expect(XWindowDriver game, string line, TimeSpan within) =>
+        Assert.True(game.WaitFor(line, within), $"no \"{line}\" in:\n" + string.Join('\n', game.Seen));
+
+    [Fact]
+    public void A_rewarded_video_watched_to_its_end_pays_the_free_coins_and_a_skipped_one_pays_nothing()
+    {
+        using var game = XWindowDriver.Start("--open", "reward-video", "--data-dir", data);
+        Expect(game, "opened reward-video", Start);
+        game.Click(748, 1245);
+        Expect(game, "input: click Watch", Soon);
+        Expect(game, "rewarded video completed (Dialog)", TimeSpan.FromSeconds(15));
+        Expect(game, "coin balance 225", Soon);
+
+        // Home's free-coins button offers the next video; this one is skipped.
+        Thread.Sleep(1500);
+        game.Click(901, 1781);
+        Thread.Sleep(800);
+        game.Click(748, 1245);
+        Thread.Sleep(1500);
+        game.Click(840, 100);
+        Expect(game, "input: click Skip", Soon);
+        Expect(game, "rewarded video interrupted (Dialog)", Soon);
+        Assert.DoesNotContain(game.Seen, line => line.Contains("coin balance 250", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_shop_opened_from_the_coin_button_buys_coins_through_the_test_store_dialog()
+    {
+        using var game = XWindowDriver.Start("--open", "home", "--data-dir", data);
+        Expect(game, "opened home", Start);
+        game.Click(883, 100);
+        Expect(game, "input: click Coins", Soon);
+        Thread.Sleep(800);
+        game.Click(806, 520);
+        Expect(game, "input: click Buy", Soon);
+        Thread.Sleep(800);
+        game.Click(748, 1185);
+        Expect(game, "input: click Confirm", Soon);
+        Expect(game, "delivered: com.kestrune.talvoro.t1", Soon);
+        Expect(game, "coin animation: 240 coins", Soon);
+        Expect(game, "coin balance 440", Soon);
+    }
+}
