@@ -138,6 +138,11 @@ internal sealed class XWindowDriver : IDisposable
         var end = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         while (DateTime.UtcNow < end && !process.HasExited)
         {
+            // The window says when it has drawn a few frames at its settled size.
+            if (!WaitFor("input: ready", TimeSpan.FromMilliseconds(200)))
+            {
+                continue;
+            }
             var found = Run("search", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Trim();
             if (found.Length > 0)
             {
@@ -145,8 +150,6 @@ internal sealed class XWindowDriver : IDisposable
                 var geometry = Run("getwindowgeometry", "--shell", window);
                 width = ReadValue(geometry, "WIDTH");
                 height = ReadValue(geometry, "HEIGHT");
-                // The first frames draw before the window settles at its size; give it a moment.
-                Thread.Sleep(1500);
                 return;
             }
             Thread.Sleep(200);

@@ -23,6 +23,7 @@ public class DesktopHost : Game, IScreenCapture
     private readonly HashSet<Keys> keysDown = new();
     private readonly Queue<Keys> keysPressed = new(8);
     private bool feedPressed;
+    private int tracedFrames;
     private bool windowedSizeKnown;
     private int windowedWidth;
     private int windowedHeight;
@@ -62,6 +63,7 @@ public class DesktopHost : Game, IScreenCapture
             Scene.Pointer.Clicked += node => Console.WriteLine($"input: click {node.Name}");
             Scene.Pointer.DragEnded += node => Console.WriteLine($"input: drag {node.Name}");
             Scene.KeyPressed += key => Console.WriteLine($"input: key {key}");
+            FrameDrawn += AnnounceReady;
         }
         Scene.ScreenCapture = this;
     }
@@ -276,6 +278,17 @@ public class DesktopHost : Game, IScreenCapture
     public bool HasFrameProbe => probe != null;
 
     private bool Measuring => measuring;
+
+    // Tells a test steering the window that frames are being drawn at the window's settled size.
+    private void AnnounceReady(DesktopHost host)
+    {
+        if (++tracedFrames == 30)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            Console.WriteLine($"input: ready {pp.BackBufferWidth}x{pp.BackBufferHeight}");
+            FrameDrawn -= AnnounceReady;
+        }
+    }
 
     // Plays the window's pointer events of this frame into the scene's pointer, in the order they came.
     private void FeedPointerEvents()
