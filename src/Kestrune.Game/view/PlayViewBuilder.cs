@@ -33,7 +33,12 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var group = canvasNode.AddComponent<CanvasGroup>();
 
         var background = Stretch(new Node("Background", canvasNode));
-        AddImage(background, art?.Gradient(PlayTheme.BackgroundTop, PlayTheme.BackgroundBottom), Color.White, false).RaycastTarget = false;
+        var backgroundImage = AddImage(background, art?.Gradient(PlayTheme.BackgroundTop, PlayTheme.BackgroundBottom), Color.White, false);
+        backgroundImage.RaycastTarget = false;
+        // With themes, the theme's background replaces the gradient.
+        var backgroundControl = background.AddComponent<BackgroundControl>();
+        backgroundControl.image = backgroundImage;
+        backgroundControl.Art = art;
 
         var pool = new Node("PoolContainer", canvasNode);
         pool.SetActive(false);
