@@ -90,6 +90,11 @@ internal sealed record ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, Game
     public GameCore? TryGetGenerateCacheData(SystemLanguageEx language, GameMode mode, int level, bool isGuide)
     {
         var saved = SavedGame(language, mode);
-        return saved != null && saved.gameLevel == level ? saved : null;
+        if (saved != null && saved.gameLevel == level)
+        {
+            return saved;
+        }
+        // The tutorial game plays on the language's hand-made board, which shows the tutorial word at once.
+        return isGuide ? DataManager.LoadLevelPreset(GameStrategy.GetLevelPresetPath(language, mode, level)) : null;
     }
 }

@@ -39,6 +39,12 @@ internal static class MainSceneBuilder
         var application = flow.AddComponent<ApplicationController>();
         application.ConfigurationReady = () => shell.ConfigurationReady;
 
+        // Themes, before the screens, so their backgrounds show the theme's picture.
+        if (shell.ConfigurationReady)
+        {
+            ThemeSetup.Build(root, shell, GameConfig.Configure.theme);
+        }
+
         var screens = ScreenKit.Fill(root, "Screens");
         foreach (var type in Enum.GetValues<SceneType>())
         {
@@ -60,6 +66,12 @@ internal static class MainSceneBuilder
         overlay.PageLayer = ScreenKit.Fill(overlayNode, "Pages");
         GUIView.Scene = shell.Scene;
         ServicesInstaller.Install(shell, root, overlay, application, scenes);
+
+        // Tutorials, above everything; a scripted player plays without them.
+        if (!shell.Scripted)
+        {
+            GuideSetup.Build(root, shell);
+        }
 
         main.initObjectList.AddRange(root.Children);
         main.PoolFills.AddRange(shell.PoolFills);

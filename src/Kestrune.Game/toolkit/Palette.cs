@@ -18,15 +18,19 @@ public sealed record Palette
     public Color Card { get; init; } = new(0xfb, 0xf8, 0xff);
     public Color CardText { get; init; } = new(0x2a, 0x22, 0x55);
 
-    /// <summary>The theme colour (selection bars, word pills, primary buttons) and the text on it.</summary>
+    /// <summary>The theme colour (word pills, primary buttons) and the text on it.</summary>
     public Color Accent { get; init; } = new(0xff, 0x8a, 0x3d);
     public Color AccentText { get; init; } = new(0x33, 0x16, 0x00);
+
+    /// <summary>The theme colour as the selection bar behind the board's letters: deep enough for them to read (3:1).</summary>
+    public Color Mark { get; init; } = new(0xd9, 0x75, 0x33);
 
     /// <summary>A quiet tint of the card: secondary buttons, list rows.</summary>
     public Color Secondary { get; init; } = new(0xe9, 0xe3, 0xfa);
     public Color Success { get; init; } = new(0x2e, 0xa8, 0x5e);
     public Color Warning { get; init; } = new(0xff, 0xb0, 0x20);
-    public Color Badge { get; init; } = new(0xe5, 0x39, 0x5a);
+    /// <summary>Count badges, white text on it.</summary>
+    public Color Badge { get; init; } = new(0xd7, 0x35, 0x54);
     public Color Coin { get; init; } = new(0xff, 0xc8, 0x2e);
 
     /// <summary>Text and icons straight on the background gradient.</summary>
@@ -38,8 +42,9 @@ public sealed record Palette
     // The play field.
     public Color Board { get; init; } = new(0x12, 0x17, 0x3a, 0xe0);
     public Color BoardFrame { get; init; } = new(0xff, 0xff, 0xff, 0x30);
-    public Color Hint { get; init; } = new(0x3f, 0xb8, 0xe8);
-    public Color Tips { get; init; } = new(0xff, 0xd5, 0x4a);
+    /// <summary>The magnifier's and the tips' bars behind the board's letters (3:1 with them).</summary>
+    public Color Hint { get; init; } = new(0x33, 0x97, 0xbf);
+    public Color Tips { get; init; } = new(0xb8, 0x79, 0x0a);
     public Color Letter { get; init; } = new(0xfb, 0xf8, 0xff);
 
     /// <summary>Translucent card on the background (the play screen's banners and counters).</summary>

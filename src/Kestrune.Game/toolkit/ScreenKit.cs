@@ -56,6 +56,9 @@ public sealed class ScreenKit(SpriteFactory? art)
     }
 
     /// <summary>An image in a palette colour that follows theme changes.</summary>
+    /// <summary>Makes a screen's background image in its node; the themes put their pictures here. Null (or none made): the palette's gradient.</summary>
+    public static Func<Node, SpriteFactory?, Image?>? BackgroundPainter { get; set; }
+
     public static Image Paint(Node node, Sprite? sprite, Func<Palette, Color> role, bool sliced = true, bool raycast = false)
     {
         var image = node.AddComponent<Image>();
@@ -73,6 +76,10 @@ public sealed class ScreenKit(SpriteFactory? art)
     public Image Background(Node parent)
     {
         var node = Fill(parent, "Background");
+        if (BackgroundPainter?.Invoke(node, Art) is { } themed)
+        {
+            return themed;
+        }
         var image = node.AddComponent<Image>();
         image.RaycastTarget = true;
         void Draw(Palette p) => image.Sprite = Art?.Gradient(p.BackgroundTop, p.BackgroundBottom);

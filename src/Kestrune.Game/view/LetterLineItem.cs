@@ -59,11 +59,12 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
 
     public CanvasGroup canvasGroup { get; set; } = null!;
 
-    public Color MarkColor { get; set; } = Color.White;
+    /// <summary>The bars' colours come from the current theme when a bar is made, so pooled rows follow theme changes.</summary>
+    public static Color MarkColor => PlayTheme.Mark;
 
-    public Color HintColor { get; set; } = Color.White;
+    public static Color HintColor => PlayTheme.Hint;
 
-    public Color TipsColor { get; set; } = Color.White;
+    public static Color TipsColor => PlayTheme.Tips;
 
     public float PreferredHeight => RowHeight;
 

@@ -15,6 +15,10 @@ internal static class PlayTheme
 
     /// <summary>The theme colour: selection bars, word pills, active lights.</summary>
     public static Color Accent => P.Accent;
+    public static Color AccentText => P.AccentText;
+
+    /// <summary>The selection bar behind the board's letters.</summary>
+    public static Color Mark => P.Mark;
     public static Color Hint => P.Hint;
     public static Color Tips => P.Tips;
     public static Color Letter => P.Letter;

@@ -32,13 +32,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         canvasNode.Rect.Stretch();
         var group = canvasNode.AddComponent<CanvasGroup>();
 
-        var background = Stretch(new Node("Background", canvasNode));
-        var backgroundImage = AddImage(background, art?.Gradient(PlayTheme.BackgroundTop, PlayTheme.BackgroundBottom), Color.White, false);
-        backgroundImage.RaycastTarget = false;
-        // With themes, the theme's background replaces the gradient.
-        var backgroundControl = background.AddComponent<BackgroundControl>();
-        backgroundControl.image = backgroundImage;
-        backgroundControl.Art = art;
+        new ScreenKit(art).Background(canvasNode).RaycastTarget = false;
 
         var pool = new Node("PoolContainer", canvasNode);
         pool.SetActive(false);
@@ -70,11 +64,11 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
     {
         var title = new Node("LevelText", hud);
         Place(title, new Vector2(520f, 100f), new Vector2(0f, 880f));
-        var titleText = AddText(title, PlayTheme.TitleStyle with { BestFit = true, BestFitMin = 30f, BestFitMax = PlayTheme.TitleStyle.FontSize }, PlayTheme.Letter);
+        var titleText = Follow(AddText(title, PlayTheme.TitleStyle with { BestFit = true, BestFitMin = 30f, BestFitMax = PlayTheme.TitleStyle.FontSize }, PlayTheme.Letter), p => p.OnBackground);
 
         var coins = new Node("Coins", hud);
         Place(coins, new Vector2(230f, 84f), new Vector2(395f, 880f));
-        AddImage(coins, art?.Pill(), PlayTheme.Card, true).RaycastTarget = false;
+        Follow(AddImage(coins, art?.Pill(), PlayTheme.Card, true), p => p.Glass).RaycastTarget = false;
         var coinIcon = new Node("Icon", coins);
         Place(coinIcon, new Vector2(64f, 64f), new Vector2(-72f, 0f));
         AddImage(coinIcon, art?.Icon(IconKind.Coin), PlayTheme.Coin, false);
@@ -143,10 +137,10 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         Place(node, new Vector2(150f, 150f), Vector2.Zero);
         var face = new Node("Face", node);
         Place(face, new Vector2(150f, 150f), Vector2.Zero);
-        AddImage(face, art?.Circle(), PlayTheme.Button, false);
+        Follow(AddImage(face, art?.Circle(), PlayTheme.Button, false), p => p.Button);
         var iconNode = new Node("Icon", face);
         Place(iconNode, new Vector2(84f, 84f), Vector2.Zero);
-        AddImage(iconNode, art?.Icon(icon), PlayTheme.ButtonIcon, false).RaycastTarget = false;
+        Follow(AddImage(iconNode, art?.Icon(icon), PlayTheme.ButtonIcon, false), p => p.ButtonIcon).RaycastTarget = false;
         AddButton(node);
         return node;
     }
@@ -163,10 +157,10 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         lightImage.Alpha = 0f;
         var item = new Node("Item", node);
         Place(item, new Vector2(150f, 150f), Vector2.Zero);
-        AddImage(item, art?.Circle(), PlayTheme.Button, false);
+        Follow(AddImage(item, art?.Circle(), PlayTheme.Button, false), p => p.Button);
         var iconNode = new Node("Icon", item);
         Place(iconNode, new Vector2(84f, 84f), Vector2.Zero);
-        AddImage(iconNode, art?.Icon(icon), PlayTheme.ButtonIcon, false).RaycastTarget = false;
+        Follow(AddImage(iconNode, art?.Icon(icon), PlayTheme.ButtonIcon, false), p => p.ButtonIcon).RaycastTarget = false;
         var count = Badge(node, new Vector2(54f, 54f), PlayTheme.Badge);
         var price = new Node("Price", node);
         Place(price, new Vector2(124f, 52f), new Vector2(0f, -66f));
@@ -174,7 +168,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         AddImage(price, art?.Pill(), PlayTheme.Coin, true).RaycastTarget = false;
         var priceText = new Node("Text", price);
         Place(priceText, new Vector2(120f, 52f), Vector2.Zero);
-        var priceLabel = AddText(priceText, PlayTheme.BadgeStyle, PlayTheme.ButtonIcon);
+        var priceLabel = Follow(AddText(priceText, PlayTheme.BadgeStyle, PlayTheme.ButtonIcon), p => p.ButtonIcon);
         var tap = AddButton(node);
         var button = node.AddComponent<GameItemButton>();
         button.button = tap;
@@ -193,7 +187,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var badge = new Node("Count", parent);
         Place(badge, size, new Vector2(52f, 52f));
         var group = badge.AddComponent<CanvasGroup>();
-        AddImage(badge, art?.Circle(), color, false).RaycastTarget = false;
+        Follow(AddImage(badge, art?.Circle(), color, false), p => p.Badge).RaycastTarget = false;
         var textNode = Stretch(new Node("Text", badge));
         var text = AddText(textNode, PlayTheme.BadgeStyle, Color.White);
         return (group, text);
@@ -265,9 +259,6 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         row.tipsArea = tips;
         row.markArea = marks;
         row.letterArea = letters;
-        row.MarkColor = PlayTheme.Accent;
-        row.HintColor = PlayTheme.Hint;
-        row.TipsColor = PlayTheme.Tips;
         row.preLetter = BuildLetter;
         row.preLetterMark = BuildMark;
         row.Factory = p =>
@@ -385,7 +376,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
     {
         var node = new Node("Letter", parent);
         node.Rect.SizeDelta = new Vector2(WordAreaButton.LetterWidth, WordAreaButton.Height);
-        var text = AddText(node, PlayTheme.WordLetterStyle, Color.White);
+        var text = AddText(node, PlayTheme.WordLetterStyle, PlayTheme.AccentText);
         var letter = node.AddComponent<WordAreaButtonLetter>();
         letter.text = text;
         return letter;
@@ -425,7 +416,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         clue.textsTransform = texts;
         clue.texts = [AddText(first, style, PlayTheme.Letter), AddText(second, style, PlayTheme.Letter)];
         clue.removedContent = counter;
-        clue.removedCount = AddText(counterText, PlayTheme.CounterStyle, Color.White);
+        clue.removedCount = AddText(counterText, PlayTheme.CounterStyle, PlayTheme.AccentText);
         clue.groupItem = fader;
         return clue;
     }
@@ -465,6 +456,15 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var button = node.AddComponent<Button>();
         node.AddComponent<UIViewButton>();
         return button;
+    }
+
+    /// <summary>Keeps a graphic of the screen's lasting parts in a colour of the current theme.</summary>
+    private static T Follow<T>(T graphic, Func<Palette, Color> role) where T : Graphic
+    {
+        var themed = graphic.Node.AddComponent<ThemedColor>();
+        themed.Target = graphic;
+        themed.Role = role;
+        return graphic;
     }
 
     private static Node Stretch(Node node)

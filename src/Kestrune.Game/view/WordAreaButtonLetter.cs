@@ -20,14 +20,14 @@ internal sealed class WordAreaButtonLetter : Component
     public void Hide()
     {
         tween?.Kill();
-        text.Color = new Color(255, 255, 255, 0);
+        text.Color = PlayTheme.AccentText * 0f;
         Rect.LocalScale = new Vector2(0.01f);
     }
 
     public void ShowNow()
     {
         tween?.Kill();
-        text.Color = Color.White;
+        text.Color = PlayTheme.AccentText;
         Rect.LocalScale = Vector2.One;
     }
 

@@ -14,7 +14,8 @@ internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, strin
 {
     public static readonly string Usage =
         "usage: talvoro [--play LEVEL [--mode Normal|DailyChallenge|Challenge] | --open NAME] [--language NAME] [--autoplay] [--capture DIR] " +
-        "[--bench-frames N] [--game-time SECONDS] [--size WIDTHxHEIGHT] [--levels N] [--save] [--data-dir DIR]\n" +
+        "[--bench-frames N] [--game-time SECONDS] [--size WIDTHxHEIGHT] [--levels N] [--save] [--data-dir DIR] [--theme INDEX]\n" +
+        "  --theme shows a configured theme for this run\n" +
         "  --play keeps progress in memory and forgets it at exit unless --save writes it to the player's data " +
         "(the standard folder, or DIR with --data-dir)\n" +
         "  --open opens one of: " + Kestrune.OpenTarget.Names;
@@ -32,6 +33,7 @@ internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, strin
         var mode = GameMode.Normal;
         SystemLanguageEx? language = null;
         bool auto = false, save = false;
+        int? theme = null;
         string? capture = null, dataDirectory = null, open = null;
         int? frames = null, levels = null;
         float? time = null;
@@ -79,6 +81,14 @@ internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, strin
                     break;
                 case "--save":
                     save = true;
+                    break;
+                case "--theme" when hasValue:
+                    if (!int.TryParse(args[++i], out var themeIndex) || themeIndex < 0)
+                    {
+                        error = $"--theme needs a theme number from 0, not '{args[i]}'";
+                        return null;
+                    }
+                    theme = themeIndex;
                     break;
                 case "--data-dir" when hasValue:
                     dataDirectory = args[++i];
@@ -136,7 +146,7 @@ internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, strin
         }
         // A level asked for by number is a tester's: kept in memory unless saved on purpose.
         bool keep = level == null || save;
-        var launch = new LaunchOptions(language ?? SystemLanguageEx.English, level, open, mode, auto, capture, frames, time, size, levels);
+        var launch = new LaunchOptions(language ?? SystemLanguageEx.English, level, open, mode, auto, capture, frames, time, size, levels, theme);
         return new PlayOptions(launch, keep, dataDirectory) { Language = language };
     }
 }

@@ -73,9 +73,10 @@ public sealed class ThemeBackgroundTests : GameStateTest
         var themes = new Node("Themes", host.Scene.Root).AddComponent<ThemeController>();
         themes.Initialize(Config.gameConfig.theme);
         var node = new Node("Background", host.Scene.Root);
-        var background = node.AddComponent<BackgroundControl>();
-        background.image = node.AddComponent<Image>();
+        BackgroundControl.Attach(node, art: null);
+        var background = node.GetComponent<BackgroundControl>()!;
         background.Motion = new BackgroundMotion(8192);
+        background.SetBackgrounImage();
         host.Step();
 
         Assert.True(background.IsMoving);

@@ -23,11 +23,19 @@ public sealed class ThemeContrastTests
         var deep = ColorContrast.DeepenUnder(orange, Color.White, 3f);
         Assert.InRange(ColorContrast.Ratio(deep, Color.White), 3.0, 3.3);
         Assert.True(deep.R > deep.G && deep.G > deep.B);
-        Assert.Equal((orange, ThemeColors.InkText), ColorContrast.Readable(orange, Color.White, ThemeColors.InkText, 4.5f));
+        Assert.Equal((orange, ThemePalettes.InkText), ColorContrast.Readable(orange, Color.White, ThemePalettes.InkText, 4.5f));
         var (surface, text) = ColorContrast.Readable(Rgb(0x9c59e6), Color.White, new Color(60, 60, 60), 4.5f);
         Assert.Equal(Color.White, text);
         Assert.True(ColorContrast.Ratio(surface, Color.White) >= 4.5);
         Assert.Equal(new Color(128, 64, 32), ColorContrast.Over(new Color(255, 128, 64, 128), Color.Black));
+    }
+
+    [Fact]
+    public void The_palette_without_themes_keeps_the_same_contrasts()
+    {
+        var p = Palette.Default;
+        Assert.True(ColorContrast.Ratio(p.Letter, p.Mark) >= 3 && ColorContrast.Ratio(p.Letter, p.Hint) >= 3 && ColorContrast.Ratio(p.Letter, p.Tips) >= 3);
+        Assert.True(ColorContrast.Ratio(p.AccentText, p.Accent) >= 4.5 && ColorContrast.Ratio(Color.White, p.Badge) >= 4.5);
     }
 
     [Fact]
@@ -46,24 +54,25 @@ public sealed class ThemeContrastTests
         {
             yield return $"{background} has no look of its own";
         }
-        var c = ThemeColors.Create(info);
-        var boardTop = ColorContrast.Over(c.Board, c.Look.SkyTop);
-        var boardMiddle = ColorContrast.Over(c.Board, c.Look.SkyMiddle);
-        var boardBottom = ColorContrast.Over(c.Board, c.Look.SkyBottom);
+        var look = ThemeLooks.For(background);
+        var c = ThemePalettes.Create(info);
+        var board = (Top: ColorContrast.Over(c.Board, look.SkyTop), Middle: ColorContrast.Over(c.Board, look.SkyMiddle), Bottom: ColorContrast.Over(c.Board, look.SkyBottom));
         (string What, Color Text, Color Surface, float Minimum)[] pairs =
         [
-            ("letters on the board (top)", c.Letter, boardTop, 4.5f),
-            ("letters on the board (middle)", c.Letter, boardMiddle, 4.5f),
-            ("letters on the board (bottom)", c.Letter, boardBottom, 4.5f),
+            ("letters on the board (top)", c.Letter, board.Top, 4.5f),
+            ("letters on the board (middle)", c.Letter, board.Middle, 4.5f),
+            ("letters on the board (bottom)", c.Letter, board.Bottom, 4.5f),
             ("letters on the selection", c.Letter, c.Mark, 3f),
             ("letters on the magnifier mark", c.Letter, c.Hint, 3f),
             ("letters on the tips bar", c.Letter, c.Tips, 3f),
-            ("word pill letters", c.AccentText, c.AccentSurface, 4.5f),
-            ("title on the sky", c.CardText, c.Look.SkyTop, 4.5f),
-            ("clue on its card", c.CardText, ColorContrast.Over(c.Card, c.Look.SkyTop), 4.5f),
-            ("coins on their card", c.CardText, ColorContrast.Over(c.Card, c.Look.SkyMiddle), 4.5f),
-            ("badge count", c.BadgeText, c.Badge, 4.5f),
-            ("item price", c.CoinText, c.Coin, 4.5f),
+            ("word pill letters and counter", c.AccentText, c.Accent, 4.5f),
+            ("title on the sky", c.OnBackground, look.SkyTop, 4.5f),
+            ("clue on its glass pill", c.OnBackground, ColorContrast.Over(c.Glass, look.SkyTop), 4.5f),
+            ("coins on their glass pill", c.OnBackground, ColorContrast.Over(c.Glass, look.SkyMiddle), 4.5f),
+            ("dialog text on its card", c.CardText, c.Card, 4.5f),
+            ("secondary button text", c.CardText, c.Secondary, 4.5f),
+            ("badge count", Color.White, c.Badge, 4.5f),
+            ("item price", c.ButtonIcon, c.Coin, 4.5f),
             ("button icon", c.ButtonIcon, c.Button, 3f),
         ];
         foreach (var (what, text, surface, minimum) in pairs)
@@ -75,9 +84,9 @@ public sealed class ThemeContrastTests
             }
         }
         // The selection stays the theme's colour: deepened at most, never another hue.
-        if (Math.Abs(Hue(c.Mark) - Hue(c.Accent)) >= 6)
+        if (Math.Abs(Hue(c.Mark) - Hue(ThemePalettes.ToColor(info.color))) >= 6)
         {
-            yield return $"{background}: selection hue {Hue(c.Mark):0} is not the theme's {Hue(c.Accent):0}";
+            yield return $"{background}: selection hue {Hue(c.Mark):0} is not the theme's {Hue(ThemePalettes.ToColor(info.color)):0}";
         }
     }
 

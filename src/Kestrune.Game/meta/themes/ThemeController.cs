@@ -216,6 +216,7 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
     private void Show(ThemeInfo theme)
     {
         CurrentTheme = theme;
+        ThemePalette.Current = ThemePalettes.Create(theme);
         levelSprites = pictureSets.GetValueOrDefault(theme.index) ?? [];
         OnThemeChange?.Invoke(theme);
     }

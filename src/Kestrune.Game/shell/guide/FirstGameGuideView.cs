@@ -29,7 +29,8 @@ internal sealed class FirstGameGuideView : GuideView
     {
         var game = Game;
         var word = Guides?.Language()?.guideData.word ?? string.Empty;
-        if (game == null || !game.SetLetterGuide(word, init: true, out var start, out var end))
+        // The word's row must be on the board for the hand to show it; otherwise the tutorial goes on without it.
+        if (game == null || !game.SetLetterGuide(word, init: true, out var start, out var end) || start == Vector2.Zero || end == Vector2.Zero)
         {
             Close();
             return;

@@ -146,6 +146,10 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
         if (pendingKey != null)
         {
             GUIPreferences.SetInt(pendingKey, 1);
+            if (pendingKey == FirstLevelKey)
+            {
+                (game?.Services?.Player as IPlayProgress)?.FinishFirstGame();
+            }
             pendingKey = null;
         }
         if (waiting.Count > 0)
@@ -271,7 +275,8 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
             default:
                 switch (game.LevelIndex)
                 {
-                    case 0:
+                    case 0 when game.IsGuideMode || !game.IsNewLevel:
+                        // The first-game tutorial goes with the tutorial game (the first game until it is done).
                         CheckGuide(FirstLevelKey, PlayGuideView_1Path);
                         break;
                     case 2:

@@ -18,7 +18,7 @@ internal sealed class GuideViewKit(SpriteFactory? art, Func<string, string> loca
     public const float CardHeight = 250f;
     public static readonly Color Dim = new(0, 0, 0, 150);
     public static readonly Color CardColor = new(0xfb, 0xf8, 0xff);
-    public static readonly Color MessageColor = ThemeColors.InkText;
+    public static readonly Color MessageColor = ThemePalettes.InkText;
     public static readonly Color CaptionColor = new(0x57, 0x52, 0x70);
     public static readonly TextStyle MessageStyle = new() { FontSize = 44f, Bold = true, BestFit = true, BestFitMin = 28f, BestFitMax = 44f, RichText = false };
     public static readonly TextStyle CaptionStyle = new() { FontSize = 34f, Wrap = false, RichText = false };

@@ -74,6 +74,7 @@ internal sealed class GameWindow : DesktopHost
         int count = content.Levels.GetLevelCount(shell.Choice.Language, options.Mode);
         shell.Choice.Level = options.Level ?? Math.Clamp(content.Player.NormalUnlockLevel, 0, Math.Max(0, count - 1));
         var main = MainSceneBuilder.Build(shell, ShellRegistry.CreateDefault(), audio);
+        FollowThemeInLetterbox();
         main.Application.Quit = Exit;
         var controller = main.Game;
 
@@ -86,6 +87,11 @@ internal sealed class GameWindow : DesktopHost
         if (options.CaptureDirectory != null)
         {
             session.Moment += (name, delay) => shots.Enqueue((name, Scene.Time.UnscaledTimeSinceStart + delay));
+            if (GuideViewController.Instance is { } guides)
+            {
+                // Each tutorial view is pictured once it has settled (the hand moving, the arrow bouncing).
+                guides.onGuideViewPresent += type => shots.Enqueue(("guide-" + type, Scene.Time.UnscaledTimeSinceStart + 1.5f));
+            }
         }
         if (options.Level is { } level)
         {
@@ -108,6 +114,33 @@ internal sealed class GameWindow : DesktopHost
         {
             main.Main.AddComponent<AutoPlayer>().Controller = controller;
         }
+    }
+
+    /// <summary>The letterbox continues the current theme's landscape (over its bottom colour).</summary>
+    private void FollowThemeInLetterbox()
+    {
+        if (ThemeController.Instance is not { } themes)
+        {
+            return;
+        }
+        if (options.Theme is { } index)
+        {
+            if (themes.TryGetThemeInfo(index, out var info))
+            {
+                themes.StartPreview(info);
+            }
+            else
+            {
+                Console.Error.WriteLine($"there is no theme {index}; the themes are {string.Join(", ", themes.Themes.Select(t => t.index))}");
+            }
+        }
+        void Apply(ThemeInfo theme)
+        {
+            var look = ThemeLooks.For(theme.backgroundName);
+            LetterboxPicture = art?.Painted(new BackdropPainting(look, false));
+        }
+        Apply(themes.CurrentTheme);
+        themes.OnThemeChange += Apply;
     }
 
     /// <summary>An opened screen is pictured (and the window closed) or measured, as asked.</summary>

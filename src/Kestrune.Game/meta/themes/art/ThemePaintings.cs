@@ -120,8 +120,8 @@ internal sealed record ThemeButtonPainting(ThemeLook Look, Color Accent) : IPain
         var board = new SKRect(Width * 0.14f, Height * 0.27f, Width * 0.86f, Height * 0.72f);
         using var card = new SKPaint { IsAntialias = true, Color = Sk(Look.Board) };
         canvas.DrawRoundRect(board, 18, 18, card);
-        using var dot = new SKPaint { IsAntialias = true, Color = Sk(ThemeColors.LightText, 0xd8) };
-        using var bar = new SKPaint { IsAntialias = true, Color = Sk(ColorContrast.DeepenUnder(Accent, ThemeColors.LightText, ColorContrast.Graphic)) };
+        using var dot = new SKPaint { IsAntialias = true, Color = Sk(ThemePalettes.LightText, 0xd8) };
+        using var bar = new SKPaint { IsAntialias = true, Color = Sk(ColorContrast.DeepenUnder(Accent, ThemePalettes.LightText, ColorContrast.Graphic)) };
         float cell = (board.Width - 24) / 5f;
         for (int row = 0; row < 4; row++)
         {

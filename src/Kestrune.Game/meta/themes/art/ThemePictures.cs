@@ -23,7 +23,7 @@ internal static class ThemePictures
                 continue;
             }
             var look = ThemeLooks.For(info.backgroundName);
-            buttons.Add(Picture(art, new ThemeButtonPainting(look, ThemeColors.ToColor(info.color))));
+            buttons.Add(Picture(art, new ThemeButtonPainting(look, ThemePalettes.ToColor(info.color))));
             sets[index] = Enumerable.Range(0, CardsPerTheme)
                 .Select(k => new NamedPicture(k == 0 ? info.levelSpriteName : $"{info.levelSpriteName}_{k}", Picture(art, new ChapterCardPainting(look, k))))
                 .ToList();

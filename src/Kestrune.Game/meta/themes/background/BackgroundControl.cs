@@ -1,19 +1,18 @@
-using Kestrune.Manage;
 using Kestrune.Engine.Art;
-using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
+using Kestrune.Manage;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune;
 
 /// <summary>
-/// Shows the current theme's background on its image and follows every theme change: on a machine where
-/// backgrounds may move, the theme's animated background is placed under the image (which turns transparent);
-/// otherwise the image shows the still picture. <see cref="Picture"/> is the landscape without decorations, for
-/// the window's letterbox.
+/// Shows the current theme's background on a screen's background image and follows every theme change: on a
+/// machine where backgrounds may move, the theme's animated background is placed under the image (which turns
+/// transparent); otherwise the image shows the still picture. The screen kit makes screen backgrounds with
+/// <see cref="Attach"/> once the themes are set up.
 /// </summary>
-internal sealed class BackgroundControl : SingleInstanceComponent<BackgroundControl>
+internal sealed class BackgroundControl : Component
 {
     public Image image = null!;
     public SpriteFactory? Art { get; set; }
@@ -24,23 +23,47 @@ internal sealed class BackgroundControl : SingleInstanceComponent<BackgroundCont
     private bool shownMoving;
     private Node? animated;
 
-    /// <summary>The landscape of the background shown, without decorations; null before any theme is shown.</summary>
-    public Sprite? Picture { get; private set; }
-
-    /// <summary>Raised with <see cref="Picture"/> when it changes.</summary>
-    public event Action<Sprite?>? PictureChanged;
-
     /// <summary>True while the animated background is shown.</summary>
     public bool IsMoving => animated != null;
 
-    protected internal override void Start()
+    /// <summary>A screen background: the image filling <paramref name="node"/>, following the theme; null without themes.</summary>
+    public static Image? Attach(Node node, SpriteFactory? art)
     {
+        if (ThemeController.Instance == null)
+        {
+            return null;
+        }
+        var image = node.AddComponent<Image>();
+        image.RaycastTarget = true;
+        var control = node.AddComponent<BackgroundControl>();
+        control.image = image;
+        control.Art = art;
+        // Screens are built hidden: the background is shown (and follows the theme) from now on.
+        control.OnEnable();
+        return image;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (image == null)
+        {
+            return;
+        }
         themes = ThemeController.Instance;
         if (themes != null)
         {
+            themes.OnThemeChange -= OnThemeChange;
             themes.OnThemeChange += OnThemeChange;
         }
         SetBackgrounImage();
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (themes != null)
+        {
+            themes.OnThemeChange -= OnThemeChange;
+        }
     }
 
     protected internal override void Update()
@@ -75,24 +98,15 @@ internal sealed class BackgroundControl : SingleInstanceComponent<BackgroundCont
             image.Sprite = null;
             image.Color = Color.Transparent;
             animated = ThemeBackgroundTemplate.Build(image.Node, look, Art);
+            // The animated background sits under the screen's own nodes.
+            animated.SetAsFirstSibling();
         }
         else
         {
             image.Sprite = Art?.Painted(new BackdropPainting(look, true));
             image.Color = Color.White;
         }
-        Picture = Art?.Painted(new BackdropPainting(look, false));
-        PictureChanged?.Invoke(Picture);
     }
 
     private void OnThemeChange(ThemeInfo _) => SetBackgrounImage();
-
-    protected internal override void OnDestroy()
-    {
-        if (themes != null)
-        {
-            themes.OnThemeChange -= OnThemeChange;
-        }
-        base.OnDestroy();
-    }
 }
