@@ -33,6 +33,7 @@ internal sealed class ChapterScreen : ScreenView
 
         Chapters = Node.AddComponent<ChapterSelectView>();
         Chapters.Navigation = new ShellLevelLoopNavigation(Shell);
+        Chapters.BannerOffset = () => ADClient.Instance?.BannerOffset ?? 0f;
         Chapters.contentArea = area;
         Chapters.FadeOutDuration = FadeSeconds;
         var builder = new ChapterListBuilder(Shell.Kit, Chapters);

@@ -35,7 +35,7 @@ internal sealed class CompleteScreen : ScreenView
         var view = Node.AddComponent<CompleteGameView>();
         View = view;
         view.Controller = Shell.Game;
-        var services = new LevelLoopServices(new ShellLevelLoopNavigation(Shell), new ShellCompletionOutlets(), new CurrentRewardVideos(), null);
+        var services = new LevelLoopServices(new ShellLevelLoopNavigation(Shell), new ShellCompletionOutlets(), new CurrentRewardVideos(), CalendarStarReceiver.Instance);
         view.Flow = new CompletionFlow(services, RunAfter, () => Shell.Game?.ReviveGame());
         new CompletePanelsBuilder(Shell.Kit, view).Build(card.Node);
         view.Init();

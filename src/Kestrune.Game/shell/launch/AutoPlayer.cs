@@ -144,7 +144,10 @@ internal sealed class AutoPlayer : Component
         return true;
     }
 
-    /// <summary>On the completion screen, once its reveal has shown the buttons, the scripted player goes on: next after a win, try again after a loss.</summary>
+    /// <summary>
+    /// On the completion screen, once its reveal has shown the buttons, the scripted player goes on: next after a
+    /// win, try again after a loss; a page over it is closed first.
+    /// </summary>
     private bool TryTapCompletion()
     {
         var scenes = ApplicationSceneManager.Instance;
@@ -153,6 +156,11 @@ internal sealed class AutoPlayer : Component
             return false;
         }
         var button = scenes.SceneObjects[(int)SceneType.GameComplete]?.GetComponent<CompleteGameView>()?.ButtonToGoOn;
+        // A page over the screen (an interstitial, the rating prompt) is closed first, by its close button.
+        if (UIViewController.Instance is { PopupCount: > 0 } overlay)
+        {
+            button = overlay.TopPopup?.FindDeep("Close") is { ActiveInHierarchy: true } close ? close : null;
+        }
         if (button == null)
         {
             completionSettled = 0f;
