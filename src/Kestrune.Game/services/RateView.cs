@@ -59,7 +59,7 @@ internal sealed class RateView : MessageBoxPage<RateView>
         {
             // Stars fill from the reading start.
             var star = kit.IconButton(page.starRow, "Star" + i, IconKind.Star,
-                new Vector2(ScreenKit.X(-width / 2f + starSize / 2f + i * (starSize + gap)), 0f), p => p.Secondary, p => p.Card);
+                new Vector2(ScreenKit.X(-width / 2f + starSize / 2f + i * (starSize + gap)), 0f), p => p.Secondary, p => p.ButtonIcon);
             star.Node.Rect.SizeDelta = new Vector2(starSize);
             var fill = ScreenKit.Place(star.Node, "Filled", new Vector2(96f), Vector2.Zero);
             ScreenKit.Paint(fill, kit.Art?.Icon(IconKind.Star), p => p.Coin, sliced: false);

@@ -43,16 +43,16 @@ internal static class ShopPack
         float textLeft = -half + 2 * Spacing.L + iconSize;
         float textWidth = size.X - (2 * Spacing.L + iconSize) - buttonWidth - 2 * Spacing.L;
         bool badge = IAPCatalogue.iapRemoveAdFlag[index] && coins > 0 || index == BestValueIndex;
-        float textHeight = badge ? size.Y * 0.5f : size.Y - Spacing.M;
+        float textHeight = badge ? size.Y * 0.6f : size.Y - Spacing.M;
         var amount = coins > 0 ? ServiceTexts.Format("Shop_Coins", "{0} coins", coins) : Texts.Get("Common_RemoveAds", "Remove Ads");
         ScreenKit.Label(row, "Amount", amount, TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft }, p => p.CardText,
-            new Vector2(textWidth, textHeight), new Vector2(ScreenKit.X(textLeft + textWidth / 2f), badge ? size.Y * 0.18f : 0f));
+            new Vector2(textWidth, textHeight), new Vector2(ScreenKit.X(textLeft + textWidth / 2f), badge ? size.Y * 0.15f : 0f));
         if (badge)
         {
             var tag = index == BestValueIndex ? Texts.Get("Shop_BestValue", "BEST VALUE") + " · " + Texts.Get("Shop_NoAds", "No ads") : Texts.Get("Shop_NoAds", "No ads");
             ScreenKit.Label(row, "Badge", tag, TypeScale.Badge with { Alignment = Engine.Text.TextAnchor.MiddleLeft },
-                p => index == BestValueIndex ? p.Badge : p.Success, new Vector2(textWidth, size.Y * 0.34f),
-                new Vector2(ScreenKit.X(textLeft + textWidth / 2f), -size.Y * 0.24f));
+                p => index == BestValueIndex ? p.Badge : p.Success, new Vector2(textWidth, size.Y * 0.3f),
+                new Vector2(ScreenKit.X(textLeft + textWidth / 2f), -size.Y * 0.28f));
         }
 
         var buy = kit.PrimaryButton(row, "Buy", Texts.Get("Shop_Buy", "BUY"), new Vector2(ScreenKit.X(half - Spacing.M - buttonWidth / 2f), 0f));
