@@ -28,7 +28,7 @@ internal static class ServicesInstaller
         node.AddComponent<SystemInfoAccess>();
         var reminders = node.AddComponent<LocalReminderService>();
         AccessAndroidNotification.Instance.Service = reminders;
-        application.PauseServices = new ServicePauseServices();
+        application.PauseServices = node.AddComponent<ServicePauseServices>();
 
         var store = new SandboxStore();
         var purchases = node.AddComponent<GUIIAPHandler>();
