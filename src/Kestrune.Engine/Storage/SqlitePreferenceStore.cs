@@ -148,11 +148,12 @@ public sealed class SqlitePreferenceStore : IDurablePreferenceStore
     public string Backup()
     {
         Directory.CreateDirectory(BackupFolder);
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var target = System.IO.Path.Combine(BackupFolder, $"preferences-{stamp}.db");
-        for (var n = 2; File.Exists(target); n++)
+
+        // Names sort by their time, to the tenth of a microsecond; two backups never share one.
+        string target;
+        while (File.Exists(target = System.IO.Path.Combine(BackupFolder, $"preferences-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.db")))
         {
-            target = System.IO.Path.Combine(BackupFolder, $"preferences-{stamp}-{n}.db");
+            Thread.Sleep(1);
         }
 
         var partial = target + ".partial";
@@ -193,13 +194,16 @@ public sealed class SqlitePreferenceStore : IDurablePreferenceStore
             ? Directory.GetFiles(BackupFolder, "preferences-*.db").OrderByDescending(file => System.IO.Path.GetFileName(file), StringComparer.Ordinal)
             : [];
 
-    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    private string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
         Mode = mode,
 
         // One long-lived connection; no pool keeps the file open after Dispose, so it can be moved aside.
         Pooling = false,
+
+        // The driver retries a locked database for this many seconds (30 unless told), on top of SQLite's busy timeout.
+        DefaultTimeout = Math.Max(1, (busyTimeoutMilliseconds + 999) / 1000),
     }.ToString();
 
     private SqliteConnection Open()
@@ -286,7 +290,7 @@ public sealed class SqlitePreferenceStore : IDurablePreferenceStore
     }
 
     /// <summary>The rows that can be read from the database at <paramref name="path"/>, read-only; <paramref name="error"/> says why reading stopped early.</summary>
-    private static List<KeyValuePair<string, PreferenceValue>> Salvage(string path, out string? error)
+    private List<KeyValuePair<string, PreferenceValue>> Salvage(string path, out string? error)
     {
         error = null;
         try

@@ -34,54 +34,124 @@ public sealed class SavedGameFuzzTests(ITestOutputHelper output) : GameStateTest
     {
         var cases = int.TryParse(Environment.GetEnvironmentVariable("TALVORO_FUZZ_CASES"), out var n) ? n : 3000;
         var seed = int.TryParse(Environment.GetEnvironmentVariable("TALVORO_FUZZ_SEED"), out var s) ? s : 20270104;
-        var random = new Random(seed);
-        using var arena = new Arena();
-        var seeds = Seeds(arena);
-        Assert.True(seeds.Count >= 10, "too few real saved games to mutate");
+        var run = new Run(cases, seed);
 
-        int refused = 0, loaded = 0;
-        var failures = new List<string>();
-        for (var i = 0; i < cases && failures.Count < 5; i++)
+        // The cases run on a thread of their own, so that one that hangs is caught and named.
+        var worker = new Thread(run.Execute) { IsBackground = true, Name = "saved-game fuzzer" };
+        worker.Start();
+        while (!worker.Join(50))
         {
-            var text = Mutator.Mutate(seeds[random.Next(seeds.Count)], random);
-            var clock = Stopwatch.StartNew();
-            string? failure;
-            bool played;
-            try
+            if (run.Hanging(Limit) is { } hanging)
             {
-                failure = arena.Play(text, out played);
-            }
-            catch (Exception e)
-            {
-                failure = "unhandled " + e.GetType().Name + ": " + e.Message + "\n" + e.StackTrace;
-                played = true;
-                arena.Reset();
-            }
-
-            if (failure is null && clock.Elapsed > Limit)
-            {
-                failure = $"took {clock.Elapsed.TotalMilliseconds:F0} ms";
-            }
-
-            if (failure is not null)
-            {
-                arena.Reset();
-                failures.Add($"case {i}: {failure}\n  saved game: {Shorten(text)}");
-            }
-            else if (played)
-            {
-                loaded++;
-            }
-            else
-            {
-                refused++;
+                Assert.Fail($"a case runs longer than {Limit.TotalSeconds} s: {Shorten(hanging)}");
             }
         }
 
-        output.WriteLine($"fuzzer seed {seed}: {cases} cases from {seeds.Count} saved games, {refused} refused, {loaded} loaded and played, {failures.Count} failures");
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
-        Assert.True(loaded > cases / 20, $"only {loaded} of {cases} mutated games loaded: the mutations reach too little of the reader");
-        Assert.True(refused > cases / 20, $"only {refused} of {cases} mutated games were refused");
+        if (run.Fatal is { } fatal)
+        {
+            throw new InvalidOperationException("the fuzzer could not run", fatal);
+        }
+
+        output.WriteLine($"fuzzer seed {seed}: {cases} cases from {run.SeedCount} saved games, {run.Refused} refused, {run.Loaded} loaded and played, {run.Failures.Count} failures");
+        Assert.True(run.Failures.Count == 0, string.Join("\n", run.Failures));
+        Assert.True(run.Loaded > cases / 20, $"only {run.Loaded} of {cases} mutated games loaded: the mutations reach too little of the reader");
+        Assert.True(run.Refused > cases / 20, $"only {run.Refused} of {cases} mutated games were refused");
+    }
+
+    private static string Shorten(string text) => text.Length <= 600 ? text : text[..600] + $"... ({text.Length} characters)";
+
+    /// <summary>One fuzzer run: its cases, counts and failures.</summary>
+    private sealed class Run(int cases, int seed)
+    {
+        private long caseStarted;
+        private string? currentCase;
+
+        public int SeedCount { get; private set; }
+
+        public int Refused { get; private set; }
+
+        public int Loaded { get; private set; }
+
+        public List<string> Failures { get; } = [];
+
+        public Exception? Fatal { get; private set; }
+
+        /// <summary>The saved game of the case running longer than <paramref name="limit"/>, or null.</summary>
+        public string? Hanging(TimeSpan limit)
+        {
+            var started = Interlocked.Read(ref caseStarted);
+            return started != 0 && Stopwatch.GetElapsedTime(started) > limit ? Volatile.Read(ref currentCase) : null;
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                var random = new Random(seed);
+                using var arena = new Arena();
+                var seeds = Seeds(arena);
+                SeedCount = seeds.Count;
+                if (seeds.Count < 10)
+                {
+                    throw new InvalidOperationException("too few real saved games to mutate");
+                }
+
+                var nodes = 0;
+                for (var i = 0; i < cases && Failures.Count < 5; i++)
+                {
+                    var text = Mutator.Mutate(seeds[random.Next(seeds.Count)], random);
+                    Volatile.Write(ref currentCase, text);
+                    Interlocked.Exchange(ref caseStarted, Stopwatch.GetTimestamp());
+                    var failure = PlayCase(arena, text, out var played);
+                    var elapsed = Stopwatch.GetElapsedTime(Interlocked.Exchange(ref caseStarted, 0));
+                    if (failure is null && elapsed > Limit)
+                    {
+                        failure = $"took {elapsed.TotalMilliseconds:F0} ms";
+                    }
+
+                    if (failure is null && played)
+                    {
+                        nodes = nodes == 0 ? arena.NodeCount() : nodes;
+                        if (arena.NodeCount() > 2 * nodes)
+                        {
+                            failure = $"the scene grew from {nodes} to {arena.NodeCount()} nodes: views of earlier games were left behind";
+                        }
+                    }
+
+                    if (failure is not null)
+                    {
+                        arena.Reset();
+                        nodes = 0;
+                        Failures.Add($"case {i}: {failure}\n  saved game: {Shorten(text)}");
+                    }
+                    else if (played)
+                    {
+                        Loaded++;
+                    }
+                    else
+                    {
+                        Refused++;
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                Fatal = e;
+            }
+        }
+
+        private static string? PlayCase(Arena arena, string text, out bool played)
+        {
+            try
+            {
+                return arena.Play(text, out played);
+            }
+            catch (Exception e)
+            {
+                played = true;
+                return "unhandled " + e.GetType().Name + ": " + e.Message + "\n" + e.StackTrace;
+            }
+        }
     }
 
     /// <summary>The packaged ready-made boards, and each of them again after a hint, a magnifier and a found word.</summary>
@@ -99,8 +169,6 @@ public sealed class SavedGameFuzzTests(ITestOutputHelper output) : GameStateTest
         return seeds;
     }
 
-    private static string Shorten(string text) => text.Length <= 600 ? text : text[..600] + $"... ({text.Length} characters)";
-
     /// <summary>One play scene in the headless host, reused for every case as the game reuses its scene for every level.</summary>
     private sealed class Arena : IDisposable
     {
@@ -110,6 +178,13 @@ public sealed class SavedGameFuzzTests(ITestOutputHelper output) : GameStateTest
         private PlayGameViewController view = null!;
 
         public Arena() => Reset();
+
+        /// <summary>The nodes of the scene: after each case it holds no more than the play screen and one game's views.</summary>
+        public int NodeCount()
+        {
+            static int Count(Node node) => 1 + node.Children.Sum(Count);
+            return Count(host.Scene.Root);
+        }
 
         public void Reset()
         {
@@ -177,9 +252,29 @@ public sealed class SavedGameFuzzTests(ITestOutputHelper output) : GameStateTest
 
             view.ViewWillAppear();
             host.Frames(12, 0.05f);
+            var problem = controller.IsGameStart || controller.IsGameWin || controller.GameStopCache is not null ? Played() : "the loaded game did not start";
+            if (!keepPlaying)
+            {
+                // As the completion screen would, the next game starts only once this one's views have gone.
+                controller.CloseGame();
+                controller.ClearGame();
+                for (var frame = 0; frame < 80 && controller.GetLetterPanel() != null; frame++)
+                {
+                    host.Step(0.05f);
+                }
+
+                host.Frames(10, 0.05f);
+            }
+
+            return problem;
+        }
+
+        /// <summary>Uses items and finds a word in the running game, if it still runs; what is wrong with it afterwards.</summary>
+        private string? Played()
+        {
             if (!controller.IsGameStart)
             {
-                return controller.IsGameWin || controller.GameStopCache is not null ? null : "the loaded game did not start";
+                return null;
             }
 
             controller.TryUseItem(GameItemType.Hint);
@@ -206,13 +301,6 @@ public sealed class SavedGameFuzzTests(ITestOutputHelper output) : GameStateTest
                 {
                     return "its own save does not read back: " + unreadable;
                 }
-            }
-
-            if (!keepPlaying)
-            {
-                controller.CloseGame();
-                controller.ClearGame();
-                host.Frames(20, 0.05f);
             }
 
             return null;
