@@ -46,6 +46,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         }
         WriteConfiguration(staging, built);
         resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices(cache));
+        WriteManifest();
         progress.Report("content written; loading it back through the game's loaders");
         var report = ContentValidator.Run(Console.Out, null);
         var found = ContentCheck.Run(blockLists.For, built.Where(p => p.Value.Facts is not null).ToDictionary(p => p.Key, p => p.Value.Facts!));
@@ -55,6 +56,14 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         }
         Console.WriteLine(found.Count == 0 ? "builder checks ok" : $"builder checks found {found.Count} problem(s)");
         return report == 0 && found.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Writes the manifest of the packaged files as they are now; also the whole of a <c>--manifest-only</c> run.</summary>
+    public int WriteManifest()
+    {
+        var manifest = ManifestWriter.Write(paths.Resources);
+        progress.Report($"manifest: {manifest.Entries.Count} packaged files, {manifest.Entries.Values.Sum(entry => entry.Size)} bytes");
+        return 0;
     }
 
     private void Write(LanguageContent content, ResourceFiles resources, ResourceFiles staging)

@@ -19,7 +19,8 @@ internal static class Program
         var progress = new ConsoleProgress();
         try
         {
-            return new ContentBuild(BuilderPaths.Find(), progress).Run(options);
+            var build = new ContentBuild(BuilderPaths.Find(), progress);
+            return options.ManifestOnly ? build.WriteManifest() : build.Run(options);
         }
         catch (Exception error) when (error is SourceUnavailableException or IOException or FormatException or InvalidOperationException)
         {

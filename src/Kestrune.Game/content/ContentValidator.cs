@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Kestrune.Engine.Storage;
 using Kestrune.Localization;
 using Kestrune.Manage;
 using Kestrune.Scroll.Core;
@@ -9,8 +10,9 @@ using Kestrune.Strategy;
 namespace Kestrune.Tools;
 
 /// <summary>
-/// Loads every enabled language of the packaged configuration through the game's own loaders and checks
-/// what the game relies on: every level parses, words are single upper-case words of playable length,
+/// Checks every packaged file against the manifest, then loads every enabled language of the packaged
+/// configuration through the game's own loaders and checks what the game relies on: every level parses,
+/// each dictionary holds the words the manifest counts, words are single upper-case words of playable length,
 /// no board is wider than a row can show, the daily challenge has levels in every band, the challenge
 /// board fits the generator and meanings parse.
 /// </summary>
@@ -47,6 +49,7 @@ internal static class ContentValidator
     public static List<LanguageContentReport> Check(string? languageName, List<string> problems)
     {
         var reports = new List<LanguageContentReport>();
+        PackagedFilesCheck.Check(PackagedResources.Root, problems);
         try
         {
             ContentSettings.Current = ContentSettings.FromResources();
@@ -156,6 +159,7 @@ internal static class ContentValidator
         }
 
         CheckWords(language, data, prefix, problems);
+        PackagedFilesCheck.CheckWordCount(PackagedResources.Root, $"{FileManager.Resource.dict}/{language}", data.bonusWords.Count, problems);
         CheckDailyBands(data, prefix, problems);
         if (info.meanEnable && data.wordMeans.Count == 0)
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.Storage;
 using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Data;
 using Kestrune.Strategy;
@@ -75,14 +76,23 @@ internal static class LevelManager
     /// <exception cref="InvalidDataException">a missing or damaged level list, dictionary or meanings file</exception>
     public static GameLevelData BuildLevelData(SystemLanguageEx language, byte[]? words, byte[]? means, byte[]? bonus)
     {
+        // A packaged file that disagrees with the manifest comes as null: the language is then refused, naming the file.
+        var levelsPath = $"{FileManager.Resource.levels}/{GameMode.Normal}/{language}";
+        var dictionaryPath = $"{FileManager.Resource.dict}/{language}";
+        var meansPath = $"{FileManager.Resource.mean}/{language}";
         if (words is null)
         {
-            throw new InvalidDataException($"the level list {FileManager.Resource.levels}/{GameMode.Normal}/{language} is missing");
+            throw new InvalidDataException(PackagedResources.GetProblem(levelsPath) ?? $"the level list {levelsPath} is missing");
         }
 
         if (bonus is null)
         {
-            throw new InvalidDataException($"the bonus dictionary {FileManager.Resource.dict}/{language} is missing");
+            throw new InvalidDataException(PackagedResources.GetProblem(dictionaryPath) ?? $"the bonus dictionary {dictionaryPath} is missing");
+        }
+
+        if (means is null && PackagedResources.GetProblem(meansPath) is { } damagedMeans)
+        {
+            throw new InvalidDataException(damagedMeans);
         }
 
         // The meanings do not feed the rest, so they are parsed on a second worker meanwhile.
