@@ -151,8 +151,18 @@ internal sealed class WordDictionary : SingleInstanceComponent<WordDictionary>
         }
     }
 
+    // The language's meanings as the level content parsed them are shared, not parsed a second time; only
+    // without loaded content is the meanings file read and parsed here.
     private void StartDictionaryThread(SystemLanguageEx language)
     {
+        var parsed = LevelManager.GetGameLevelData(language)?.wordMeans;
+        if (parsed is { Count: > 0 })
+        {
+            DictionaryThread = new Thread(() => InitDictionary(parsed)) { IsBackground = true, Name = "part-of-speech dictionary" };
+            DictionaryThread.Start();
+            return;
+        }
+
         var bytes = DataManager.LoadWordMeanData(language);
         lock (lockedInitDictionary)
         {
@@ -161,6 +171,21 @@ internal sealed class WordDictionary : SingleInstanceComponent<WordDictionary>
 
         DictionaryThread = new Thread(InitDictionary) { IsBackground = true, Name = "part-of-speech dictionary" };
         DictionaryThread.Start();
+    }
+
+    /// <summary>Builds the part-of-speech dictionary from meanings already parsed; the first entry of a word wins.</summary>
+    private void InitDictionary(IReadOnlyList<WordMeanEntry> entries)
+    {
+        lock (lockedInitDictionary)
+        {
+            AllWordDictionary.Clear();
+            foreach (var entry in entries)
+            {
+                AllWordDictionary.TryAdd(entry.Word, new PartOfSpeechMeanings([.. entry.PartOfSpeechMeanings]));
+            }
+
+            jsonString = string.Empty;
+        }
     }
 
     // Each line: a key word, '-', and its bonus words joined by ';'. A key seen before keeps its first list.

@@ -135,6 +135,28 @@ public sealed class MeaningTests : GameStateTest
     }
 
     [Fact]
+    public void The_dictionary_shares_the_meanings_the_level_content_parsed()
+    {
+        var level = string.Join(';', ["OAK", "ASH", "ELM", "FIR"]) + "---Trees";
+        var meanings = ContentWriter.EncodeMeanings([new WordMeanEntry { Word = "oak", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a tree"] }] }]);
+        Assert.True(Manage.LevelManager.TryParseLevelData(SystemLanguageEx.Afrikaans,
+            System.Text.Encoding.UTF8.GetBytes(SafetyUtils.Encrypt(level, SafetyUtils.SecretKey)), meanings, []));
+        CurrentLanguage.Value = SystemLanguageEx.Afrikaans;
+        var dictionary = new WordDictionary();
+        try
+        {
+            dictionary.DictionaryThread?.Join();
+            Assert.True(dictionary.TryGetMeanings("oak", out var found));
+            var parsed = Manage.LevelManager.GetGameLevelData(SystemLanguageEx.Afrikaans)!.wordMeans[0].PartOfSpeechMeanings[0];
+            Assert.Same(parsed, Assert.Single(found!.meaningItems));
+        }
+        finally
+        {
+            dictionary.OnDestroy();
+        }
+    }
+
+    [Fact]
     public void The_main_dictionary_pages_through_its_words_and_an_empty_list_has_no_page()
     {
         var pager = new DictionaryPager(DictionaryPager.LevelWords(Core.CoreFixture.Build(["CAT"], ["CAT", "DOG", "COW"])));
