@@ -139,15 +139,15 @@ public sealed class MeaningTests : GameStateTest
     {
         var level = string.Join(';', ["OAK", "ASH", "ELM", "FIR"]) + "---Trees";
         var meanings = ContentWriter.EncodeMeanings([new WordMeanEntry { Word = "oak", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a tree"] }] }]);
-        Assert.True(Manage.LevelManager.TryParseLevelData(SystemLanguageEx.Afrikaans,
+        Assert.True(Manage.LevelManager.TryParseLevelData(SystemLanguageEx.Faroese,
             System.Text.Encoding.UTF8.GetBytes(SafetyUtils.Encrypt(level, SafetyUtils.SecretKey)), meanings, []));
-        CurrentLanguage.Value = SystemLanguageEx.Afrikaans;
+        CurrentLanguage.Value = SystemLanguageEx.Faroese;
         var dictionary = new WordDictionary();
         try
         {
             dictionary.DictionaryThread?.Join();
             Assert.True(dictionary.TryGetMeanings("oak", out var found));
-            var parsed = Manage.LevelManager.GetGameLevelData(SystemLanguageEx.Afrikaans)!.wordMeans[0].PartOfSpeechMeanings[0];
+            var parsed = Manage.LevelManager.GetGameLevelData(SystemLanguageEx.Faroese)!.wordMeans[0].PartOfSpeechMeanings[0];
             Assert.Same(parsed, Assert.Single(found!.meaningItems));
         }
         finally
