@@ -17,7 +17,7 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
 {
     /// <summary>English aims for 100 chapters, the other languages for 20; the themes decide how many are reached.</summary>
     public const int EnglishLevelGoal = 2000;
-    public const int LevelGoal = 400;
+    public const int LevelGoal = 600;
 
     /// <summary>Levels a word may appear in: a little repetition across themes, never within one.</summary>
     public const int WordUseLimit = 3;

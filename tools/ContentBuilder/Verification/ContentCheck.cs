@@ -18,11 +18,8 @@ namespace Talvoro.ContentBuilder.Verification;
 /// </summary>
 internal static class ContentCheck
 {
-    /// <summary>
-    /// English ships at least 900 levels (45 chapters; WordNet categories now keep only words in their usual sense,
-    /// and the goal of 1,000 waits for more written themes), every other language at least 200 (10 chapters).
-    /// </summary>
-    public static int MinimumLevels(ContentLanguage language) => language.Language == SystemLanguageEx.English ? 900 : 200;
+    /// <summary>English ships at least 1,000 levels (50 chapters), every other language at least 200 (10 chapters).</summary>
+    public static int MinimumLevels(ContentLanguage language) => language.Language == SystemLanguageEx.English ? 1000 : 200;
 
     /// <summary>Checks every language of the packaged configuration; returns the problems found.</summary>
     public static IReadOnlyList<string> Run(Func<SystemLanguageEx, BlockList> blockLists, IReadOnlyDictionary<SystemLanguageEx, LanguageFacts>? facts = null)
