@@ -88,12 +88,17 @@ internal static partial class GameStrategy
 
     public static bool IsShowHintBorder() => true;
 
-    public static bool CheckDailyChallengeEnable() =>
-        GameData.NormalUnlockLevel >= GameConfig.Configure.game.dailyChallengeEnableLevel - 1;
+    public static bool CheckDailyChallengeEnable() => CheckDailyChallengeEnable(GameData.NormalUnlockLevel);
 
-    public static bool CheckChallengeModeEnable() =>
-        GameData.NormalUnlockLevel >= GameConfig.Configure.game.challengeModeEnableLevel - 1
-        && CurrentLanguage.Info?.challengeEnable == true;
+    /// <summary>Whether the daily challenge is open at a normal-mode unlock level.</summary>
+    public static bool CheckDailyChallengeEnable(int normalUnlockLevel) =>
+        normalUnlockLevel >= GameConfig.Configure.game.dailyChallengeEnableLevel - 1;
+
+    public static bool CheckChallengeModeEnable() => CheckChallengeModeEnable(GameData.NormalUnlockLevel, CurrentLanguage.Info);
+
+    /// <summary>Whether the challenge mode is open at a normal-mode unlock level in a language.</summary>
+    public static bool CheckChallengeModeEnable(int normalUnlockLevel, Localization.LanguageInfo? language) =>
+        normalUnlockLevel >= GameConfig.Configure.game.challengeModeEnableLevel - 1 && language?.challengeEnable == true;
 
     /// <summary>The number of levels of the current language: its chapters × the chapter length.</summary>
     public static int GetAllLevelCount() => (CurrentLanguage.Info?.chapter ?? 0) * GameConfig.Configure.game.chapterLevelCount;

@@ -67,7 +67,8 @@ internal sealed class HomeViewManager : Component
     /// <summary>Whether the daily challenge shows: unlocked by the normal level, and the language has a level for today.</summary>
     public bool DailyEnabled()
     {
-        if (!HasConfiguration || Data is null || LevelCount == 0 || !Manage.LevelManager.IsLoaded(Language) || !GameStrategy.CheckDailyChallengeEnable())
+        if (!HasConfiguration || Data is null || LevelCount == 0 || !Manage.LevelManager.IsLoaded(Language)
+            || !GameStrategy.CheckDailyChallengeEnable(Shell.Player.NormalUnlockLevel))
         {
             return false;
         }
@@ -76,7 +77,8 @@ internal sealed class HomeViewManager : Component
         return Calendar.TodayLevel() >= 0;
     }
 
-    public bool ChallengeEnabled() => HasConfiguration && LevelCount > 0 && GameStrategy.CheckChallengeModeEnable();
+    public bool ChallengeEnabled() => HasConfiguration && LevelCount > 0
+        && GameStrategy.CheckChallengeModeEnable(Shell.Player.NormalUnlockLevel, CurrentLanguage.Info);
 
     public void Play()
     {

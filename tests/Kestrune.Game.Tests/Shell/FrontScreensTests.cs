@@ -1,0 +1,345 @@
+using Kestrune.Control;
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Storage;
+using Kestrune.Localization;
+using Kestrune.Scroll.Game;
+using Kestrune.Tests.Content;
+using Kestrune.Tests.Play;
+using Microsoft.Xna.Framework;
+
+namespace Kestrune.Tests.Shell;
+
+/// <summary>
+/// The main scene on the built-in levels (English and Arabic have levels, French and Korean none) with a
+/// configuration, an in-memory store and the packaged text tables: what the home, pre-play, pause, settings
+/// and language screens need.
+/// </summary>
+internal sealed class FrontFixture : IDisposable
+{
+    private static readonly string Resources = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../resources"));
+    private readonly string previousRoot = PackagedResources.Root;
+
+    public FrontFixture(SystemLanguageEx language = SystemLanguageEx.English, int unlock = 0, Action<ConfigClass>? configure = null)
+    {
+        TestContentSettings.Use();
+        PreferenceStore.Current = new InMemoryPreferenceStore();
+        PackagedResources.Root = Resources;
+        Config = TestConfig.Create(SystemLanguageEx.English, SystemLanguageEx.French, SystemLanguageEx.Korean, SystemLanguageEx.Arabic);
+        configure?.Invoke(Config);
+        new GameConfig().Use(Config);
+        GameData.mode = GameMode.Normal;
+        CurrentLanguage.Value = language;
+        DataManager.SaveLanguage(language);
+        ViewObjectPoolManager.Reset();
+        Host = new HeadlessHost();
+        Player = new MemoryPlayerStore { NormalUnlockLevel = unlock };
+        var rules = new ConfiguredPlayRules(Player.LoadGameCoreData)
+        {
+            GameTimeNormal = 120f, GameTimeChallenge = 120f, DefaultScrollSpeed = 80f,
+            RightToLeftLanguages = new HashSet<SystemLanguageEx> { SystemLanguageEx.Arabic },
+        };
+        Shell = new ShellContext(Host.Scene, null, Player, new FixtureLevelSource(), rules) { ConfigurationReady = true };
+        Shell.Choice.Language = language;
+        Main = MainSceneBuilder.Build(Shell, ShellRegistry.CreateDefault(), audio: null);
+        Main.Scenes.onPresentingSceneChange += (_, to) => Screens.Add(to);
+        Host.Step();
+        Settle();
+    }
+
+    public ConfigClass Config { get; }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryPlayerStore Player { get; }
+
+    public ShellContext Shell { get; }
+
+    public MainScene Main { get; }
+
+    public List<SceneType> Screens { get; } = new();
+
+    public HomeViewController Home => HomeViewController.Instance!;
+
+    public SceneType? Current => Main.Scenes.PresentingSceneFSM?.type;
+
+    public void Settle() => Host.Run(1f);
+
+    public void RunUntil(Func<bool> condition, float seconds = 20f)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < seconds, "the condition did not come true in time");
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public T OpenPage<T>(string name) where T : MessageBoxPage<T>
+    {
+        var node = Main.Overlay.OpenPage(new PageRequest(name))!;
+        Host.Step();
+        return node.GetComponent<T>()!;
+    }
+
+    public void Dispose()
+    {
+        PackagedResources.Root = previousRoot;
+        GameData.mode = GameMode.Normal;
+        PreferenceStore.Current = new InMemoryPreferenceStore();
+    }
+}
+
+[Collection(PlayCollection.Name)]
+public sealed class FrontScreensTests
+{
+    [Fact]
+    public void Home_label_says_play_until_the_first_play_then_the_unlocked_level()
+    {
+        using var front = new FrontFixture(unlock: 4);
+        var manager = front.Home.Manager;
+        Assert.Equal("PLAY", manager.LevelText.Value);
+
+        manager.Play();
+        Assert.False(GameData.Current.NeverPlayBefore);
+        Assert.Equal("Level 5", manager.LevelText.Value);
+        Assert.Equal((GameMode.Normal, 4), (front.Shell.Choice.Mode, front.Shell.Choice.Level));
+        front.Settle();
+        Assert.Equal(SceneType.PrePlay, front.Current);
+    }
+
+    [Fact]
+    public void With_every_level_complete_play_goes_to_the_chapters_and_keeps_the_current_level()
+    {
+        using var front = new FrontFixture(unlock: 2);
+        GameInfoHolder.Instance!.CurrentLevel = 1;
+        GUI.DevPackage.GUIPreferences.SetInt(GameData.Current.IsAllLevelComplete, 1);
+
+        front.Home.Manager.Play();
+        front.Settle();
+
+        Assert.Equal(SceneType.ChapterSelect, front.Current);
+        Assert.Equal(1, GameInfoHolder.Instance.CurrentLevel);
+    }
+
+    [Fact]
+    public void Only_the_first_mode_button_pressed_counts_until_home_shows_again()
+    {
+        using var front = new FrontFixture(unlock: 30);
+        var manager = front.Home.Manager;
+        manager.OnChallengeButtonClick();
+        manager.Play();
+        Assert.Equal(GameMode.Challenge, GameData.mode);
+        front.Settle();
+        Assert.Equal([SceneType.Home, SceneType.PrePlay], front.Screens);
+    }
+
+    [Fact]
+    public void A_language_without_levels_says_so_and_play_stays_usable_but_goes_nowhere()
+    {
+        using var front = new FrontFixture(SystemLanguageEx.Korean, unlock: 30);
+        var manager = front.Home.Manager;
+        Assert.True(manager.NoLevelsText.Node.ActiveSelf);
+        Assert.NotEqual("", manager.NoLevelsText.Value);
+        Assert.False(manager.DailyEnabled());
+        Assert.False(manager.ChallengeEnabled());
+
+        manager.Play();
+        front.Settle();
+        Assert.Equal(SceneType.Home, front.Current);
+        Assert.False(manager.playBtnClick);
+    }
+
+    [Fact]
+    public void Daily_hides_when_the_language_has_no_level_for_today()
+    {
+        // The built-in levels are not the packaged content the calendar picks a daily level from: none qualifies.
+        using var front = new FrontFixture(unlock: 30);
+        Assert.False(front.Home.Manager.DailyEnabled());
+        Assert.False(front.Home.dailyBtnObj.Node.ActiveSelf);
+        front.Home.Manager.OnDaliyBtnClick();
+        front.Settle();
+        Assert.Equal(SceneType.Home, front.Current);
+    }
+
+    [Fact]
+    public void Pre_play_shows_the_clue_and_waits_at_least_two_seconds_even_when_the_board_is_ready_at_once()
+    {
+        using var front = new FrontFixture();
+        front.Home.Manager.Play();
+        front.Settle();
+        var manager = PrePlayViewController.Instance!.Manager;
+        Assert.Equal(front.Shell.Levels.GetClue(SystemLanguageEx.English, 0), manager.text.Value);
+        Assert.Equal("Level 1", manager.heading.Value);
+
+        // The board of the built-in level is ready long before two seconds have passed.
+        front.RunUntil(() => front.Main.Game.IsGenerateReady);
+        var waited = 1f; // the settle after the switch
+        while (front.Current == SceneType.PrePlay)
+        {
+            front.Host.Step(0.1f);
+            waited += 0.1f;
+        }
+
+        Assert.Equal(SceneType.GamePlay, front.Current);
+        Assert.InRange(waited, PrePlayViewManager.waitTime, PrePlayViewManager.waitTime + 1.2f);
+    }
+
+    [Fact]
+    public void Every_way_into_a_level_sets_its_mode()
+    {
+        using var front = new FrontFixture(unlock: 30);
+        var manager = front.Home.Manager;
+        manager.OnChallengeButtonClick();
+        front.Settle();
+        Assert.Equal((GameMode.Challenge, GameMode.Challenge), (GameData.mode, front.Shell.Choice.Mode));
+
+        // Back home, Play is a normal level again whatever was played before.
+        Main(front).Scenes.SwitchToHomeScene();
+        front.Settle();
+        manager.Play();
+        Assert.Equal((GameMode.Normal, GameMode.Normal), (GameData.mode, front.Shell.Choice.Mode));
+        front.Settle();
+        front.RunUntil(() => front.Current == SceneType.GamePlay && front.Main.Game.IsGameStart);
+        Assert.Equal(GameMode.Normal, front.Main.Game.GameMode);
+
+        // The pause page's chapter button closes the game (saving it) and shows the chapters.
+        var pause = front.OpenPage<PauseViewController>(PageNames.Pause);
+        pause.OnClickChapter();
+        front.Settle();
+        Assert.Equal(SceneType.ChapterSelect, front.Current);
+        Assert.False(front.Main.Game.IsGameStart);
+        Assert.NotNull(front.Player.LoadGameCoreData(SystemLanguageEx.English, GameMode.Normal));
+
+        static MainScene Main(FrontFixture fixture) => fixture.Main;
+    }
+
+    [Fact]
+    public void A_switch_turned_off_on_the_pause_page_is_off_on_the_settings_page_and_in_the_settings()
+    {
+        using var front = new FrontFixture();
+        var pause = front.OpenPage<PauseViewController>(PageNames.Pause);
+        Assert.True(pause.toggleMusic.IsOn);
+        pause.OnClickMusic();
+        pause.CloseView();
+        front.Settle();
+
+        Assert.False(GameSetting.Instance!.MusicOn);
+        var settings = front.OpenPage<SettingsViewController>(PageNames.Settings);
+        Assert.False(settings.toggleMusic.IsOn);
+        Assert.True(settings.toggleSound.IsOn);
+        settings.OnClickSound();
+        Assert.False(GameSetting.Instance.SoundOn);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Slider_taps_map_along_the_sliders_own_direction_and_save_the_speed(bool rightToLeft)
+    {
+        using var front = new FrontFixture(rightToLeft ? SystemLanguageEx.Arabic : SystemLanguageEx.English);
+        front.Player.ScrollSpeed = 80f;
+        var settings = front.OpenPage<SettingsViewController>(PageNames.Settings);
+        front.Settle();
+        var slider = settings.scrollSpeedSlider;
+        Assert.Equal("50%", slider.textSpeedRate.Value);
+
+        // A tap a quarter of the way along from the slider's start (the right end in Arabic) is 25 %: speed 60.
+        var track = slider.slider.Rect;
+        float x = rightToLeft ? track.Rect.XMax - track.Rect.Width * 0.25f : track.Rect.XMin + track.Rect.Width * 0.25f;
+        front.Host.Click(track.LocalToWorld(new Vector2(x, track.Rect.Center.Y)));
+        Assert.Equal("25%", slider.textSpeedRate.Value);
+        Assert.Equal(60f, front.Player.ScrollSpeed);
+
+        float end = rightToLeft ? track.Rect.XMin : track.Rect.XMax;
+        front.Host.Click(track.LocalToWorld(new Vector2(end, track.Rect.Center.Y)));
+        Assert.Equal("100%", slider.textSpeedRate.Value);
+        Assert.Equal(240f, front.Player.ScrollSpeed);
+    }
+
+    [Fact]
+    public void Language_dialog_applies_the_selection_on_closing_after_loading_it()
+    {
+        using var front = new FrontFixture(unlock: 0);
+        var dialog = front.OpenPage<LanguageDilogController>(PageNames.Language);
+        Assert.Equal(4, dialog.LanguageButtons.Count);
+        Assert.Equal("LANGUAGE", front.Main.Overlay.PageLayer.FindDeep("Title")!.GetComponent<Engine.UI.Text>()!.Value);
+
+        // Selecting shows the title in the selected language but changes nothing yet.
+        dialog.SelectLanguage(3);
+        Assert.Equal("اللغة", front.Main.Overlay.PageLayer.FindDeep("Title")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(SystemLanguageEx.English, LocalizationManager.Instance.Language);
+
+        dialog.CloseView();
+        Assert.False(dialog.IsClosing); // still loading
+        front.RunUntil(() => LocalizationManager.Instance.Language == SystemLanguageEx.Arabic);
+        Assert.True(dialog.IsClosing);
+        Assert.Equal(SystemLanguageEx.Arabic, DataManager.LoadLanguage(SystemLanguageEx.Unknown));
+        Assert.Equal(SystemLanguageEx.Arabic, front.Shell.Choice.Language);
+        Assert.Equal("العب", front.Home.Manager.LevelText.Value);
+    }
+
+    [Fact]
+    public void Closing_the_language_dialog_on_the_current_language_changes_nothing()
+    {
+        using var front = new FrontFixture();
+        var changes = 0;
+        void Count(LanguageInfo info) => changes++;
+        LocalizationController.OnLanguageChange += Count;
+        try
+        {
+            var dialog = front.OpenPage<LanguageDilogController>(PageNames.Language);
+            dialog.SelectLanguage(1);
+            dialog.SelectLanguage(0);
+            dialog.CloseView();
+            Assert.True(dialog.IsClosing);
+            front.Settle();
+        }
+        finally
+        {
+            LocalizationController.OnLanguageChange -= Count;
+        }
+
+        Assert.Equal(0, changes);
+        Assert.Null(LocalizationController.Instance!.LoadingLanguage);
+    }
+
+    [Fact]
+    public void Switching_language_restores_the_new_languages_last_playing_level()
+    {
+        using var front = new FrontFixture();
+        GUI.DevPackage.GUIPreferences.SetInt("last_playing_order_Arabic_Normal", 3);
+        LocalizationController.Instance!.ChangeLanguage(SystemLanguageEx.Arabic);
+        front.RunUntil(() => LocalizationManager.Instance.Language == SystemLanguageEx.Arabic);
+        Assert.Equal(3, GameInfoHolder.Instance!.CurrentLevel);
+        Assert.True(Texts.RightToLeft);
+    }
+}
+
+public sealed class ScrollSpeedRateTests
+{
+    [Theory]
+    [InlineData(80f, 50)]
+    [InlineData(40f, 0)]
+    [InlineData(60f, 25)]
+    [InlineData(240f, 100)]
+    [InlineData(300f, 100)]
+    [InlineData(20f, 0)]
+    [InlineData(44f, 5)]   // 0.05 exactly: no rounding
+    public void Speed_shows_as_its_rate(float speed, int rate) => Assert.Equal(rate, ScrollSpeedRate.SpeedToRate(speed));
+
+    [Theory]
+    [InlineData(0, 40f)]
+    [InlineData(25, 60f)]
+    [InlineData(49, 79.2f)]
+    [InlineData(50, 80f)]
+    [InlineData(75, 160f)]
+    [InlineData(100, 240f)]
+    public void Rate_gives_its_speed(int rate, float speed) => Assert.Equal(speed, ScrollSpeedRate.RateToSpeed(rate), 3);
+
+    [Theory]
+    [InlineData(0.125f, 12)] // 12.5 goes to the even 12
+    [InlineData(0.135f, 14)]
+    [InlineData(1f, 100)]
+    public void Slider_value_rounds_half_to_even(float value, int rate) => Assert.Equal(rate, ScrollSpeedRate.ValueToRate(value));
+}
