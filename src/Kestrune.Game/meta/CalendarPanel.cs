@@ -144,6 +144,12 @@ internal sealed class CalendarPanel : Component
 
     private void ShowTexts()
     {
+        // A language change before the panel has laid out its first month has nothing to show yet.
+        if (month.Days == 0)
+        {
+            return;
+        }
+
         monthText.Value = MonthTitle.Of(month);
         for (int column = 0; column < weekdays.Length; column++)
         {

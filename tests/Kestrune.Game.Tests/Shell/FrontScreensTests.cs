@@ -84,8 +84,10 @@ internal sealed class FrontFixture : IDisposable
 
     public void Dispose()
     {
-        PackagedResources.Root = previousRoot;
         GameData.mode = GameMode.Normal;
+        // The scene's components leave the process-wide events they follow.
+        Host.Scene.Clear();
+        PackagedResources.Root = previousRoot;
         PreferenceStore.Current = new InMemoryPreferenceStore();
     }
 }
