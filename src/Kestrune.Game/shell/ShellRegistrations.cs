@@ -28,7 +28,7 @@ internal static class ShellRegistrations
         r.Screen(SceneType.Calendar, CalendarViewController.Build);
 
         // Themes
-        r.Screen(SceneType.Theme, PlaceholderScreen.For("Themes"));
+        r.Screen(SceneType.Theme, ThemeScreen.Create);
 
         // Pause page
         r.Page(PageNames.Pause, PauseViewController.Build);

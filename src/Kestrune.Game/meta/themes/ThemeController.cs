@@ -29,6 +29,9 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
     /// <summary>The chapter-card pictures of the theme shown now, in the order chapters run through them.</summary>
     public List<Sprite> levelSprites { get; private set; } = [];
 
+    /// <summary>Whose coins buy themes: the player's store of the game; the profile when none is given.</summary>
+    public Kestrune.Control.IPlayerStore? Wallet { get; set; }
+
     /// <summary>The configured themes in configuration order, a duplicate index left out.</summary>
     public IReadOnlyCollection<ThemeInfo> Themes => themes.Values;
 
@@ -129,12 +132,19 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
     /// </summary>
     public bool TryBuyTheme(ThemeInfo info)
     {
-        var wallet = profile ?? GameData.Current;
-        if (wallet.CoinBalance < info.price)
+        float balance = Wallet?.CoinBalance ?? (profile ?? GameData.Current).CoinBalance;
+        if (balance < info.price)
         {
             return false;
         }
-        wallet.SpendCoin(info.price);
+        if (Wallet != null)
+        {
+            Wallet.SpendCoin(info.price);
+        }
+        else
+        {
+            (profile ?? GameData.Current).SpendCoin(info.price);
+        }
         StopPreview();
         UnlockTheme(info);
         ChangeTheme(info);

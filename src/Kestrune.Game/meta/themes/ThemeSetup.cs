@@ -12,6 +12,7 @@ internal static class ThemeSetup
     {
         var themes = new Node("Themes", root).AddComponent<ThemeController>();
         themes.Initialize(config);
+        themes.Wallet = shell.Player;
         ThemePictures.Apply(themes, shell.Art);
         ScreenKit.BackgroundPainter = BackgroundControl.Attach;
         return themes;
