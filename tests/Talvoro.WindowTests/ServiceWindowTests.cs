@@ -9,6 +9,9 @@ public sealed class ServiceWindowTests : IDisposable
     private static readonly TimeSpan Start = TimeSpan.FromSeconds(40);
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(5);
 
+    /// <summary>A dialog takes input once it has popped in.</summary>
+    private const int PopIn = 800;
+
     private readonly string data = Path.Combine(Path.GetTempPath(), "talvoro-services-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -27,6 +30,7 @@ public sealed class ServiceWindowTests : IDisposable
     {
         using var game = XWindowDriver.Start("--open", "reward-video", "--data-dir", data);
         Expect(game, "opened reward-video", Start);
+        Thread.Sleep(PopIn);
         game.Click(748, 1245);
         Expect(game, "input: click Watch", Soon);
         Expect(game, "rewarded video completed (Dialog)", TimeSpan.FromSeconds(15));
@@ -35,7 +39,7 @@ public sealed class ServiceWindowTests : IDisposable
         // Home's free-coins button offers the next video; this one is skipped.
         Thread.Sleep(1500);
         game.Click(901, 1781);
-        Thread.Sleep(800);
+        Thread.Sleep(PopIn);
         game.Click(748, 1245);
         Thread.Sleep(1500);
         game.Click(840, 100);
@@ -49,16 +53,34 @@ public sealed class ServiceWindowTests : IDisposable
     {
         using var game = XWindowDriver.Start("--open", "home", "--data-dir", data);
         Expect(game, "opened home", Start);
+        Thread.Sleep(PopIn);
         game.Click(883, 100);
         Expect(game, "input: click Coins", Soon);
-        Thread.Sleep(800);
+        Thread.Sleep(PopIn);
         game.Click(806, 520);
         Expect(game, "input: click Buy", Soon);
-        Thread.Sleep(800);
+        Thread.Sleep(PopIn);
         game.Click(748, 1185);
         Expect(game, "input: click Confirm", Soon);
         Expect(game, "delivered: com.kestrune.talvoro.t1", Soon);
         Expect(game, "coin animation: 240 coins", Soon);
         Expect(game, "coin balance 440", Soon);
+    }
+
+    [Fact]
+    public void The_rating_dialog_takes_a_star_and_closes_on_later()
+    {
+        using var game = XWindowDriver.Start("--open", "rate", "--data-dir", data);
+        Expect(game, "opened rate", Start);
+        Thread.Sleep(PopIn);
+        game.Click(540, 979);
+        Expect(game, "input: click Star2", Soon);
+        game.Click(332, 1205);
+        Expect(game, "input: click Later", Soon);
+        Thread.Sleep(PopIn);
+        game.Click(540, 979);
+        game.Key("Escape");
+        Expect(game, "input: key Escape", Soon);
+        Assert.Single(game.Seen, line => line.Contains("input: click Star2", StringComparison.Ordinal));
     }
 }
