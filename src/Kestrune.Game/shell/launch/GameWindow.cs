@@ -78,6 +78,7 @@ internal sealed class GameWindow : DesktopHost
         main.Application.Quit = Exit;
         var controller = main.Game;
 
+        main.Main.AddComponent<LanguageSwitchWatch>();
         session = main.Main.AddComponent<TesterSession>();
         session.Controller = controller;
         session.Shell = shell;

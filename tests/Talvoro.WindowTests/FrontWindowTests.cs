@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Talvoro.WindowTests;
+
+/// <summary>
+/// The language dialog, home and the settings page in the real window, used through the X server. Points
+/// are canvas units from the top left (1080 x 1920); the player's store is a throw-away folder, so the
+/// language chosen in one run is the one the next run starts in.
+/// </summary>
+public sealed partial class FrontWindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly string Screens = Path.Combine(ProgramPath.RepositoryRoot(), "artifacts", "screens", "front");
+
+    // The language dialog: two columns of buttons (configuration order), the OK button under them.
+    private const float FirstRowY = 463f, RowStep = 136f, ReadingStartX = 332f, ReadingEndX = 748f, OkY = 1541f;
+
+    private readonly string data = Directory.CreateTempSubdirectory("talvoro-front-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    private static void Expect(XWindowDriver game, string line) =>
+        Assert.True(game.WaitFor(line, Patience), $"no \"{line}\" in:\n" + string.Join('\n', game.Seen));
+
+    [Fact]
+    public void Switching_through_the_dialog_english_arabic_polish_english_never_holds_a_frame_over_50_ms()
+    {
+        // (language to pick, its dialog position, whether the dialog it is picked in reads right to left)
+        (string Language, int Position, bool FromRightToLeft)[] steps =
+        [
+            ("Arabic", 12, false),
+            ("Polish", 8, true),
+            ("English", 0, false),
+        ];
+        var worst = new List<string>();
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var (language, position, rightToLeft) = steps[i];
+            using var game = XWindowDriver.Start("--open", "language", "--data-dir", data);
+            Expect(game, "opened language");
+            Thread.Sleep(1200);
+            float x = (position % 2 == 0) != rightToLeft ? ReadingStartX : ReadingEndX;
+            game.Click(x, FirstRowY + position / 2 * RowStep);
+            Expect(game, "input: click Language:" + language);
+            game.Click(540, OkY);
+            Expect(game, "input: click Ok");
+            Expect(game, $"language switch to {language}: worst frame");
+            var line = game.Seen.Last(l => l.Contains("language switch to", StringComparison.Ordinal));
+            worst.Add(line);
+            Thread.Sleep(1500);
+            game.Capture(Path.Combine(Screens, $"home-after-switch-{i + 1}-{language.ToLowerInvariant()}.png"));
+            Assert.True(FrameMilliseconds(line) <= 50.0, line);
+        }
+
+        Console.WriteLine(string.Join('\n', worst));
+    }
+
+    [Fact]
+    public void The_settings_page_takes_real_clicks_on_its_switches_and_slider()
+    {
+        using var game = XWindowDriver.Start("--open", "settings", "--data-dir", data, "--language", "English");
+        Expect(game, "opened settings");
+        Thread.Sleep(1200);
+        // The theme's accent fills a switch that is on and the slider up to its value (captures read y upwards).
+        using var before = game.Capture(Path.Combine(Screens, "settings-before-input.png"));
+        var accent = before.At(250, 1920 - 929);
+        Assert.True(before.IsNear(450, 1920 - 929, accent), "the speed slider is not filled to the middle at first");
+        Assert.True(before.IsNear(810, 1920 - 479, accent), "the music switch is not on at first");
+
+        // The music switch at the reading end of its row, then the slider dragged to a quarter of its track.
+        game.Click(869, 479);
+        Expect(game, "input: click Switch");
+        game.Drag((540, 929), (420, 929), (353, 929));
+        Expect(game, "input: drag Track");
+        Thread.Sleep(400);
+        using var after = game.Capture(Path.Combine(Screens, "settings-after-input.png"));
+        Assert.False(after.IsNear(810, 1920 - 479, accent), "the music switch did not turn off");
+        Assert.False(after.IsNear(450, 1920 - 929, accent), "the speed slider did not move down");
+        Assert.True(after.IsNear(250, 1920 - 929, accent), "the speed slider lost its fill");
+    }
+
+    private static double FrameMilliseconds(string line) =>
+        double.Parse(WorstFrame().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"worst frame ([0-9.]+) ms")]
+    private static partial Regex WorstFrame();
+}
