@@ -3,6 +3,7 @@ using Kestrune.Engine.Storage;
 using Kestrune.Tools;
 using Talvoro.ContentBuilder.Configuration;
 using Talvoro.ContentBuilder.Dictionaries;
+using Talvoro.ContentBuilder.Words;
 using Talvoro.ContentBuilder.Languages;
 using Talvoro.ContentBuilder.Levels;
 using Talvoro.ContentBuilder.Presets;
@@ -66,5 +67,26 @@ public sealed class ContentCheckTests : IDisposable
     {
         Directory.CreateDirectory(root);
         Assert.Equal(["the configuration is missing"], ContentCheck.Run(_ => BlockList.None));
+    }
+
+    [Fact]
+    public void Word_checks_find_two_forms_an_answer_in_its_clue_and_rare_early_words()
+    {
+        var russian = ContentLanguage.Named("Russian");
+        var families = WordFamilies.FoldingOnly(SystemLanguageEx.Russian);
+        var facts = new LanguageFacts(families, FrequencyRanks.From(["мёд", "чай", "сок", "вода", "рыба"], families), BlockList.None);
+        PlainLevel[] levels =
+        [
+            new(["МЁД", "МЕД", "ЧАЙ"], "Сладости"),
+            new(["РЫБА", "ЧАЙ", "СОК"], "Рыба и напитки"),
+            new(["ЁРШ", "ЧАЙ", "ВОДА"], "Рыбы"),
+        ];
+
+        var problems = ContentCheck.CheckWords(russian, levels, facts).ToList();
+
+        Assert.Contains(problems, p => p.Contains("level 1: 'мёд' and 'мед' are forms of one word"));
+        Assert.Contains(problems, p => p.Contains("level 2: 'рыба' answers its own clue"));
+        Assert.Contains(problems, p => p.Contains("level 3: 'ёрш' is not among the 5,000 most common words"));
+        Assert.Equal(3, problems.Count);
     }
 }
