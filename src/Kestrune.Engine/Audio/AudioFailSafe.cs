@@ -24,10 +24,10 @@ internal sealed class AudioFailSafe
             call();
             return true;
         }
-        catch (NoAudioHardwareException e)
+        catch (NoAudioHardwareException)
         {
             Silent = true;
-            _log($"audio: no sound device, running silent ({e.Message})");
+            _log("audio: no sound device, the game runs silent");
             return false;
         }
         catch (InstancePlayLimitException)

@@ -11,8 +11,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new();
     private readonly List<Voice> _voices = new();
 
-    public MonoGameAudioBackend(Action<string>? log = null) =>
+    public MonoGameAudioBackend(Action<string>? log = null)
+    {
+        AlsaErrorSilencer.Install();
         FailSafe = new AudioFailSafe(log ?? (line => Console.Error.WriteLine(line)));
+    }
 
     internal AudioFailSafe FailSafe { get; }
 

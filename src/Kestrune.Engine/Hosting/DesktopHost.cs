@@ -125,6 +125,9 @@ public class DesktopHost : Game, IScreenCapture
         ApplyViewport();
     }
 
+    /// <summary>Sets the window's icon from square straight-alpha RGBA pixels; false where the window system cannot take it.</summary>
+    public bool SetIcon(int size, byte[] rgba) => SdlWindowIcon.TrySet(Window.Handle, size, rgba);
+
     /// <summary>Draws the current scene into an off-screen target of the window's size and saves it as PNG.</summary>
     public void SavePng(string path)
     {

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -24,7 +23,6 @@ internal static unsafe class SdlInputFeed
     private const uint MouseWheel = 0x403;
     private const byte LeftButton = 1;
     private const uint TouchMouseId = unchecked((uint)-1);
-    private const string Library = "SDL2";
 
     // A fixed ring the native callback writes into: no allocation per event. Older samples are dropped only
     // if a single frame brings more than its capacity, which no pointer does.
@@ -33,11 +31,6 @@ internal static unsafe class SdlInputFeed
     private static int count;
     private static readonly Lock gate = new();
     private static bool installed;
-
-    static SdlInputFeed()
-    {
-        NativeLibrary.SetDllImportResolver(typeof(SdlInputFeed).Assembly, Resolve);
-    }
 
     /// <summary>Starts watching SDL's events; false when SDL is not there (the host then reads MonoGame's state).</summary>
     public static bool TryInstall()
@@ -48,6 +41,7 @@ internal static unsafe class SdlInputFeed
         }
         try
         {
+            SdlLibrary.Bind();
             SDL_AddEventWatch(&OnEvent, IntPtr.Zero);
             installed = true;
         }
@@ -114,46 +108,6 @@ internal static unsafe class SdlInputFeed
         return 1;
     }
 
-    // MonoGame ships SDL in its runtimes folder and loads it from there; bind to the same copy.
-    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
-    {
-        if (name != Library)
-        {
-            return IntPtr.Zero;
-        }
-        string[] names = OperatingSystem.IsWindows() ? ["SDL2.dll"]
-            : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]
-            : ["libSDL2-2.0.so.0", "libSDL2.so"];
-        string rid = RuntimeInformation.RuntimeIdentifier;
-        string arch = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
-        string os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
-        string[] folders =
-        [
-            AppContext.BaseDirectory,
-            Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native"),
-            Path.Combine(AppContext.BaseDirectory, "runtimes", $"{os}-{arch}", "native"),
-            Path.Combine(AppContext.BaseDirectory, "runtimes", os, "native"),
-        ];
-        foreach (var folder in folders)
-        {
-            foreach (var file in names)
-            {
-                if (NativeLibrary.TryLoad(Path.Combine(folder, file), out var handle))
-                {
-                    return handle;
-                }
-            }
-        }
-        foreach (var file in names)
-        {
-            if (NativeLibrary.TryLoad(file, out var handle))
-            {
-                return handle;
-            }
-        }
-        return IntPtr.Zero;
-    }
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    [DllImport(SdlLibrary.Name, CallingConvention = CallingConvention.Cdecl)]
     private static extern void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, byte*, int> filter, IntPtr userData);
 }

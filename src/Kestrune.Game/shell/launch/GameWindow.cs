@@ -55,9 +55,21 @@ internal sealed class GameWindow : DesktopHost
         FrameDrawn += _ => FrameDone();
     }
 
+    // The window carries the game's icon, drawn like the desktop icons from the same vector art.
+    private void SetAppIcon()
+    {
+        var font = Path.Combine(resources, "fonts", "NotoSans-Bold.ttf");
+        if (File.Exists(font))
+        {
+            using var bold = SkiaSharp.SKTypeface.FromFile(font);
+            SetIcon(64, AppIcon.RenderRgba(64, bold));
+        }
+    }
+
     private void Build()
     {
         fonts = FontLibrary.LoadDefault(resources);
+        SetAppIcon();
         Scene.TextEngine = new TextLayoutEngine(fonts, GraphicsDevice);
         art = new SpriteFactory(GraphicsDevice) { PixelScale = Scene.PixelScale };
 
