@@ -7,8 +7,6 @@ namespace Talvoro;
 /// </summary>
 internal sealed record CommandLine(bool Gallery, string? CaptureDirectory, int? BenchFrames, string? DataDirectory = null)
 {
-    public const string Usage = "usage: talvoro [--data-dir DIR] [--gallery [--capture DIR | --bench-frames N]]";
-
     /// <summary>Parses the arguments; on a mistake returns null and a message for the player.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {

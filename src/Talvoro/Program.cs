@@ -13,6 +13,16 @@ internal static class Program
     private static int Main(string[] args)
     {
         PlayerDataFolder.Name = GameFolders.PlayerData;
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            Console.WriteLine(HelpText.Full);
+            return 0;
+        }
+        if (args.Contains("--version"))
+        {
+            Console.WriteLine($"talvoro {HelpText.Version}");
+            return 0;
+        }
         // Content report: checks the packaged content without a window.
         if (args.Contains(ContentReport.Option)) return ContentReport.Run(args);
 
@@ -22,7 +32,7 @@ internal static class Program
             if (gallery == null)
             {
                 Console.Error.WriteLine(error);
-                Console.Error.WriteLine(CommandLine.Usage);
+                Console.Error.WriteLine("talvoro --help lists every option");
                 return 2;
             }
             PlayerDataFolder.Override = gallery.DataDirectory;
@@ -35,7 +45,7 @@ internal static class Program
         if (options == null)
         {
             Console.Error.WriteLine(playError);
-            Console.Error.WriteLine(PlayOptions.Usage);
+            Console.Error.WriteLine("talvoro --help lists every option");
             return 2;
         }
         PlayerDataFolder.Override = options.DataDirectory;
@@ -48,8 +58,6 @@ internal static class Program
     /// </summary>
     private static int Play(PlayOptions options)
     {
-        // A data folder that cannot be used gives an in-memory store, with the reason told; the game still starts.
-        StorageNotices.Posted += message => Console.Error.WriteLine(message);
         var store = options.Save ? PreferenceStore.OpenPlayerStore(LogManager.Warning) : null;
         using var closing = store as IDisposable;
         var language = options.Language ?? PlayContent.PlayerLanguage();
@@ -60,7 +68,8 @@ internal static class Program
         var launch = options.Launch with { Language = language };
         CurrentLanguage.Value = language;
         GameData.mode = launch.Mode;
-        DesktopServices.Plug(store != null ? PlayerDataFolder.Resolve() : null);
+        // Files of the services go beside the player's store, and nowhere when it is not kept on disk.
+        DesktopServices.Plug(store is WriteBehindPreferenceStore ? PlayerDataFolder.Resolve() : null);
 
         var content = PlayContent.Load(language, launch.GameTime, savedProgress: store != null);
         int count = content.Levels.GetLevelCount(language, launch.Mode);

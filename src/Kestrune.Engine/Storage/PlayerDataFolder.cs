@@ -21,6 +21,40 @@ public static class PlayerDataFolder
         return folder;
     }
 
+    /// <summary>
+    /// Why <paramref name="folder"/> cannot hold the player's data, in the player's words ("… is a file, not a
+    /// folder", "… cannot be written"), or null when it can. Creates the folder when it is missing.
+    /// </summary>
+    public static string? Unusable(string folder)
+    {
+        for (var part = folder; !string.IsNullOrEmpty(part); part = Path.GetDirectoryName(part))
+        {
+            if (File.Exists(part))
+            {
+                return $"{part} is a file, not a folder";
+            }
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{folder} cannot be created";
+        }
+        var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{folder} cannot be written";
+        }
+    }
+
     /// <summary>The folder in use, without touching the disk.</summary>
     public static string Locate() =>
         Locate(Name, Override, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));

@@ -32,17 +32,17 @@ public static class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
         {
-            string folder;
+            string reason;
             try
             {
-                folder = PlayerDataFolder.Locate();
+                reason = PlayerDataFolder.Unusable(PlayerDataFolder.Locate()) ?? $"its store {PlayerDataFolder.Locate()}/{SqlitePreferenceStore.FileName} cannot be opened";
             }
-            catch (Exception locate) when (locate is IOException or UnauthorizedAccessException or ArgumentException)
+            catch (Exception locate) when (locate is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
             {
-                folder = "the data folder";
+                reason = "it cannot be found";
             }
 
-            var message = $"The data folder {folder} cannot be used ({e.Message}). You can play, but progress is not saved in this session.";
+            var message = $"The data folder cannot be used: {reason}. You can play, but progress is not saved in this session.";
             warn(message);
             StorageNotices.Post(message);
             store = new InMemoryPreferenceStore();

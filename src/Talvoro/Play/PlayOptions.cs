@@ -12,14 +12,6 @@ namespace Talvoro.Play;
 /// </summary>
 internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, string? DataDirectory = null)
 {
-    public static readonly string Usage =
-        "usage: talvoro [--play LEVEL [--mode Normal|DailyChallenge|Challenge] | --open NAME] [--language NAME] [--autoplay] [--capture DIR] " +
-        "[--bench-frames N] [--game-time SECONDS] [--size WIDTHxHEIGHT] [--levels N] [--save] [--data-dir DIR] [--theme INDEX]\n" +
-        "  --theme shows a configured theme for this run\n" +
-        "  --play keeps progress in memory and forgets it at exit unless --save writes it to the player's data " +
-        "(the standard folder, or DIR with --data-dir)\n" +
-        "  --open opens one of: " + Kestrune.OpenTarget.Names;
-
     /// <summary>The player's own game, in the language asked for or the player's (null): loading, then home; progress saved.</summary>
     public SystemLanguageEx? Language { get; init; }
 
@@ -32,7 +24,7 @@ internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, strin
         int? level = null;
         var mode = GameMode.Normal;
         SystemLanguageEx? language = null;
-        bool auto = false, save = false;
+        bool auto = false, save = false, probe = false;
         int? theme = null;
         string? capture = null, dataDirectory = null, open = null;
         int? frames = null, levels = null;
@@ -81,6 +73,9 @@ internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, strin
                     break;
                 case "--save":
                     save = true;
+                    break;
+                case "--startup-probe":
+                    probe = true;
                     break;
                 case "--theme" when hasValue:
                     if (!int.TryParse(args[++i], out var themeIndex) || themeIndex < 0)
@@ -146,7 +141,7 @@ internal sealed record PlayOptions(LaunchOptions Launch, bool Save = true, strin
         }
         // A level asked for by number is a tester's: kept in memory unless saved on purpose.
         bool keep = level == null || save;
-        var launch = new LaunchOptions(language ?? SystemLanguageEx.English, level, open, mode, auto, capture, frames, time, size, levels, theme);
+        var launch = new LaunchOptions(language ?? SystemLanguageEx.English, level, open, mode, auto, capture, frames, time, size, levels, theme, probe);
         return new PlayOptions(launch, keep, dataDirectory) { Language = language };
     }
 }

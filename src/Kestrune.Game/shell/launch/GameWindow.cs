@@ -127,6 +127,12 @@ internal sealed class GameWindow : DesktopHost
         {
             main.Main.AddComponent<AutoPlayer>().Controller = controller;
         }
+        if (options.StartupProbe)
+        {
+            var probe = main.Main.AddComponent<StartupProbe>();
+            probe.Follow(main.Scenes);
+            probe.Measured += Exit;
+        }
     }
 
     /// <summary>The letterbox continues the current theme's landscape (over its bottom colour).</summary>
