@@ -4,15 +4,17 @@ namespace Kestrune.Engine.Text;
 /// Breaks a shaped text into lines in logical order: at line breaks always, and, when wrapping, at the break
 /// opportunities of the Unicode line breaking algorithm (after spaces and hyphens, around CJK ideographs,
 /// between the words of Thai); a word wider than the line is split between text elements (so a Thai
-/// consonant keeps its marks). Right-to-left lines are reordered afterwards, line by line.
+/// consonant keeps its marks; best fit avoids sizes that need it). Right-to-left lines are reordered afterwards, line by line.
 /// </summary>
 internal static class LineBreaker
 {
     private const float Tolerance = 0.01f;
 
-    internal static void Break(ShapedText shaped, float size, float maxWidth, FontLibrary fonts, List<TextLine> lines)
+    /// <summary>Breaks the text into <paramref name="lines"/>; true when a word wider than a line had to be split inside.</summary>
+    internal static bool Break(ShapedText shaped, float size, float maxWidth, FontLibrary fonts, List<TextLine> lines)
     {
         lines.Clear();
+        var splitWord = false;
         var text = shaped.Text;
         var paragraphStart = 0;
         while (true)
@@ -20,16 +22,18 @@ internal static class LineBreaker
             var paragraphEnd = text.IndexOf('\n', paragraphStart);
             if (paragraphEnd < 0)
                 paragraphEnd = text.Length;
-            BreakParagraph(shaped, size, maxWidth, paragraphStart, paragraphEnd, fonts, lines);
+            splitWord |= BreakParagraph(shaped, size, maxWidth, paragraphStart, paragraphEnd, fonts, lines);
             if (paragraphEnd >= text.Length)
                 break;
             paragraphStart = paragraphEnd + 1;
         }
+        return splitWord;
     }
 
-    private static void BreakParagraph(ShapedText shaped, float size, float maxWidth, int start, int end,
+    private static bool BreakParagraph(ShapedText shaped, float size, float maxWidth, int start, int end,
         FontLibrary fonts, List<TextLine> lines)
     {
+        var splitWord = false;
         var text = shaped.Text;
         var advances = shaped.Advances;
         var breaks = float.IsPositiveInfinity(maxWidth) ? null : shaped.LineBreaks;
@@ -41,6 +45,7 @@ internal static class LineBreaker
             var advance = advances[i] * size;
             if (width + advance > maxWidth + Tolerance && i > lineStart && !IsSpace(text[i]))
             {
+                splitWord |= lastBreak <= lineStart;
                 var breakAt = lastBreak > lineStart ? lastBreak : PreviousGraphemeStart(shaped, i, lineStart);
                 if (breakAt > lineStart)
                 {
@@ -57,6 +62,7 @@ internal static class LineBreaker
                 lastBreak = i + 1;
         }
         lines.Add(MakeLine(shaped, size, lineStart, end, fonts));
+        return splitWord;
     }
 
     private static int PreviousGraphemeStart(ShapedText shaped, int i, int lineStart)

@@ -186,9 +186,10 @@ public sealed class TextLayoutEngine : IDisposable
         while (low <= high)
         {
             var mid = (low + high) / 2;
-            LineBreaker.Break(shaped, mid, style.Wrap ? box.X : float.PositiveInfinity, _fonts, _lines);
+            // A size at which a word must be split inside does not fit: a smaller one keeps every word whole.
+            var splitWord = LineBreaker.Break(shaped, mid, style.Wrap ? box.X : float.PositiveInfinity, _fonts, _lines);
             var block = BlockSize(_lines, style.LineSpacing);
-            if (block.X <= box.X + 0.01f && block.Y <= box.Y + 0.01f)
+            if (!splitWord && block.X <= box.X + 0.01f && block.Y <= box.Y + 0.01f)
             {
                 best = mid;
                 low = mid + 1;

@@ -46,6 +46,20 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Best_fit_picks_a_size_that_keeps_a_long_word_whole_on_its_line()
+    {
+        const string text = "Политика конфиденциальности";
+        using var engine = TestFonts.NewEngine();
+        var style = Plain with { Alignment = TextAnchor.UpperLeft, BestFit = true, BestFitMin = 10, BestFitMax = 80 };
+        var layout = engine.Layout(text, style, new Vector2(300, 200), 1f);
+
+        var longWord = Enumerable.Range(text.IndexOf("конф", StringComparison.Ordinal), "конфиденциальности".Length).ToHashSet();
+        var lines = ClustersByLine(layout);
+        Assert.Single(lines, line => line.Any(longWord.Contains));
+        Assert.All(layout.GlyphBounds, b => Assert.InRange(b.Max.X, 0f, 301f));
+    }
+
+    [Fact]
     public void Arabic_lines_are_each_reordered_right_to_left()
     {
         using var engine = TestFonts.NewEngine();

@@ -36,6 +36,12 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
             new Vector2(ScreenKit.X(-(half + Spacing.ButtonGap) / 2f), buttonsY - Spacing.PrimaryHeight - Spacing.ButtonGap), half);
         var removeAds = shell.Kit.SecondaryButton(content, "RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads"),
             new Vector2(ScreenKit.X((half + Spacing.ButtonGap) / 2f), buttonsY - Spacing.PrimaryHeight - Spacing.ButtonGap), half);
+        foreach (var button in new[] { language, support, privacy, removeAds })
+        {
+            // Long names (Russian "Политика конфиденциальности") take two lines rather than shrinking to one.
+            button.Caption!.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
+        }
+
         var ok = shell.Kit.PrimaryButton(frame.ButtonRow, "Ok", Texts.Get("Common_OK", "OK"), Vector2.Zero);
         ScreenKit.ArrangeRow(frame.ButtonRow, [ok]);
 
