@@ -27,8 +27,12 @@ public class PackageTests
             Assert.True(File.Exists(Path.Combine(prefix, "share", "icons", "hicolor", "scalable", "apps", "talvoro.svg")));
             Assert.Contains($"version=\"{version}\"", File.ReadAllText(Path.Combine(prefix, "share", "metainfo", "talvoro.metainfo.xml")));
 
-            // The installed launcher runs the published build.
-            Assert.Contains("content ok", Run(Path.Combine(prefix, "bin", "talvoro"), "--content-report", "--language", "English"));
+            // The installed launcher runs the published build: its content checks out and it starts to an interactive home.
+            var launcher = Path.Combine(prefix, "bin", "talvoro");
+            Assert.Contains("content ok", Run(launcher, "--content-report", "--language", "English"));
+            var data = Path.Combine(prefix, "player-data");
+            Assert.Matches(@"startup_ms=\d+ first_frame_ms=\d+", Run(launcher, "--startup-probe", "--data-dir", data));
+            Directory.Delete(data, recursive: true);
 
             Run("bash", Path.Combine(unpacked, "install.sh"), "--prefix", prefix, "--uninstall");
             Assert.Empty(Directory.EnumerateFileSystemEntries(prefix, "*", SearchOption.AllDirectories));
