@@ -22,6 +22,7 @@ internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = 
         new("calendar", SceneType.Calendar),
         new("themes", SceneType.Theme),
         new(PageNames.Settings, SceneType.Home, PageNames.Settings),
+        new(PageNames.SettingsPanel, SceneType.Home, PageNames.SettingsPanel),
         new(PageNames.Shop, SceneType.Home, PageNames.Shop),
         new(PageNames.Language, SceneType.Home, PageNames.Language),
         new(PageNames.MainDictionary, SceneType.Home, PageNames.MainDictionary),

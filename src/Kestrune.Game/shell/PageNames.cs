@@ -4,6 +4,7 @@ namespace Kestrune;
 internal static class PageNames
 {
     public const string Settings = "settings";
+    public const string SettingsPanel = "settings-panel";
     public const string Pause = "pause";
     public const string AskMeaning = "ask-meaning";
     public const string Shop = "shop";

@@ -36,6 +36,9 @@ internal static class ShellRegistrations
         // Settings page
         r.Page(PageNames.Settings, SettingsViewController.Build);
 
+        // Older settings panel with switch buttons
+        r.Page(PageNames.SettingsPanel, SettingView.Build);
+
         // Ask-meaning page
         r.Page(PageNames.AskMeaning, AskMeanViewController.Build);
 

@@ -345,3 +345,37 @@ public sealed class ScrollSpeedRateTests
     [InlineData(1f, 100)]
     public void Slider_value_rounds_half_to_even(float value, int rate) => Assert.Equal(rate, ScrollSpeedRate.ValueToRate(value));
 }
+
+[Collection(PlayCollection.Name)]
+public sealed class OlderSettingsPanelTests
+{
+    [Fact]
+    public void Switch_buttons_start_at_the_settings_follow_changes_from_other_pages_and_close_only_after_appearing()
+    {
+        using var front = new FrontFixture();
+        GameSetting.Instance!.SoundOn = false;
+        var node = front.Main.Overlay.OpenPage(new PageRequest(PageNames.SettingsPanel))!;
+        front.Host.Step();
+        var panel = node.GetComponent<SettingView>()!;
+        Assert.Equal((false, true, true), (panel.soundBtn.IsOn, panel.musicBtn.IsOn, panel.NotificationBtn.IsOn));
+        Assert.False(panel.soundBtn.onText.Node.ActiveSelf);
+        Assert.True(panel.soundBtn.offText.Node.ActiveSelf);
+        Assert.Equal(panel.soundBtn.offPosition, panel.soundBtn.xiaobaidian.AnchoredPosition);
+
+        panel.ChangeMusic();
+        Assert.False(GameSetting.Instance.MusicOn);
+        Assert.False(panel.musicBtn.IsOn);
+        GameSetting.Instance.SoundOn = true; // as the pause page would
+        Assert.True(panel.soundBtn.IsOn);
+        Assert.Equal(panel.soundBtn.onPosition, panel.soundBtn.xiaobaidian.AnchoredPosition);
+
+        // Closing is refused until the backdrop has faded in.
+        panel.settingViewController.CloseView();
+        Assert.True(front.Main.Overlay.IsOnStack(node));
+        front.Host.Run(0.5f);
+        panel.settingViewController.CloseView();
+        Assert.False(front.Main.Overlay.IsOnStack(node));
+        front.Host.Run(0.5f);
+        Assert.True(node.IsDestroyed);
+    }
+}
