@@ -13,11 +13,11 @@ public sealed class DailyWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
-    /// <summary>Marks the tutorials of the first level and of the word meanings as seen, in the player's store.</summary>
+    /// <summary>Marks the tutorials of the first level, the daily challenge and the word meanings as seen, in the player's store.</summary>
     private void TutorialsSeen()
     {
         var sql = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
-            "INSERT OR REPLACE INTO prefs VALUES ('First_Play_Level_1', 0, 1), ('First_Show_Word_Definition', 0, 1);";
+            "INSERT OR REPLACE INTO prefs VALUES ('First_Play_Level_1', 0, 1), ('First_Show_Word_Definition', 0, 1), ('First_Play_DailyChallenge', 0, 1);";
         using var sqlite = System.Diagnostics.Process.Start("sqlite3", [Path.Combine(data, "preferences.db"), sql])!;
         sqlite.WaitForExit();
         Assert.Equal(0, sqlite.ExitCode);
@@ -25,6 +25,57 @@ public sealed class DailyWindowTests : IDisposable
 
     private static void Expect(XWindowDriver game, string line) =>
         Assert.True(game.WaitFor(line, Patience), $"no \"{line}\" in:\n" + string.Join('\n', game.Seen));
+
+    [Fact]
+    public void TodaysDailyChallengeWonByTheScriptedPlayerPutsItsStarInTodaysCell()
+    {
+        TutorialsSeen();
+        var today = DateTime.Now;
+        using var game = XWindowDriver.Start("--play", "101", "--mode", "DailyChallenge", "--autoplay", "--data-dir", data);
+        Assert.True(game.WaitFor(" won", TimeSpan.FromSeconds(150)), string.Join('\n', game.Seen));
+        Expect(game, "input: click Calendar");
+        Thread.Sleep(4000);
+        var calendar = game.Capture(Path.Combine(Screens, "daily-star-landed.png"));
+
+        // Today's cell in the month grid: seven columns of 130 from Sunday, rows of 138 centred on the grid; its
+        // star sits in the lower half of the cell.
+        int first = (int)new DateTime(today.Year, today.Month, 1).DayOfWeek;
+        int index = today.Day - 1 + first;
+        int lastRow = (first + DateTime.DaysInMonth(today.Year, today.Month) - 1) / 7;
+        float x = 540 + (index % 7 - 3) * 130;
+        // Captured pages are read with y up from the bottom.
+        float centreY = 960 + 155 + lastRow * 69 - index / 7 * 138;
+        Assert.True(GoldIn(calendar, x - 20, centreY - 60, x + 20, centreY), $"no gold star in today's cell at ({x}, {centreY})");
+    }
+
+    private static bool GoldIn(CapturedPage page, float x0, float y0, float x1, float y1)
+    {
+        for (float y = y0; y < y1; y += 2)
+        {
+            for (float x = x0; x < x1; x += 2)
+            {
+                var c = page.At(x, y);
+                if (c.Red > 200 && c.Green > 150 && c.Blue < 120)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    [Fact]
+    public void TheCalendarDrawsWithinTheFrameBudgetAndAllocatesNothing()
+    {
+        var (code, output, errors) = TalvoroProcess.Run(TimeSpan.FromSeconds(120), "--open", "calendar", "--bench-frames", "600", "--data-dir", data);
+        Assert.True(code == 0, errors);
+        var line = output.Split('\n').Last(l => l.StartsWith("frames=", StringComparison.Ordinal));
+        var match = System.Text.RegularExpressions.Regex.Match(line, @"ratio_p99=([\d.]+) alloc_bytes_per_frame=(\d+)");
+        Assert.True(match.Success, line);
+        Assert.True(double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) <= 1.5, line);
+        Assert.Equal("0", match.Groups[2].Value);
+    }
 
     [Fact]
     public void TheDailyGiftOpensOnAPickedBoxAndIsCollectedOncePerDay()
@@ -72,7 +123,7 @@ public sealed class DailyWindowTests : IDisposable
         Thread.Sleep(8000);
         var page = game.Capture(Path.Combine(Screens, "meaning-from-word-area.png"));
         // The meaning page: a light card over the dark board, its OK button at the bottom of the card.
-        Assert.True(page.IsNear(100, 1000, new SkiaSharp.SKColor(0xfb, 0xf8, 0xff)), "no meaning page over the board");
+        Assert.True(page.IsNear(100, 920, new SkiaSharp.SKColor(0xfb, 0xf8, 0xff)), "no meaning page over the board");
         game.Click(540, 1485);
         Expect(game, "input: click Ok");
     }
