@@ -59,6 +59,9 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
 
     public event Action<string>? onGuideViewDismiss;
 
+    /// <summary>Raised with a tutorial's key when the player has completed it (the key is then set).</summary>
+    public event Action<string>? onTutorialComplete;
+
     /// <summary>True while a guide that locks the ordinary buttons is shown.</summary>
     public bool LocksButtons
     {
@@ -150,7 +153,9 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
             {
                 (game?.Services?.Player as IPlayProgress)?.FinishFirstGame();
             }
+            var completed = pendingKey;
             pendingKey = null;
+            onTutorialComplete?.Invoke(completed);
         }
         if (waiting.Count > 0)
         {

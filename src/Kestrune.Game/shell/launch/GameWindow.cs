@@ -106,6 +106,13 @@ internal sealed class GameWindow : DesktopHost
                 guides.onGuideViewPresent += type => shots.Enqueue(("guide-" + type, Scene.Time.UnscaledTimeSinceStart + 1.5f));
             }
         }
+        if (Environment.GetEnvironmentVariable(InputTraceVariable) == "1" && GuideViewController.Instance is { } traced)
+        {
+            // Tests that play the tutorials through the X server follow what the guides show.
+            traced.onGuideViewPresent += type => Console.WriteLine("guide: show " + type);
+            traced.onTutorialComplete += key => Console.WriteLine("guide: complete " + key);
+            FrameDrawn += _ => TraceGuideHand();
+        }
         if (options.Level is { } level)
         {
             if (options.Mode == GameMode.Normal)
@@ -189,6 +196,22 @@ internal sealed class GameWindow : DesktopHost
         {
             art.PixelScale = Scene.PixelScale;
         }
+    }
+
+    private GuideHand? tracedHand;
+
+    /// <summary>Prints where a swiping guide hand goes (canvas units from the top left), once per hand.</summary>
+    private void TraceGuideHand()
+    {
+        var hand = GuideViewController.Instance?.canvas.Node.FindDeep("GuideHand")?.GetComponent<GuideHand>();
+        if (hand == null || hand == tracedHand || hand.moveTime <= 0f)
+        {
+            return;
+        }
+        tracedHand = hand;
+        float top = Engine.Scene.Scene.ReferenceResolution.Y;
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"guide: hand {hand.startPosition.X:0},{top - hand.startPosition.Y:0} -> {hand.endPosition.X:0},{top - hand.endPosition.Y:0}"));
     }
 
     private void FrameDone()

@@ -65,16 +65,17 @@ internal sealed class ThemePreviewContent : Component
             letters = ["A"];
         }
         float cell = BoardWidth / Columns;
-        var pill = ScreenKit.Place(root, "Word", new Vector2(MathF.Min(700f, 120f + 62f * letters.Length), 104f), new Vector2(0f, 560f));
+        var pill = ScreenKit.Place(root, "Word", new Vector2(MathF.Min(700f, 120f + 62f * letters.Length), 104f), new Vector2(0f, -200f));
         ScreenKit.Paint(pill, kit.Art?.Pill(), p => p.Accent);
         ScreenKit.Label(pill, "Text", string.Concat(letters), Scroll.Game.PlayTheme.WordLetterStyle with { BestFit = true, BestFitMax = 58f, BestFitMin = 24f },
             p => p.AccentText, new Vector2(pill.Rect.SizeDelta.X - 40f, 96f), Vector2.Zero);
 
-        var board = kit.Card(root, "Board", new Vector2(BoardWidth + 60f, cell * 3 + 60f), new Vector2(0f, 140f));
-        ScreenKit.Paint(board.Node, kit.Art?.RoundedRect(36f, shadow: true), p => p.Board).Outset = SpriteFactory.ShadowMargin;
-        var bar = ScreenKit.Place(board.Node, "Selection", new Vector2(cell * 3 - 8f, cell - 16f), new Vector2(ScreenKit.X(-cell), 0f));
+        var board = ScreenKit.Place(root, "Board", new Vector2(BoardWidth + 60f, cell * 3 + 60f), new Vector2(0f, 180f));
+        ScreenKit.Paint(board, kit.Art?.RoundedRect(36f, shadow: true), p => p.Board).Outset = SpriteFactory.ShadowMargin;
+        // The selection covers the second to fourth letters of the middle row.
+        var bar = ScreenKit.Place(board, "Selection", new Vector2(cell * 3 - 8f, cell - 16f), new Vector2(ScreenKit.X(-cell * 0.5f), 0f));
         ScreenKit.Paint(bar, kit.Art?.RoundedRect(44f), p => p.Mark);
-        var tip = ScreenKit.Place(board.Node, "Tips", new Vector2(cell - 8f, cell - 16f), new Vector2(ScreenKit.X(cell * 1.5f), -cell));
+        var tip = ScreenKit.Place(board, "Tips", new Vector2(cell - 8f, cell - 16f), new Vector2(ScreenKit.X(cell * 1.5f), -cell));
         ScreenKit.Paint(tip, kit.Art?.RoundedRect(44f), p => p.Tips);
         for (int row = 0; row < 3; row++)
         {
@@ -82,7 +83,7 @@ internal sealed class ThemePreviewContent : Component
             {
                 string letter = letters[(row * 2 + column) % letters.Length];
                 float x = ScreenKit.X(-BoardWidth / 2f + cell * (column + 0.5f));
-                ScreenKit.Label(board.Node, "Letter", letter, Scroll.Game.PlayTheme.LetterStyle with { FontSize = 72f }, p => p.Letter,
+                ScreenKit.Label(board, "Letter", letter, Scroll.Game.PlayTheme.LetterStyle with { FontSize = 72f }, p => p.Letter,
                     new Vector2(cell, cell), new Vector2(x, cell * (1 - row)));
             }
         }
