@@ -40,8 +40,11 @@ public class ThemeWindowTests
                 Assert.True(code == 0, output + errors);
                 var png = Directory.GetFiles(dir, "*open-*.png").Single();
                 using var page = new CapturedPage(png);
-                // The very top of the canvas is sky, whatever the screen puts lower down.
-                Assert.True(page.IsNear(540, 1915, SkyTops[theme], 14), $"theme {theme} on {screen}: {page.At(540, 1915)}");
+                // The very top of the canvas is sky, whatever the screen puts lower down; on play a new player's
+                // first tutorial dims it (black at 150 of 255).
+                var sky = SkyTops[theme];
+                var expected = screen == "play" ? new SKColor((byte)(sky.Red * 105 / 255), (byte)(sky.Green * 105 / 255), (byte)(sky.Blue * 105 / 255)) : sky;
+                Assert.True(page.IsNear(540, 1915, expected, 10), $"theme {theme} on {screen}: {page.At(540, 1915)}, expected {expected}");
             }
             finally
             {

@@ -85,6 +85,8 @@ internal sealed class GuideViewKit(SpriteFactory? art, Func<string, string> loca
         node.Rect.Pivot = new Vector2(HandPainting.Tip.X / HandPainting.Width, 1f - HandPainting.Tip.Y / HandPainting.Height);
         var group = node.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
+        // Unseen until it is given something to show.
+        group.Alpha = 0f;
         AddImage(node, art?.Painted(new HandPainting()), Color.White);
         var hand = node.AddComponent<GuideHand>();
         hand.group = group;
