@@ -13,8 +13,10 @@ namespace Kestrune;
 internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
 {
     private readonly Dictionary<int, ThemeInfo> themes = new();
-    private readonly Dictionary<string, Sprite> pictures = new();
-    private readonly Dictionary<int, List<Sprite>> pictureSets = new();
+    private readonly Dictionary<string, Lazy<Sprite>> pictures = new();
+    private readonly Dictionary<int, List<Lazy<Sprite>>> pictureSets = new();
+    private readonly List<Lazy<Sprite>> buttons = [];
+    private List<Lazy<Sprite>> currentSet = [];
     private ThemeInfo? previewCache;
     private GameData? profile;
 
@@ -23,11 +25,11 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
 
     public UserThemeData UserThemeData { get; private set; } = new();
 
-    /// <summary>Theme-screen button pictures, indexed by theme index.</summary>
-    public List<Sprite> buttonBackgrounds { get; } = [];
+    /// <summary>Theme-screen button pictures, indexed by theme index (each drawn when first asked for).</summary>
+    public int ButtonBackgroundCount => buttons.Count;
 
-    /// <summary>The chapter-card pictures of the theme shown now, in the order chapters run through them.</summary>
-    public List<Sprite> levelSprites { get; private set; } = [];
+    /// <summary>How many chapter-card pictures the theme shown now has; chapters run through them.</summary>
+    public int LevelSpriteCount => currentSet.Count;
 
     /// <summary>Whose coins buy themes: the player's store of the game; the profile when none is given.</summary>
     public Kestrune.Control.IPlayerStore? Wallet { get; set; }
@@ -72,24 +74,31 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
 
     /// <summary>
     /// Takes the pictures: the theme-screen buttons by theme index and, per theme index, its chapter-card set
-    /// (the first picture is named by the theme's <see cref="ThemeInfo.levelSpriteName"/>). A duplicate name keeps the first.
+    /// (the first picture is named by the theme's <see cref="ThemeInfo.levelSpriteName"/>). A duplicate name keeps
+    /// the first. Each picture is drawn only when it is first asked for, so themes not looked at cost nothing.
     /// </summary>
-    public void SetPictures(IEnumerable<Sprite> buttons, IReadOnlyDictionary<int, IReadOnlyList<NamedPicture>> cardSets)
+    public void SetPictures(IEnumerable<Func<Sprite>> buttonPictures, IReadOnlyDictionary<int, IReadOnlyList<(string Name, Func<Sprite> Draw)>> cardSets)
     {
-        buttonBackgrounds.Clear();
-        buttonBackgrounds.AddRange(buttons);
+        buttons.Clear();
+        buttons.AddRange(buttonPictures.Select(draw => new Lazy<Sprite>(draw)));
         pictures.Clear();
         pictureSets.Clear();
         foreach (var (index, set) in cardSets)
         {
-            pictureSets[index] = set.Select(p => p.Sprite).ToList();
-            foreach (var picture in set)
+            var lazy = set.Select(p => (p.Name, Picture: new Lazy<Sprite>(p.Draw))).ToList();
+            pictureSets[index] = lazy.Select(p => p.Picture).ToList();
+            foreach (var (name, picture) in lazy)
             {
-                pictures.TryAdd(picture.Name, picture.Sprite);
+                pictures.TryAdd(name, picture);
             }
         }
-        levelSprites = pictureSets.GetValueOrDefault(CurrentTheme.index) ?? [];
+        currentSet = pictureSets.GetValueOrDefault(CurrentTheme.index) ?? [];
     }
+
+    /// <summary>Takes pictures already drawn.</summary>
+    public void SetPictures(IEnumerable<Sprite> buttonPictures, IReadOnlyDictionary<int, IReadOnlyList<NamedPicture>> cardSets) =>
+        SetPictures(buttonPictures.Select(p => (Func<Sprite>)(() => p)),
+            cardSets.ToDictionary(pair => pair.Key, pair => (IReadOnlyList<(string, Func<Sprite>)>)pair.Value.Select(p => (p.Name, (Func<Sprite>)(() => p.Sprite))).ToList()));
 
     /// <summary>Applies <paramref name="info"/> and saves it as the current theme.</summary>
     public void ChangeTheme(ThemeInfo info) => ChangeTheme(info, isPreview: false);
@@ -158,21 +167,25 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
     public bool TryGetButtonBackground(int index, out Sprite picture)
     {
         picture = null!;
-        if (index < 0 || index >= buttonBackgrounds.Count)
+        if (index < 0 || index >= buttons.Count)
         {
             return false;
         }
-        picture = buttonBackgrounds[index];
+        picture = buttons[index].Value;
         return true;
     }
 
-    public bool TryGetLevelSprite(string name, out Sprite picture) => pictures.TryGetValue(name, out picture!);
+    public bool TryGetLevelSprite(string name, out Sprite picture)
+    {
+        picture = pictures.TryGetValue(name, out var lazy) ? lazy.Value : null!;
+        return lazy != null;
+    }
 
     /// <summary>The chapter card of chapter <paramref name="index"/>: the pictures run back and forth (0, 1, 2, 1, 0, 1, ...).</summary>
     public bool TryGetLevelSprite(int index, out Sprite picture)
     {
-        var i = ChapterPictureIndex(index, levelSprites.Count);
-        picture = i >= 0 ? levelSprites[i] : null!;
+        var i = ChapterPictureIndex(index, currentSet.Count);
+        picture = i >= 0 ? currentSet[i].Value : null!;
         return i >= 0;
     }
 
@@ -227,7 +240,7 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
     {
         CurrentTheme = theme;
         ThemePalette.Current = ThemePalettes.Create(theme);
-        levelSprites = pictureSets.GetValueOrDefault(theme.index) ?? [];
+        currentSet = pictureSets.GetValueOrDefault(theme.index) ?? [];
         OnThemeChange?.Invoke(theme);
     }
 

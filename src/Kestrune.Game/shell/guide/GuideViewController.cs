@@ -97,6 +97,7 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
 
     protected internal override void Start()
     {
+        GUIEventHandler.onInterstitialCompletedEvent += OnInterstitialCompleted;
         game = GameController.Instance;
         if (game == null)
         {
@@ -119,6 +120,7 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
             game.OnBonusFound -= OnBonusFound;
             game.OnStopGame -= DestroyGuideView;
         }
+        GUIEventHandler.onInterstitialCompletedEvent -= OnInterstitialCompleted;
         base.OnDestroy();
     }
 
@@ -315,6 +317,15 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
         if (!IsSeen(BonusWordKey))
         {
             ShowFirstFoundBonusWordView();
+        }
+    }
+
+    /// <summary>After the first full-screen advertisement closes, the remove-advertising guide follows a moment later.</summary>
+    private void OnInterstitialCompleted()
+    {
+        if (!IsSeen(InterstitialKey) && Scene != null)
+        {
+            Engine.Tweening.TweenSettings.SetLink(Tweens.Delay(0.2f, ShowRemoveAdView), Node);
         }
     }
 

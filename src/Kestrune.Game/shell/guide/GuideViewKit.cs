@@ -25,6 +25,8 @@ internal sealed class GuideViewKit(SpriteFactory? art, Func<string, string> loca
 
     public Func<string, string> Localize => localize;
 
+    public SpriteFactory? Art => art;
+
     /// <summary>The view's root, filling the guide canvas, with its script.</summary>
     public (Node Root, GuideViewScript Script) Root(Node? parent, string type, bool locksButtons = true)
     {

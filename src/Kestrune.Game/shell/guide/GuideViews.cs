@@ -38,6 +38,45 @@ internal static class GuideViews
         views.Register(GuideViewController.gameItemGuide, parent => Item(parent, kit));
         views.Register(GuideViewController.wordDefinitionGuide, parent => WordDefinition(parent, kit));
         views.Register(GuideViewController.firstFoundBonusWordViewPath, parent => BonusWord(parent, kit));
+        views.Register(GuideViewController.RemoveAdViewPath, parent => RemoveAd(parent, kit));
+        views.Register(GuideViewController.rewardVideoViewPath, parent => RewardVideo(parent, kit));
+    }
+
+    private static Node RemoveAd(Node? parent, GuideViewKit kit)
+    {
+        var (root, _) = kit.Root(parent, "RemoveAdPanel", locksButtons: false);
+        var dim = kit.Dimmer(root);
+        var (card, _) = kit.Card(root, "Guide_RemoveAds", tapToContinue: true);
+        var view = root.AddComponent<RemoveAdGuideView>();
+        view.Kit = kit;
+        view.content = card;
+        view.arrow = kit.Arrow(root, ArrowColor);
+        dim.OnClick.AddListener(view.Close);
+        return root;
+    }
+
+    /// <summary>The free-coins panel: the message with the coins a video pays, WATCH and no thanks.</summary>
+    private static Node RewardVideo(Node? parent, GuideViewKit kit)
+    {
+        var (root, script) = kit.Root(parent, "FreeCoinsRewardVideoPanel");
+        var dim = kit.Dimmer(root);
+        var (card, message) = kit.Card(root, "FreeCoins", tapToContinue: false);
+        card.Rect.SizeDelta = new Vector2(GuideViewKit.CardWidth, GuideViewKit.CardHeight + Spacing.PrimaryHeight + Spacing.L);
+        message.Rect.AnchoredPosition = new Vector2(0f, Spacing.PrimaryHeight / 2f + Spacing.S);
+        int coins = GameConfig.Instance?.config is { } config ? (int)config.video_reward_coins : 0;
+        message.Value = kit.Localize("FreeCoins").Replace("{0}", coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var panel = root.AddComponent<RewardVideoGuidePanel>();
+        panel.script = script;
+        var shellKit = new ScreenKit(kit.Art);
+        float y = -card.Rect.SizeDelta.Y / 2f + Spacing.L + Spacing.PrimaryHeight / 2f;
+        var row = ScreenKit.Place(card, "Buttons", new Vector2(GuideViewKit.CardWidth - 2 * Spacing.DialogPadding, Spacing.PrimaryHeight), new Vector2(0f, y));
+        var no = shellKit.SecondaryButton(row, "NoThanks", kit.Localize("Common_NoThanks"), Vector2.Zero, 360f);
+        var watch = shellKit.PrimaryButton(row, "Watch", kit.Localize("Common_Watch"), Vector2.Zero, 360f);
+        ScreenKit.ArrangeRow(row, [no, watch]);
+        no.OnClick.AddListener(panel.Hide);
+        watch.OnClick.AddListener(panel.OnWatch);
+        dim.OnClick.AddListener(panel.Hide);
+        return root;
     }
 
     private static Node FirstGame(Node? parent, GuideViewKit kit)

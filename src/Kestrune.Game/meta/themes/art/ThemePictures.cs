@@ -11,21 +11,22 @@ internal static class ThemePictures
 
     public static void Apply(ThemeController themes, SpriteFactory? art)
     {
-        var buttons = new List<Sprite>();
-        var sets = new Dictionary<int, IReadOnlyList<NamedPicture>>();
+        var buttons = new List<Func<Sprite>>();
+        var sets = new Dictionary<int, IReadOnlyList<(string Name, Func<Sprite> Draw)>>();
         int count = themes.Themes.Count == 0 ? 0 : themes.Themes.Max(t => t.index) + 1;
         for (int index = 0; index < count; index++)
         {
             if (!themes.TryGetThemeInfo(index, out var info))
             {
                 // Button pictures are found by theme index; a gap in the numbering keeps its place empty.
-                buttons.Add(new Sprite(null, default));
+                buttons.Add(() => new Sprite(null, default));
                 continue;
             }
             var look = ThemeLooks.For(info.backgroundName);
-            buttons.Add(Picture(art, new ThemeButtonPainting(look, ThemePalettes.ToColor(info.color))));
+            var button = new ThemeButtonPainting(look, ThemePalettes.ToColor(info.color));
+            buttons.Add(() => Picture(art, button));
             sets[index] = Enumerable.Range(0, CardsPerTheme)
-                .Select(k => new NamedPicture(k == 0 ? info.levelSpriteName : $"{info.levelSpriteName}_{k}", Picture(art, new ChapterCardPainting(look, k))))
+                .Select(k => (k == 0 ? info.levelSpriteName : $"{info.levelSpriteName}_{k}", (Func<Sprite>)(() => Picture(art, new ChapterCardPainting(look, k)))))
                 .ToList();
         }
         themes.SetPictures(buttons, sets);

@@ -16,6 +16,7 @@ internal sealed class BirdFlock : Component
     public readonly List<Vector2> offsets = [];
 
     private float clock = -1f;
+    private float half;
 
     public bool IsPlaying => clock >= 0f;
 
@@ -60,7 +61,11 @@ internal sealed class BirdFlock : Component
 
     private void Place()
     {
-        float half = Rect.ParentRect.Width / 2f + 80f;
+        if (half <= 0f)
+        {
+            // The sky keeps its size: measured once.
+            half = Rect.ParentRect.Width / 2f + 80f;
+        }
         float t = clock / crossSeconds;
         float x = MathHelper.Lerp(-half, half, t) * (toRight ? 1f : -1f);
         float y = 30f * MathF.Sin(t * MathF.Tau * 1.5f);

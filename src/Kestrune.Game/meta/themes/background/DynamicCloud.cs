@@ -24,9 +24,14 @@ internal sealed class DynamicCloud : Component
     public Image image = null!;
 
     private float elapsed;
+    private float parentWidth;
+    private float width;
 
     protected internal override void Start()
     {
+        // The sky and the cloud keep their sizes: measured once, not every frame.
+        parentWidth = Rect.ParentRect.Width;
+        width = Rect.Width;
         var p = Rect.AnchoredPosition;
         Rect.AnchoredPosition = new(float.IsNaN(startX) ? NearSide() : startX, p.Y);
         image.Alpha = 0f;
@@ -41,10 +46,9 @@ internal sealed class DynamicCloud : Component
         {
             return;
         }
-        float width = Rect.ParentRect.Width;
         var p = Rect.AnchoredPosition;
-        float x = p.X + cloudSpeedPercent * width * dt;
-        if (Math.Abs(x) > width / 2f + Rect.Width / 2f && Math.Sign(x) == Math.Sign(cloudSpeedPercent))
+        float x = p.X + cloudSpeedPercent * parentWidth * dt;
+        if (Math.Abs(x) > parentWidth / 2f + width / 2f && Math.Sign(x) == Math.Sign(cloudSpeedPercent))
         {
             x = NearSide();
         }
@@ -54,7 +58,7 @@ internal sealed class DynamicCloud : Component
     /// <summary>Just outside the side the cloud comes from.</summary>
     private float NearSide()
     {
-        float outside = Rect.ParentRect.Width / 2f + Rect.Width / 2f;
+        float outside = parentWidth / 2f + width / 2f;
         return cloudSpeedPercent >= 0f ? -outside : outside;
     }
 }

@@ -17,20 +17,27 @@ internal sealed class FallingLeaf : Component
 
     private float baseX;
     private float clock;
+    private Vector2 parentSize;
+    private float height;
 
-    protected internal override void Start() => baseX = Rect.AnchoredPosition.X;
+    protected internal override void Start()
+    {
+        baseX = Rect.AnchoredPosition.X;
+        // The sky and the leaf keep their sizes: measured once, not every frame.
+        parentSize = Rect.ParentRect.Size;
+        height = Rect.Height;
+    }
 
     protected internal override void Update()
     {
         float dt = Scene!.Time.UnscaledDeltaTime;
         clock += dt;
-        var parent = Rect.ParentRect;
         var p = Rect.AnchoredPosition;
         float y = p.Y - fallSpeed * dt;
-        if (y < -parent.Height / 2f - Rect.Height)
+        if (y < -parentSize.Y / 2f - height)
         {
-            y = parent.Height / 2f + Rect.Height;
-            baseX = (baseX + parent.Width * 0.37f + parent.Width / 2f) % parent.Width - parent.Width / 2f;
+            y = parentSize.Y / 2f + height;
+            baseX = (baseX + parentSize.X * 0.37f + parentSize.X / 2f) % parentSize.X - parentSize.X / 2f;
         }
         float sway = MathF.Sin((clock / swaySeconds + phase) * MathF.Tau);
         Rect.AnchoredPosition = new Vector2(baseX + swayWidth * sway, y);
