@@ -13,4 +13,7 @@ internal sealed record PageRequest(string Name)
     public GameItemType? Item { get; init; }
 
     public ShopForm Form { get; init; } = ShopForm.Normal;
+
+    /// <summary>The text of a page that shows a message (the storage notice).</summary>
+    public string? Message { get; init; }
 }

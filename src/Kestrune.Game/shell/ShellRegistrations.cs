@@ -76,5 +76,8 @@ internal static class ShellRegistrations
 
         // Rewarded video offer
         r.Page(PageNames.RewardVideo, RewardVideoFreeCoinView.Build);
+
+        // Storage notices: progress cannot be saved right now, or is saved again
+        r.Page(StorageNoticePage.PageName, StorageNoticePage.Build);
     }
 }
