@@ -61,9 +61,9 @@ for run in $(seq 1 "$runs"); do
   cat "$out" >>"$log"
   read -r unlock coins saved_level removed board cells integrity < <(read_store)
   # What the game had reached when it was killed: its last printed coin balance and the last level it won.
-  printed_coins=$(grep -o '^coin balance [0-9-]*' "$out" | tail -1 | awk '{print $3}')
+  printed_coins=$( (grep -o '^coin balance [0-9-]*' "$out" || true) | tail -1 | awk '{print $3}')
   expected_coins=${printed_coins:-$prev_coins}
-  won=$(grep -o '^level [0-9]* won' "$out" | awk '{print $2}' | sort -n | tail -1)
+  won=$( (grep -o '^level [0-9]* won' "$out" || true) | awk '{print $2}' | sort -n | tail -1)
   verdict=ok
   if [ "$integrity" != "ok" ]; then verdict="store damaged: $integrity"; fi
   if [ "$unlock" -lt "$prev_unlock" ]; then verdict="unlock level went back from $prev_unlock to $unlock"; fi

@@ -1,24 +1,12 @@
 using Kestrune.Engine.Storage;
 using Talvoro.ContentBuilder.Output;
+using Talvoro.ContentBuilder.Sources;
 
 namespace Talvoro.ContentBuilder.Tests.Output;
 
 public sealed class ManifestWriterTests
 {
-    private static string Resources => Path.Combine(RepositoryRoot(), "resources");
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Talvoro.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("repository root not found");
-    }
+    private static string Resources => BuilderPaths.Find().Resources;
 
     [Fact]
     public void The_committed_manifest_matches_the_packaged_files()

@@ -105,6 +105,44 @@ public sealed class SavedPlayerStoreTests : GameStateTest
         Assert.Equal([(GameItemType.Hint, 5)], items);
     }
 
+    [Fact]
+    public void While_another_program_holds_the_store_locked_play_goes_on_and_everything_is_saved_afterwards()
+    {
+        store.Dispose();
+        file.Dispose();
+        var path = Path.Combine(folder, SqlitePreferenceStore.FileName);
+        var behind = new WriteBehindPreferenceStore(new SqlitePreferenceStore(path, _ => { }, busyTimeoutMilliseconds: 100));
+        PreferenceStore.Current = behind;
+        store = new SavedPlayerStore();
+        using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            using var lockIt = other.CreateCommand();
+            lockIt.CommandText = "BEGIN EXCLUSIVE;";
+            lockIt.ExecuteNonQuery();
+
+            store.SpendCoin(30);
+            store.ReachLevel(3);
+            store.SaveGameCoreData(new GameCore(GameMode.Normal, 3, 6, 11, [new WordData("MOON", 0)], "sky"), SystemLanguageEx.English, GameMode.Normal);
+            Assert.Equal((170, 3), (store.CoinBalance, store.NormalUnlockLevel));
+            Assert.NotNull(store.LoadGameCoreData(SystemLanguageEx.English, GameMode.Normal));
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (behind.CurrentProblem is null && clock.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                Thread.Sleep(10);
+            }
+
+            Assert.Contains("locked", behind.CurrentProblem);
+        }
+
+        Assert.True(behind.Close(TimeSpan.FromSeconds(10)));
+        PreferenceStore.Current = new InMemoryPreferenceStore();
+        file = Open();
+        store = new SavedPlayerStore();
+        Assert.Equal((170, 3), (store.CoinBalance, store.NormalUnlockLevel));
+        Assert.Equal(3, store.LoadGameCoreData(SystemLanguageEx.English, GameMode.Normal)?.gameLevel);
+    }
+
     public override void Dispose()
     {
         store.Dispose();
