@@ -34,6 +34,7 @@ internal sealed class StorageNoticePage : MessageBoxPage<StorageNoticePage>
         {
             if (UIViewController.Instance is { } views && StorageNotices.TryTake(out var message))
             {
+                Manage.LogManager.Log(message);
                 views.OpenPage(new PageRequest(PageName) { Message = message });
             }
         }
