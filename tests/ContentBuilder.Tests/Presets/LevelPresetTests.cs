@@ -7,6 +7,7 @@ using Talvoro.ContentBuilder.Presets;
 
 namespace Talvoro.ContentBuilder.Tests.Presets;
 
+[Collection(PackagedResourcesCollection.Name)]
 public class LevelPresetTests
 {
     private static readonly PlainLevel First = new(["EYE", "ARM", "LEG"], "Body Parts");

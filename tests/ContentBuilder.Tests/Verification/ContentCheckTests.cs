@@ -12,6 +12,7 @@ using Talvoro.ContentBuilder.Verification;
 namespace Talvoro.ContentBuilder.Tests.Verification;
 
 /// <summary>Packages a small faulty French fixture with the game's writer and checks that the read-back finds each fault.</summary>
+[Collection(PackagedResourcesCollection.Name)]
 public sealed class ContentCheckTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "cb-check-" + Guid.NewGuid().ToString("N"));
