@@ -22,6 +22,9 @@ public sealed class ServiceWindowTests : IDisposable
         }
     }
 
+    /// <summary>Reads what the game prints for a while (a line no game prints is awaited).</summary>
+    private static void Drain(XWindowDriver game, TimeSpan time) => game.WaitFor("\u0000", time);
+
     private static void Expect(XWindowDriver game, string line, TimeSpan within) =>
         Assert.True(game.WaitFor(line, within), $"no \"{line}\" in:\n" + string.Join('\n', game.Seen));
 
@@ -82,5 +85,24 @@ public sealed class ServiceWindowTests : IDisposable
         game.Key("Escape");
         Expect(game, "input: key Escape", Soon);
         Assert.Single(game.Seen, line => line.Contains("input: click Star2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_video_watched_to_its_end_on_the_completion_screen_revives_the_lost_level()
+    {
+        // Level 8 has no tutorial and no interstitial yet; three seconds on the clock lose it.
+        using var game = XWindowDriver.Start("--play", "8", "--game-time", "3", "--save", "--data-dir", data);
+        Expect(game, "playing level 8", Start);
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(25);
+        while (!game.WaitFor("input: click Video", TimeSpan.FromSeconds(1)) && DateTime.UtcNow < end)
+        {
+            game.Click(539, 1569);
+        }
+
+        Expect(game, "input: click Video", Soon);
+        Expect(game, "rewarded video completed (LevelComplete)", TimeSpan.FromSeconds(15));
+        // The revived level starts again through pre-play.
+        Drain(game, TimeSpan.FromSeconds(4));
+        Assert.True(game.Seen.Count(line => line.Contains("playing level 8", StringComparison.Ordinal)) == 2, string.Join('\n', game.Seen));
     }
 }
