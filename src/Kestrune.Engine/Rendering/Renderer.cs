@@ -17,6 +17,10 @@ public sealed class Renderer : IDisposable
     private readonly Texture2D white;
     private readonly DrawOrder order = new();
     private readonly RasterizerState scissorState = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly SamplerState letterboxSampler = new()
+    {
+        Filter = TextureFilter.Linear, AddressU = TextureAddressMode.Mirror, AddressV = TextureAddressMode.Clamp,
+    };
     private CanvasViewport viewport;
     private Rectangle scissor;
     private bool begun;
@@ -59,8 +63,8 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Fills the window's letterbox with <paramref name="sprite"/> laid over the canvas area: inside the canvas it
-    /// lines up with a picture of the canvas's size, and outside its edge pixels stretch on, so a background runs
-    /// into the bands without a seam. Nothing is drawn when the canvas fills the window or the sprite has no own texture.
+    /// lines up with a picture of the canvas's size; beside it the picture goes on mirrored, and above and below it
+    /// its top and bottom rows stretch on, so a background runs into the bands without a seam. Nothing is drawn when the canvas fills the window or the sprite has no own texture.
     /// </summary>
     public void DrawLetterbox(Sprite sprite, CanvasViewport view)
     {
@@ -76,7 +80,7 @@ public sealed class Renderer : IDisposable
         var source = new Rectangle(
             (int)MathF.Round(src.X - view.OffsetX * perPixelX), (int)MathF.Round(src.Y - view.OffsetY * perPixelY),
             (int)MathF.Round(view.WindowWidth * perPixelX), (int)MathF.Round(view.WindowHeight * perPixelY));
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, letterboxSampler, DepthStencilState.None, RasterizerState.CullNone);
         batch.Draw(texture, new Rectangle(0, 0, view.WindowWidth, view.WindowHeight), source, Color.White);
         batch.End();
     }
@@ -182,6 +186,7 @@ public sealed class Renderer : IDisposable
         batch.Dispose();
         white.Dispose();
         scissorState.Dispose();
+        letterboxSampler.Dispose();
     }
 
     private void End()
