@@ -7,7 +7,7 @@ namespace Kestrune;
 /// <summary>One row of the bonus-word list: the word, the start of its first meaning, and a tap that opens its detail.</summary>
 internal sealed class BonusDictionaryItem : Component
 {
-    private const int PreviewLength = 60;
+    private const int PreviewLength = 40;
 
     public Text WordText { get; set; } = null!;
 
@@ -46,6 +46,6 @@ internal sealed class BonusDictionaryItem : Component
         }
 
         var cut = plain.LastIndexOf(' ', PreviewLength);
-        return string.Concat(plain.AsSpan(0, cut > 20 ? cut : PreviewLength), "…");
+        return string.Concat(plain.AsSpan(0, cut > 15 ? cut : PreviewLength), "…");
     }
 }

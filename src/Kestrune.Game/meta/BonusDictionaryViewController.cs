@@ -22,7 +22,12 @@ internal sealed class BonusDictionaryViewController : MessageBoxPage<BonusDictio
 
     public RecyclingList list { get; private set; } = null!;
 
-    public static Node Build(ShellContext shell, Node parent, PageRequest request)
+    /// <summary>The list of the bonus words found in the game in play.</summary>
+    public static Node Build(ShellContext shell, Node parent, PageRequest request) =>
+        Build(shell, parent, request, BonusWordList.Words(shell.Game?.GameCore));
+
+    /// <summary>The list of <paramref name="words"/>.</summary>
+    public static Node Build(ShellContext shell, Node parent, PageRequest request, IReadOnlyList<string> words)
     {
         var kit = shell.Kit;
         var frame = kit.Dialog(parent, Texts.Get("Dictionary_BonusWords", "Bonus Words"), 1000f);
@@ -30,7 +35,7 @@ internal sealed class BonusDictionaryViewController : MessageBoxPage<BonusDictio
         var page = new BonusDictionaryViewController
         {
             shell = shell,
-            Words = BonusWordList.Words(shell.Game?.GameCore),
+            Words = words,
         };
         var size = frame.Content.Rect.SizeDelta;
         if (page.Words.Count == 0)
@@ -84,16 +89,20 @@ internal sealed class BonusDictionaryViewController : MessageBoxPage<BonusDictio
     private Node BuildRow(Node parent, float width)
     {
         var row = new Node("Row", parent);
-        var item = row.AddComponent<BonusDictionaryItem>();
         var back = ScreenKit.Fill(row, "Back");
         ScreenKit.Paint(back, shell.Art?.RoundedRect(36f), p => p.Secondary, raycast: true);
-        item.button = back.AddComponent<Button>();
+        var button = back.AddComponent<Button>();
         back.AddComponent<UIViewButton>();
-        item.WordText = ScreenKit.Label(back, "Word", "", TypeScale.Heading with { Alignment = TextAnchor.MiddleLeft }, p => p.CardText,
-            new Vector2(width - 80f, 64f), new Vector2(0f, 30f));
-        item.MeaningText = ScreenKit.Label(back, "Meaning", "", TypeScale.Caption with { Alignment = TextAnchor.MiddleLeft, Wrap = false, BestFit = false },
-            p => p.CardText * 0.7f, new Vector2(width - 80f, 50f), new Vector2(0f, -36f));
-        item.owner = this;
+        // The row's parts exist before the row component wakes and listens to its button.
+        row.AddComponent(new BonusDictionaryItem
+        {
+            button = button,
+            WordText = ScreenKit.Label(back, "Word", "", TypeScale.Heading with { Alignment = TextAnchor.MiddleLeft }, p => p.CardText,
+                new Vector2(width - 80f, 64f), new Vector2(0f, 30f)),
+            MeaningText = ScreenKit.Label(back, "Meaning", "", TypeScale.Caption with { Alignment = TextAnchor.MiddleLeft, Wrap = false, BestFit = false },
+                p => p.CardText * 0.7f, new Vector2(width - 80f, 50f), new Vector2(0f, -36f)),
+            owner = this,
+        });
         return row;
     }
 
