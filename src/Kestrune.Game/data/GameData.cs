@@ -51,6 +51,9 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
     public static event Action<LanguageInfo?>? OnModeChange;
 
     public Action? onCoinBalanceChange;
+
+    /// <summary>Raised after any profile object changed the coins (they live in one preference, whichever object wrote it).</summary>
+    public static event Action? OnAnyCoinBalanceChange;
     public Action? onUnlockLevelChange;
     public Action? onBrilliancePointChange;
     public Action? onHintCostMultiplyChange;
@@ -101,6 +104,7 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
     {
         FileManager.AddPrefFloat(playerCointKey, increase, InitialCoins);
         onCoinBalanceChange?.Invoke();
+        OnAnyCoinBalanceChange?.Invoke();
     }
 
     /// <summary>Spends coins in one change of the store.</summary>
@@ -108,6 +112,7 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
     {
         FileManager.AddPrefFloat(playerCointKey, -cost, InitialCoins);
         onCoinBalanceChange?.Invoke();
+        OnAnyCoinBalanceChange?.Invoke();
     }
 
     private static float InitialCoins =>

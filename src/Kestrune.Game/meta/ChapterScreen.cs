@@ -11,6 +11,9 @@ namespace Kestrune;
 internal sealed class ChapterScreen : ScreenView
 {
     public const string TitleKey = "Common_Chapters";
+
+    /// <summary>Seconds from the screen's appearance until its cards have come in.</summary>
+    public const float SettleSeconds = 2.2f;
     public const float ListTop = 1920f / 2f - Spacing.TopBarInset - Spacing.TopBarHeight - Spacing.M;
 
     public ChapterSelectView Chapters { get; private set; } = null!;

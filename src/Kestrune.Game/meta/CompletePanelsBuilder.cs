@@ -60,7 +60,7 @@ internal sealed class CompletePanelsBuilder(ScreenKit kit, CompleteGameView view
         var nextBtn = next.AddComponent<NextBtn>();
         float offset = (PrimaryY - SecondaryY) / 2f;
 
-        var nextGroup = ScreenKit.Fill(next, "NextLevel");
+        var nextGroup = ScreenKit.Fill(next, "NextLevelGroup");
         var nextPrimary = kit.PrimaryButton(nextGroup, "Next", "", new Vector2(0f, offset), Width - 200f);
         view.nextBtnText = nextPrimary.Caption!;
         nextPrimary.OnClick.AddListener(view.Continue);
@@ -68,14 +68,14 @@ internal sealed class CompletePanelsBuilder(ScreenKit kit, CompleteGameView view
         kit.VideoBadge(nextVideo);
         nextVideo.OnClick.AddListener(view.OnRewardBtnClick);
 
-        var collectGroup = ScreenKit.Fill(next, "Collect");
+        var collectGroup = ScreenKit.Fill(next, "CollectGroup");
         var collect = kit.PrimaryButton(collectGroup, "Collect", "", new Vector2(0f, offset), Width - 200f);
         collect.OnClick.AddListener(view.Continue);
         var collectVideo = kit.SecondaryButton(collectGroup, "Video", "", new Vector2(0f, -offset), Width - 300f);
         kit.VideoBadge(collectVideo);
         collectVideo.OnClick.AddListener(view.OnRewardBtnClick);
 
-        var dailyGroup = ScreenKit.Fill(next, "Daily");
+        var dailyGroup = ScreenKit.Fill(next, "DailyGroup");
         kit.PrimaryButton(dailyGroup, "Calendar", Texts.Get("Complete_Calendar", "CALENDAR"), new Vector2(0f, 0f), Width - 200f)
             .OnClick.AddListener(view.OnDailyBtnClick);
 

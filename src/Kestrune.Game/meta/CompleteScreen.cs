@@ -41,13 +41,21 @@ internal sealed class CompleteScreen : ScreenView
         view.Init();
     }
 
-    /// <summary>Puts a sample result of the given kind on the completion screen (nothing is recorded), for testers' pictures.</summary>
-    public static void ShowSample(RevealKind kind)
+    /// <summary>
+    /// Puts a sample result of the given kind on the completion screen (nothing is recorded), for testers'
+    /// pictures; with <paramref name="celebrateOn"/> the win's particles keep coming (for the frame probe).
+    /// </summary>
+    public static void ShowSample(RevealKind kind, bool celebrateOn = false)
     {
         var node = ApplicationSceneManager.Instance?.SceneObjects[(int)SceneType.GameComplete];
         if (node?.GetComponent<CompleteGameView>() is not { } view)
         {
             return;
+        }
+
+        if (celebrateOn && view.celebration is { } celebration)
+        {
+            celebration.Duration = float.PositiveInfinity;
         }
 
         var language = CurrentLanguage.Value;

@@ -22,7 +22,7 @@ internal sealed class SavedPlayerStore : IPlayProgress, IDisposable
     {
         profile = GameData.Instance ?? new GameData();
         coins = PlayerCoinManager.Instance ?? new PlayerCoinManager();
-        profile.onCoinBalanceChange += RaiseCoinChange;
+        GameData.OnAnyCoinBalanceChange += RaiseCoinChange;
         DataManager.OnItemCountUpdate += RaiseItemCountUpdate;
     }
 
@@ -75,7 +75,7 @@ internal sealed class SavedPlayerStore : IPlayProgress, IDisposable
 
     public void Dispose()
     {
-        profile.onCoinBalanceChange -= RaiseCoinChange;
+        GameData.OnAnyCoinBalanceChange -= RaiseCoinChange;
         DataManager.OnItemCountUpdate -= RaiseItemCountUpdate;
     }
 

@@ -97,11 +97,13 @@ public sealed class SavedPlayerStoreTests : GameStateTest
 
         store.GetCoin(10);
         GameData.Current.SpendCoin(0.5f);
+        // A profile made after the store (the main scene's) pays too: the coins are one preference.
+        new GameData().GetCoin(50f);
         store.SaveItemCount(GameItemType.Hint, 5);
         store.Dispose();
         store.GetCoin(1);
 
-        Assert.Equal([210, 209], coins);
+        Assert.Equal([210, 209, 259], coins);
         Assert.Equal([(GameItemType.Hint, 5)], items);
     }
 

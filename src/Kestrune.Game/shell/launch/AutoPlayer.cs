@@ -156,12 +156,18 @@ internal sealed class AutoPlayer : Component
             return false;
         }
         var button = scenes.SceneObjects[(int)SceneType.GameComplete]?.GetComponent<CompleteGameView>()?.ButtonToGoOn;
-        // A page over the screen (an interstitial, the rating prompt) is closed first, by its close button.
+        var point = button?.Rect.Position;
+        // A page over the screen (an interstitial, the rating prompt) is closed first, by its close button; a
+        // tutorial over it (the remove-ads hint after the first interstitial) takes a tap anywhere.
         if (UIViewController.Instance is { PopupCount: > 0 } overlay)
         {
-            button = overlay.TopPopup?.FindDeep("Close") is { ActiveInHierarchy: true } close ? close : null;
+            point = overlay.TopPopup?.FindDeep("Close") is { ActiveInHierarchy: true } close ? close.Rect.Position : null;
         }
-        if (button == null)
+        else if (GuideViewController.Instance is { IsShowing: true })
+        {
+            point = Kestrune.Engine.Scene.Scene.ReferenceResolution / 2f;
+        }
+        if (point is not { } target)
         {
             completionSettled = 0f;
             return false;
@@ -173,7 +179,7 @@ internal sealed class AutoPlayer : Component
             return true;
         }
         completionSettled = 0f;
-        tapPoint = button.Rect.Position;
+        tapPoint = target;
         gesture = Gesture.Tap;
         gestureTime = 0f;
         return true;

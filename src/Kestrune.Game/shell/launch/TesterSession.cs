@@ -48,6 +48,11 @@ internal sealed class TesterSession : Component
             {
                 Moment?.Invoke("completion", CompleteScreen.RevealSeconds - 0.5f);
             }
+            if (destination == SceneType.ChapterSelect)
+            {
+                Console.WriteLine("showing the chapter list");
+                Moment?.Invoke("chapters", ChapterScreen.SettleSeconds);
+            }
             // The completion screen records the level's result; the window closes once it has.
             if (destination == SceneType.GameComplete && LevelsToPlay is { } limit && LevelEnds >= limit)
             {
