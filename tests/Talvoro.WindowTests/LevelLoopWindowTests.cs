@@ -52,10 +52,15 @@ public sealed class LevelLoopWindowTests : IDisposable
         game.Click(300, 1530);
         Expect(game, "input: click Header");
         Thread.Sleep(1200);
+        // The expanded card has come to the top of the list, the first card above it collapsed.
         game.Capture(Path.Combine(Screens, "xdo-chapter2-expanded.png"));
-        // The first chapter is collapsed now; its header brings it back to the top of the list.
         game.Click(300, 269);
-        Expect(game, "input: click Header");
+        Thread.Sleep(1200);
+        game.Drag((540, 500), (540, 1000), (540, 1600));
+        Expect(game, "input: drag");
+        Thread.Sleep(2000);
+        game.Capture(Path.Combine(Screens, "xdo-all-collapsed.png"));
+        game.Click(300, 269);
         Thread.Sleep(1200);
         game.Click(316, 442);
         Expect(game, "input: click Level1");

@@ -67,6 +67,9 @@ internal sealed class ChapterListBuilder(ScreenKit kit, ChapterSelectView view)
         ScreenKit.Paint(header, null, _ => Color.Transparent, sliced: false, raycast: true);
         var expand = header.AddComponent<Button>();
         header.AddComponent<UIViewButton>();
+        var picture = ScreenKit.Fill(header, "Picture").AddComponent<Image>();
+        picture.RaycastTarget = false;
+        picture.Enabled = false;
 
         var title = ScreenKit.Label(header, "Title", "", TypeScale.Heading with { Alignment = TextAnchor.MiddleLeft }, p => p.CardText,
             new Vector2(CardWidth / 2f - 20f, 90f), Vector2.Zero);
@@ -122,7 +125,7 @@ internal sealed class ChapterListBuilder(ScreenKit kit, ChapterSelectView view)
         item.titleLevel = range;
         item.board = boardNode.Rect;
         item.boardGroup = boardGroup;
-        item.boardImage = boardImage;
+        item.headerPicture = picture;
         item.content = content;
         item.imageMedal = medal;
         item.imageTitleUnlock = titleLock;

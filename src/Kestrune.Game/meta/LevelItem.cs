@@ -17,6 +17,7 @@ internal sealed class LevelItem : Component
     private Tweener<float>? heightTween;
     private LevelItemInfo? info;
 
+
     public ChapterSelectView View { get; set; } = null!;
 
     public ChapterPageContent Page { get; set; } = null!;
@@ -35,8 +36,8 @@ internal sealed class LevelItem : Component
 
     public CanvasGroup boardGroup { get; set; } = null!;
 
-    /// <summary>The picture of the card's surface; a theme's chapter picture replaces it.</summary>
-    public Image boardImage { get; set; } = null!;
+    /// <summary>The header's picture: a theme's chapter picture, hidden when the theme has none.</summary>
+    public Image headerPicture { get; set; } = null!;
 
     /// <summary>The area of the level buttons.</summary>
     public Node content { get; set; } = null!;
@@ -206,6 +207,7 @@ internal sealed class LevelItem : Component
         imageMedal.SetActive(state == ChapterCardState.Done);
         imageTitleUnlock.SetActive(state == ChapterCardState.Locked);
         UpdateCurrent();
+        ShowPicture(ThemeController.Instance?.TryGetLevelSprite(index, out var picture) == true ? picture : null);
     }
 
     private void PlaceHeader(bool rightToLeft)
@@ -232,6 +234,25 @@ internal sealed class LevelItem : Component
         badge.AnchorMin = badge.AnchorMax = new Vector2(side, 1f);
         badge.Pivot = new Vector2(side, 1f);
         badge.AnchoredPosition = new Vector2(rightToLeft ? 280f : -280f, badge.AnchoredPosition.Y);
+    }
+
+    /// <summary>
+    /// A theme's chapter picture fills the card's header; the header's texts and lock then take the colour the
+    /// theme gives text on its backdrop, as the screen's own title does.
+    /// </summary>
+    private void ShowPicture(Engine.Rendering.Sprite? picture)
+    {
+        headerPicture.Sprite = picture;
+        headerPicture.Enabled = picture is not null;
+        Func<Palette, Color> ink = picture is null ? p => p.CardText : p => p.OnBackground;
+        foreach (var node in (ReadOnlySpan<Node>)[title.Node, titleLevel.Node, imageTitleUnlock])
+        {
+            if (node.GetComponent<ThemedColor>() is { } themed)
+            {
+                themed.Role = ink;
+                themed.Apply(ThemePalette.Current);
+            }
+        }
     }
 
     private static void PlaceMarker(RectTransform marker, bool rightToLeft)
