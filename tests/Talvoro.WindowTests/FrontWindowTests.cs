@@ -8,6 +8,7 @@ namespace Talvoro.WindowTests;
 /// are canvas units from the top left (1080 x 1920); the player's store is a throw-away folder, so the
 /// language chosen in one run is the one the next run starts in.
 /// </summary>
+[Collection(FrameTimingCollection.Name)]
 public sealed partial class FrontWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -85,4 +86,11 @@ public sealed partial class FrontWindowTests : IDisposable
 
     [GeneratedRegex(@"worst frame ([0-9.]+) ms")]
     private static partial Regex WorstFrame();
+}
+
+/// <summary>Tests that measure frame times run alone, with no other game window drawing beside them.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class FrameTimingCollection
+{
+    public const string Name = "frame timing";
 }

@@ -177,7 +177,7 @@ internal static class ContentValidator
     private static double BonusMeaningPercent(GameLevelData data)
     {
         const int longest = 8;
-        var meant = data.wordMeans.Select(entry => entry.Word).ToHashSet(StringComparer.Ordinal);
+        var meant = data.wordMeans.Words.ToHashSet(StringComparer.Ordinal);
         var shortWords = data.bonusWords.Where(word => word.Length <= longest).ToList();
         return shortWords.Count == 0 ? 0 : 100.0 * shortWords.Count(meant.Contains) / shortWords.Count;
     }

@@ -7,7 +7,7 @@ internal sealed class GameLevelData
 {
     public List<string> tips = [];
     public List<List<WordData>> levelWords = [];
-    public List<WordMeanEntry> wordMeans = [];
+    public WordMeanings wordMeans = WordMeanings.Empty;
     public BonusDictionary bonusWords = BonusDictionary.Empty;
     public ChallengeWordSet allWords = ChallengeWordSet.Empty;
     public FillLetterTable fillLetters = new();

@@ -96,7 +96,7 @@ internal static class LevelManager
         }
 
         // The meanings do not feed the rest, so they are parsed on a second worker meanwhile.
-        var meanings = Task.Run(() => LevelDataParse.MeansParse(means, out var parsed, CancellationToken.None) ? parsed : null);
+        var meanings = Task.Run(() => means is { Length: > 0 } ? WordMeanings.Parse(means) : null);
         var data = new GameLevelData();
         LevelDataParse.WordsStringParse(words, out data.tips, out data.levelWords, true);
         if (LevelDataParse.BonusWordParse(bonus, out var parsedBonus, CancellationToken.None))
@@ -186,9 +186,9 @@ internal static class LevelManager
         var lower = LanguageCulture.ToLower(word, language);
         var named = new List<PartOfSpeechMeaningItem>();
         var unnamed = new List<PartOfSpeechMeaningItem>();
-        foreach (var entry in data.wordMeans)
+        foreach (var entry in data.wordMeans.EntriesOf(lower))
         {
-            if (entry.Word != lower || entry.PartOfSpeechMeanings is null)
+            if (entry.PartOfSpeechMeanings is null)
             {
                 continue;
             }

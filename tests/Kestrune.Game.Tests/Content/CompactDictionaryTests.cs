@@ -127,4 +127,30 @@ public sealed class CompactDictionaryTests
 
         return result;
     }
+
+    [Fact]
+    public void Meanings_are_indexed_by_word_and_each_entry_is_parsed_once_on_demand()
+    {
+        var bytes = ContentWriter.EncodeMeanings(
+        [
+            new WordMeanEntry { Word = "oak", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a tree [of] {note}"] }] },
+            new WordMeanEntry { Word = "ash", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a tree", "what is left"] }] },
+            new WordMeanEntry { Word = "oak", PartOfSpeechMeanings = [new() { MeaningList = ["strong wood"] }] },
+        ]);
+        var meanings = WordMeanings.Parse(bytes);
+
+        Assert.Equal(["oak", "ash", "oak"], meanings.Words);
+        Assert.Equal(["a tree [of] {note}", "strong wood"], meanings.EntriesOf("oak").SelectMany(entry => entry.PartOfSpeechMeanings).SelectMany(group => group.MeaningList!));
+        Assert.Empty(meanings.EntriesOf("elm"));
+        Assert.Same(meanings[1], meanings.EntriesOf("ash").Single());
+        Assert.Equal(["oak", "ash", "oak"], meanings.Select(entry => entry.Word));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("[1]")]
+    [InlineData("[{\"Word\":\"oak\"")]
+    [InlineData("[{\"Word\":\"oak\"}")]
+    public void A_damaged_meanings_file_is_refused(string json) =>
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => WordMeanings.Parse(Encoding.UTF8.GetBytes(json)));
 }
