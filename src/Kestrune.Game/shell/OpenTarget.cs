@@ -23,6 +23,7 @@ internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = 
         new("complete-celebration", SceneType.GameComplete, Prepare: () => CompleteScreen.ShowSample(RevealKind.NewLevel, celebrateOn: true)),
         new("calendar", SceneType.Calendar),
         new("themes", SceneType.Theme),
+        new("theme-preview", SceneType.Theme, Prepare: ThemeScreen.PreviewFirstLockedOnAppear, Settle: 2f),
         new(PageNames.Settings, SceneType.Home, PageNames.Settings),
         new(PageNames.SettingsPanel, SceneType.Home, PageNames.SettingsPanel),
         new(PageNames.Shop, SceneType.Home, PageNames.Shop),

@@ -34,7 +34,20 @@ internal sealed class ThemeScreen : ScreenView, IBack
         Manager.GridArea = area;
     }
 
-    protected override void OnAppear() => Manager.ViewWillAppear();
+    /// <summary>For testers (<c>--open theme-preview</c>): the screen opens on the preview of the first theme not owned.</summary>
+    public static void PreviewFirstLockedOnAppear() => previewOnAppear = true;
+
+    private static bool previewOnAppear;
+
+    protected override void OnAppear()
+    {
+        Manager.ViewWillAppear();
+        if (previewOnAppear && ThemeController.Instance is { } themes && themes.Themes.FirstOrDefault(t => !themes.IsThemeUnlock(t.index)) is { } locked)
+        {
+            previewOnAppear = false;
+            Manager.ShowPreview(locked);
+        }
+    }
 
     protected override void OnDisappear() => Manager.ViewWillDisappear();
 
