@@ -38,8 +38,11 @@ internal sealed class BackgroundControl : Component
         var control = node.AddComponent<BackgroundControl>();
         control.image = image;
         control.Art = art;
-        // Screens are built hidden: the background is shown (and follows the theme) from now on.
-        control.OnEnable();
+        // A screen built hidden makes its background when it first shows; one built showing, now.
+        if (control.IsActiveAndEnabled)
+        {
+            control.OnEnable();
+        }
         return image;
     }
 
