@@ -185,7 +185,7 @@ internal sealed class LevelItem : Component
             bool open = exists && View.IsLevelPlayable(record.genesis[i].level);
             levelButtons[i].Interactable = open;
             tipTexts[i].Value = exists ? record.genesis[i].tips : string.Empty;
-            tipTexts[i].Alignment = tipAlignment;
+            Align(tipTexts[i], tipAlignment);
             tipTexts[i].Node.SetActive(open);
             lockImages[i].SetActive(exists && !open);
             PlaceMarker(currentMarkers[i].Rect, rightToLeft);
@@ -217,14 +217,23 @@ internal sealed class LevelItem : Component
         titleRect.AnchorMin = titleRect.AnchorMax = new Vector2(edge, 1f);
         titleRect.Pivot = new Vector2(edge, 0.5f);
         titleRect.AnchoredPosition = new Vector2(rightToLeft ? -20f : 20f, -82f);
-        title.Alignment = rightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        Align(title, rightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft);
 
         var range = titleLevel.Rect;
         range.AnchoredPosition = new Vector2(rightToLeft ? -309f : 309f, range.AnchoredPosition.Y);
-        titleLevel.Alignment = rightToLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        Align(titleLevel, rightToLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
 
         PlaceBadge(imageMedal.Rect, rightToLeft);
         PlaceBadge(imageTitleUnlock.Rect, rightToLeft);
+    }
+
+    /// <summary>Sets an alignment only when it changes: a new alignment makes a new text style.</summary>
+    private static void Align(Text text, TextAnchor alignment)
+    {
+        if (text.Alignment != alignment)
+        {
+            text.Alignment = alignment;
+        }
     }
 
     /// <summary>The medal and the title lock share the header's corner at the reading end.</summary>

@@ -16,7 +16,7 @@ internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = 
         new("play", SceneType.GamePlay),
         new("completion", SceneType.GameComplete),
         new("chapters", SceneType.ChapterSelect),
-        new("chapters-scroll", SceneType.ChapterSelect, Prepare: ChapterListSweep.Begin, Settle: ChapterScreen.SettleSeconds),
+        new("chapters-scroll", SceneType.ChapterSelect, Prepare: ChapterListSweep.Begin, Settle: ChapterScreen.SettleSeconds + 2 * ChapterListSweep.SweepSeconds),
         new("complete-win", SceneType.GameComplete, Prepare: () => CompleteScreen.ShowSample(RevealKind.NewLevel), Settle: CompleteScreen.RevealSeconds),
         new("complete-fail", SceneType.GameComplete, Prepare: () => CompleteScreen.ShowSample(RevealKind.Fail), Settle: CompleteScreen.RevealSeconds),
         new("complete-challenge", SceneType.GameComplete, Prepare: () => CompleteScreen.ShowSample(RevealKind.Challenge), Settle: CompleteScreen.RevealSeconds),
