@@ -39,6 +39,40 @@ public class GameCoreSelectionTests
         Assert.Equal("TAC", core.SelectWord);
     }
 
+    // A drag leans to a diagonal only once its cross movement passes half its main movement, in every direction.
+    [Theory]
+    [InlineData(5, 2, 7, 3, "5,2 6,2 7,2")]       // down, one column aside: still straight down
+    [InlineData(5, 2, 7, 4, "5,2 6,3 7,4")]       // down, two aside: the diagonal
+    [InlineData(5, 5, 7, 4, "5,5 6,5 7,5")]       // down, one column back: straight down
+    [InlineData(5, 5, 7, 3, "5,5 6,4 7,3")]       // down and back: the other diagonal
+    [InlineData(5, 2, 3, 2, "5,2 4,2 3,2")]       // straight up
+    [InlineData(5, 2, 3, 3, "5,2 4,2 3,2")]       // up, one aside: still straight up
+    [InlineData(6, 2, 4, 4, "6,2 5,3 4,4")]       // up and right
+    [InlineData(5, 4, 6, 1, "5,4 5,3 5,2 5,1")]   // left, one row aside: straight left
+    [InlineData(5, 1, 6, 4, "5,1 5,2 5,3 5,4")]   // right, one row aside: straight right
+    public void A_drag_leans_to_a_diagonal_only_past_half_its_length(int r1, int c1, int r2, int c2, string expected)
+    {
+        var core = Board();
+
+        Select(core, (r1, c1), (r2, c2));
+
+        Assert.Equal(expected, string.Join(' ', core.SelectPoints.Select(p => $"{p.x},{p.y}")));
+    }
+
+    [Fact]
+    public void A_run_that_spells_a_word_from_its_first_cell_through_other_cells_is_refused()
+    {
+        // CAT lies in row 1; an A below its C and a T below that spell CAT along the diagonal.
+        var core = CoreFixture.Build(["XXXXXX", "CATXXX", "XAXXXX", "XXTXXX"], ["CAT"], (0, 1, 0));
+
+        Select(core, (1, 0), (3, 2));
+
+        Assert.Equal("CAT", core.SelectWord);
+        Assert.False(core.CheckSelectWord(null, false));
+        Select(core, (1, 0), (1, 2));
+        Assert.True(core.CheckSelectWord(null, false));
+    }
+
     [Fact]
     public void A_selection_ends_at_the_edge_or_an_empty_cell()
     {
