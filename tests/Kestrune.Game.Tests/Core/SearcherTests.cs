@@ -21,6 +21,7 @@ public class SearcherTests
     [InlineData(2, 4, 2)]
     [InlineData(6, 9, 6)]
     [InlineData(0, 4, 0)]
+    [InlineData(5, 8, 5)]
     public void Search_from_shown_rows_goes_last_to_first_then_down_and_wraps(int rowA, int rowB, int expectedRow)
     {
         // Rows [5, 6, 7] in a board of 10 rows are visited 7, 6, 5, then 8, 9, 0, 1, 2, 3, 4.
