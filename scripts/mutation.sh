@@ -16,7 +16,9 @@ case "$part" in
   engine) tests=tests/Kestrune.Engine.Tests; project=Kestrune.Engine.csproj; mutate=("**/*.cs") ;;
   core|content|play|view|data|shell|meta|localization|services|toolkit)
     [ -d "src/Kestrune.Game/$part" ] || { echo "src/Kestrune.Game/$part does not exist" >&2; exit 2; }
-    tests=tests/Kestrune.Game.Tests; project=Kestrune.Game.csproj; mutate=("$part/**/*.cs") ;;
+    tests=tests/Kestrune.Game.Tests; project=Kestrune.Game.csproj
+    # The built-in level list is data: mutating its words tells nothing about the tests.
+    mutate=("$part/**/*.cs" "!play/FixtureLevelSource.cs") ;;
   *) echo "unknown part '$part' (engine, core, content, play, view, data, shell, meta, localization, services, toolkit)" >&2; exit 2 ;;
 esac
 
