@@ -41,9 +41,9 @@ internal static class MainSceneBuilder
         application.ConfigurationReady = () => shell.ConfigurationReady;
 
         // Themes, before the screens, so their backgrounds show the theme's picture.
-        if (shell.ConfigurationReady)
+        if (shell.ConfigurationReady && GameConfig.Instance?.config is { } configuration)
         {
-            ThemeSetup.Build(root, shell, GameConfig.Configure.theme);
+            ThemeSetup.Build(root, shell, configuration.gameConfig.theme);
         }
 
         var screens = ScreenKit.Fill(root, "Screens");

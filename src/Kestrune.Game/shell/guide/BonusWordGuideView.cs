@@ -24,7 +24,7 @@ internal sealed class BonusWordGuideView : GuideView
         var bonus = GameButtonView.Instance?.SetBonusGuide();
         if (bonus == null)
         {
-            Close();
+            Abandon();
             return;
         }
         var bounds = bonus.Rect.WorldBounds;

@@ -48,7 +48,7 @@ internal sealed class FirstGameGuideView : GuideView
         {
             content.SetActive(true);
             hand.Play(start, end);
-        }).SetLink(Node);
+        }).SetUpdate(true).SetLink(Node);
     }
 
     /// <summary>Under the word (its higher end, or the middle when both ends are level), centred, unless the language places it.</summary>

@@ -41,7 +41,7 @@ internal sealed class GameItemGuideViewController : GuideView
         game = GameButtonView.Instance?.SetGuide(type);
         if (game == null)
         {
-            Close();
+            Abandon();
             return;
         }
         if (type == GameItemType.DecelerateScroll)

@@ -38,6 +38,7 @@ internal sealed class GuideArrow : Component
             .Append(arrow.AnchorPosYTo(rest.Y - Bounce, 0.5f).SetEase(Ease.OutSine))
             .Append(arrow.AnchorPosYTo(rest.Y, 0.5f).SetEase(Ease.InSine))
             .SetLoops(-1)
+            .SetUpdate(true)
             .SetLink(Node);
     }
 

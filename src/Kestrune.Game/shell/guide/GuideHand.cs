@@ -50,6 +50,7 @@ internal sealed class GuideHand : Component
             .Append(group.FadeTo(0f, 0.25f).SetEase(Ease.InOutQuad))
             .AppendInterval(0.5f)
             .SetLoops(-1)
+            .SetUpdate(true)
             .SetLink(Node);
     }
 
@@ -69,6 +70,7 @@ internal sealed class GuideHand : Component
             .Append(group.FadeTo(0f, 0.25f))
             .AppendInterval(1f)
             .SetLoops(-1)
+            .SetUpdate(true)
             .SetLink(Node);
     }
 

@@ -40,6 +40,25 @@ internal abstract class GuideView : Component
         }
     }
 
+    /// <summary>Gives up a view that cannot show what it explains: it does not count as seen.</summary>
+    public void Abandon()
+    {
+        if (closed || IsDestroyed)
+        {
+            return;
+        }
+        closed = true;
+        Unlift();
+        if (Guides is { } guides)
+        {
+            guides.AbandonGuide(Node);
+        }
+        else
+        {
+            Node.Destroy();
+        }
+    }
+
     /// <summary>Puts back what the view lifted.</summary>
     protected abstract void Unlift();
 

@@ -2,6 +2,7 @@ using GUI.DevPackage;
 using Kestrune.Localization;
 using Kestrune.Control;
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.Tweening;
 using Kestrune.Engine.UI;
 using Kestrune.Scroll.Game;
 using Kestrune.Strategy;
@@ -38,7 +39,7 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
     public const string InterstitialKey = "First_Close_interstitial_ad";
 
     private readonly List<GuideViewScript> presented = [];
-    private readonly Queue<(string Key, string Path)> waiting = new();
+    private readonly Queue<(string Key, string Path, bool SkipInReplay)> waiting = new();
     private string? pendingKey;
     private GameController? game;
     private Node? rewardVideoPanel;
@@ -161,8 +162,23 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
         }
         if (waiting.Count > 0)
         {
-            var (key, path) = waiting.Dequeue();
-            CheckGuide(key, path);
+            var (key, path, skipInReplay) = waiting.Dequeue();
+            CheckGuide(key, path, skipInReplay);
+        }
+    }
+
+    /// <summary>
+    /// Removes a guide view that could not show what it explains (the element is not on screen): the tutorial does
+    /// not count as seen and comes back at its next moment; a waiting tutorial goes on.
+    /// </summary>
+    public void AbandonGuide(Node view)
+    {
+        view.Destroy();
+        pendingKey = null;
+        if (waiting.Count > 0)
+        {
+            var (key, path, skipInReplay) = waiting.Dequeue();
+            CheckGuide(key, path, skipInReplay);
         }
     }
 
@@ -170,9 +186,11 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
     /// Shows the tutorial of <paramref name="key"/> unless it has been seen; in a replayed level it is not shown and
     /// counts as seen for good. While another tutorial shows, it waits for that one to end.
     /// </summary>
-    public void CheckGuide(string key, string path)
+    public void CheckGuide(string key, string path) => CheckGuide(key, path, skipInReplay: true);
+
+    private void CheckGuide(string key, string path, bool skipInReplay)
     {
-        if (game is { IsNewLevel: false } && !IsSeen(key))
+        if (skipInReplay && game is { IsGameStart: true, IsNewLevel: false } && !IsSeen(key))
         {
             GUIPreferences.SetInt(key, 1);
         }
@@ -182,9 +200,9 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
         }
         if (IsShowing || pendingKey != null)
         {
-            if (pendingKey != key && !waiting.Contains((key, path)))
+            if (pendingKey != key && !waiting.Contains((key, path, skipInReplay)))
             {
-                waiting.Enqueue((key, path));
+                waiting.Enqueue((key, path, skipInReplay));
             }
             return;
         }
@@ -220,10 +238,10 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
     }
 
     /// <summary>The first bonus word ever found: its guide, in any mode.</summary>
-    public void ShowFirstFoundBonusWordView() => CheckGuide(BonusWordKey, firstFoundBonusWordViewPath);
+    public void ShowFirstFoundBonusWordView() => CheckGuide(BonusWordKey, firstFoundBonusWordViewPath, skipInReplay: false);
 
     /// <summary>After the first full-screen advertisement: where advertising can be removed.</summary>
-    public void ShowRemoveAdView() => CheckGuide(InterstitialKey, RemoveAdViewPath);
+    public void ShowRemoveAdView() => CheckGuide(InterstitialKey, RemoveAdViewPath, skipInReplay: false);
 
     /// <summary>The free-coins panel; made once and shown again afterwards.</summary>
     public void ShowRewardVideoPanel()
@@ -325,7 +343,7 @@ internal sealed class GuideViewController : SingleInstanceComponent<GuideViewCon
     {
         if (!IsSeen(InterstitialKey) && Scene != null)
         {
-            Engine.Tweening.TweenSettings.SetLink(Tweens.Delay(0.2f, ShowRemoveAdView), Node);
+            Tweens.Delay(0.2f, ShowRemoveAdView).SetUpdate(true).SetLink(Node);
         }
     }
 

@@ -1,4 +1,5 @@
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
 
 namespace Kestrune;
 
@@ -16,7 +17,32 @@ internal sealed class GuideViewScript : Component
     /// <summary>False for guides whose lifted button must work while they show (items, bonus words, the shop).</summary>
     public bool LocksButtons = true;
 
-    protected internal override void OnEnable() => GuideViewController.Instance?.GuideViewPresent(this);
+    private CanvasGroup? hiddenPopup;
+    private float hiddenAlpha;
+    private bool hiddenBlocked;
 
-    protected internal override void OnDisable() => GuideViewController.Instance?.GuideViewDismiss(this);
+    protected internal override void OnEnable()
+    {
+        GuideViewController.Instance?.GuideViewPresent(this);
+        if (HidePopViewOnEnable && UIViewController.Instance?.TopPopup is { IsDestroyed: false } top)
+        {
+            // The top pop-up makes room: unseen and out of the pointer's way, but kept on its stack.
+            hiddenPopup = top.GetComponent<CanvasGroup>() ?? top.AddComponent<CanvasGroup>();
+            hiddenAlpha = hiddenPopup.Alpha;
+            hiddenBlocked = hiddenPopup.BlocksRaycasts;
+            hiddenPopup.Alpha = 0f;
+            hiddenPopup.BlocksRaycasts = false;
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        GuideViewController.Instance?.GuideViewDismiss(this);
+        if (hiddenPopup is { IsDestroyed: false } popup && ShowPopViewOnDisable)
+        {
+            popup.Alpha = hiddenAlpha;
+            popup.BlocksRaycasts = hiddenBlocked;
+        }
+        hiddenPopup = null;
+    }
 }

@@ -24,7 +24,7 @@ internal sealed class RemoveAdGuideView : GuideView
         shop = overlay?.SetShopGuide()?.Node;
         if (overlay == null || shop == null || !shop.ActiveInHierarchy)
         {
-            Close();
+            Abandon();
             return;
         }
         GuideLift.Lift(shop, 1);

@@ -26,7 +26,7 @@ internal sealed class WordDefinitionGuideViewController : GuideView
         pill = guideTransform?.Node;
         if (pill == null || pill.IsDestroyed)
         {
-            Close();
+            Abandon();
             return;
         }
         GuideLift.Lift(pill, 1);
