@@ -62,7 +62,9 @@ internal sealed class HomeViewController : ScreenView
         play.OnClick.AddListener(Manager.Play);
         dailyBtnObj.OnClick.AddListener(Manager.OnDaliyBtnClick);
         challengeBtnObj.OnClick.AddListener(Manager.OnChallengeButtonClick);
-        Texts.Changed += Retitle;
+        // The mode captions follow the language by themselves.
+        Caption(dailyBtnObj, "Home_Daily");
+        Caption(challengeBtnObj, "Home_Challenge");
 
         waitForPresentObjects.AddRange([title.Node, play.Node, dailyBtnObj.Node, challengeBtnObj.Node]);
     }
@@ -95,18 +97,18 @@ internal sealed class HomeViewController : ScreenView
 
     protected override void OnDisappear() => onViewWillDisAppear?.Invoke();
 
+    private static void Caption(KitButton button, string key)
+    {
+        var text = button.Caption!.Node.AddComponent<Localization.LanguageText>();
+        text.Key = key;
+        text.ForceInit();
+    }
+
     protected internal override void OnDestroy()
     {
-        Texts.Changed -= Retitle;
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
         }
-    }
-
-    private void Retitle()
-    {
-        dailyBtnObj.Caption!.Value = Texts.Get("Home_Daily", "DAILY");
-        challengeBtnObj.Caption!.Value = Texts.Get("Home_Challenge", "CHALLENGE");
     }
 }
