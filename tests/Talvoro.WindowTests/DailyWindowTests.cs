@@ -14,10 +14,13 @@ public sealed class DailyWindowTests : IDisposable
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     /// <summary>Marks the tutorials of the first level, the daily challenge and the word meanings as seen, in the player's store.</summary>
-    private void TutorialsSeen()
+    private void TutorialsSeen() =>
+        Sql("INSERT OR REPLACE INTO prefs VALUES ('First_Play_Level_1', 0, 1), ('First_Show_Word_Definition', 0, 1), ('First_Play_DailyChallenge', 0, 1);");
+
+    /// <summary>Runs SQL on the player's store before the game opens it.</summary>
+    private void Sql(string statements)
     {
-        var sql = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
-            "INSERT OR REPLACE INTO prefs VALUES ('First_Play_Level_1', 0, 1), ('First_Show_Word_Definition', 0, 1), ('First_Play_DailyChallenge', 0, 1);";
+        var sql = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;" + statements;
         using var sqlite = System.Diagnostics.Process.Start("sqlite3", [Path.Combine(data, "preferences.db"), sql])!;
         sqlite.WaitForExit();
         Assert.Equal(0, sqlite.ExitCode);
@@ -63,6 +66,29 @@ public sealed class DailyWindowTests : IDisposable
         }
 
         return false;
+    }
+
+    [Fact]
+    public void AReadyChestOfTheCalendarOpensOnceAndItsPlayButtonStartsTodaysChallenge()
+    {
+        TutorialsSeen();
+        var today = DateTime.Now;
+        var history = new string('1', 2).PadRight(DateTime.DaysInMonth(today.Year, today.Month), '0');
+        Sql($"INSERT OR REPLACE INTO prefs VALUES ('DailyStarHistoryKey', 2, '{history}'), ('DailyRewordKey', 2, '0000'), " +
+            $"('DailyChallengeYearKey', 0, {today.Year}), ('DailyChallengeMonthKey', 0, {today.Month}), ('DailyStarCountKey', 0, 2);");
+        using var game = XWindowDriver.Start("--open", "calendar", "--data-dir", data);
+        Expect(game, "opened calendar");
+        Thread.Sleep(500);
+        // The first chest (two stars) at the reading start of the chest row.
+        game.Click(195, 1490);
+        Expect(game, "input: click Chest0");
+        Expect(game, "calendar chest 0 opened: 100 coins");
+        game.Click(195, 1490);
+        game.WaitFor("nothing more", TimeSpan.FromSeconds(1));
+        Assert.Single(game.Seen, line => line.Contains("chest 0 opened", StringComparison.Ordinal));
+        game.Click(540, 1780);
+        Expect(game, "input: click Play");
+        Expect(game, "playing level");
     }
 
     [Fact]

@@ -105,6 +105,7 @@ internal sealed class Calendar
         chests[index] = '1';
         GUIPreferences.SetString(GameData.DailyRewordKey, new string(chests));
         purse.GetCoin(RewardCoin[index]);
+        Manage.LogManager.Log(FormattableString.Invariant($"calendar chest {index} opened: {RewardCoin[index]} coins"));
         OnChestOpened?.Invoke(index);
         return true;
     }

@@ -22,6 +22,7 @@ internal sealed class DailyRewardViewController : MessageBoxPage<DailyRewardView
     private readonly List<DailyRewardBox> boxes = new(BoxCount);
     private ShellContext shell = null!;
     private DailyReward reward = null!;
+    private bool videoBadge;
     private bool picked;
 
     public Text message { get; private set; } = null!;
@@ -81,7 +82,6 @@ internal sealed class DailyRewardViewController : MessageBoxPage<DailyRewardView
 
         page.collectButton = kit.PrimaryButton(frame.ButtonRow, "Collect", Texts.Get("DailyReward_Collect", "COLLECT"), Vector2.Zero);
         page.videoButton = kit.SecondaryButton(frame.ButtonRow, "Double", Texts.Get("DailyReward_Double", "DOUBLE IT"), Vector2.Zero);
-        kit.VideoBadge(page.videoButton);
         page.collectButton.OnClick.AddListener(page.TakeReward);
         page.videoButton.OnClick.AddListener(page.WatchVideo);
 
@@ -228,6 +228,12 @@ internal sealed class DailyRewardViewController : MessageBoxPage<DailyRewardView
 
         row.Add(collectButton);
         ScreenKit.ArrangeRow(collectButton.Node.Parent!, row);
+        if (videoButton.Node.ActiveSelf && !videoBadge)
+        {
+            // The badge takes the corner of the button as the row has sized it.
+            videoBadge = true;
+            shell.Kit.VideoBadge(videoButton);
+        }
     }
 
     private void OnGiven(int times)

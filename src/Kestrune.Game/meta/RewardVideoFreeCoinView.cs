@@ -53,9 +53,10 @@ internal sealed class RewardVideoFreeCoinView : MessageBoxPage<RewardVideoFreeCo
 
         var later = kit.SecondaryButton(frame.ButtonRow, "Later", Texts.Get("Common_NoThanks", "No, thanks"), Vector2.Zero);
         page.videoButton = kit.PrimaryButton(frame.ButtonRow, "Watch", Texts.Get("Common_Watch", "WATCH"), Vector2.Zero);
-        kit.VideoBadge(page.videoButton);
         page.videoButton.Node.SetActive(page.freeCoins.IsReady);
         ScreenKit.ArrangeRow(frame.ButtonRow, page.freeCoins.IsReady ? new[] { later, page.videoButton } : new[] { later });
+        // The badge takes the corner of the button as the row has sized it.
+        kit.VideoBadge(page.videoButton);
         later.OnClick.AddListener(page.CloseView);
         page.videoButton.OnClick.AddListener(page.ShowVideo);
         page.freeCoins.OnPaid += page.OnPaid;
