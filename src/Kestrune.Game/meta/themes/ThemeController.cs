@@ -70,6 +70,7 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
         OnUserThemeDataChange -= DataManager.SaveUserThemeData;
         OnUserThemeDataChange += DataManager.SaveUserThemeData;
         FollowProfile(GameData.Instance);
+        FlurryAnalyticsManager.LogThemeUsed(CurrentTheme.index);
     }
 
     /// <summary>
@@ -132,6 +133,7 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
             return false;
         }
         OnUserThemeDataChange?.Invoke(UserThemeData);
+        FlurryAnalyticsManager.LogThemeUnlocked(info.index);
         return true;
     }
 
