@@ -31,13 +31,17 @@ internal static class SceneryPainter
     private static (float X, float Y, float Radius) LightPlace(Scenery scenery, float w, float h, int variant)
     {
         float shift = (variant % 4) * 0.17f;
+        // Sized by the width, but never so large that a wide, low picture is all sun.
+        float size = MathF.Min(w, h * 1.6f);
+        // In a wide, low picture a high light sits a little lower, clear of the top edge.
+        float high = w > h ? 0.08f : 0f;
         return scenery switch
         {
-            Scenery.Dunes => (w * (0.5f + shift - 0.25f), h * 0.80f, w * 0.16f),
-            Scenery.Sea => (w * (0.70f - shift), h * 0.735f, w * 0.07f),
-            Scenery.Mountains => (w * (0.76f - shift), h * 0.14f, w * 0.065f),
-            Scenery.Forest => (w * (0.28f + shift), h * 0.20f, w * 0.06f),
-            _ => (w * (0.78f - shift), h * 0.16f, w * 0.055f),
+            Scenery.Dunes => (w * (0.5f + shift - 0.25f), h * 0.80f, size * 0.16f),
+            Scenery.Sea => (w * (0.70f - shift), h * 0.735f, size * 0.07f),
+            Scenery.Mountains => (w * (0.76f - shift), h * (0.14f + high), size * 0.065f),
+            Scenery.Forest => (w * (0.28f + shift), h * (0.20f + high), size * 0.06f),
+            _ => (w * (0.78f - shift), h * (0.16f + high), size * 0.055f),
         };
     }
 

@@ -82,10 +82,13 @@ internal enum DetailKind
     Light,
 }
 
-/// <summary>One picture of a theme's chapter-card set: its landscape in another light, with rounded corners.</summary>
+/// <summary>
+/// One picture of a theme's chapter-card set: its landscape in another light, with rounded corners, as wide as a
+/// chapter card's header band.
+/// </summary>
 internal sealed record ChapterCardPainting(ThemeLook Look, int Variant) : IPainting
 {
-    public const float Width = 480f, Height = 300f, Corner = 40f;
+    public const float Width = 952f, Height = 205f, Corner = 48f;
 
     public (float Width, float Height) Size => (Width, Height);
 
@@ -95,8 +98,8 @@ internal sealed record ChapterCardPainting(ThemeLook Look, int Variant) : IPaint
         canvas.ClipRoundRect(clip, antialias: true);
         SceneryPainter.Paint(canvas, Look, Width, Height, Variant);
         canvas.Save();
-        canvas.Translate(Width * (0.1f + Variant % 3 * 0.22f), Height * 0.08f);
-        canvas.Scale(0.45f);
+        canvas.Translate(Width * (0.1f + Variant % 3 * 0.22f), Height * 0.06f);
+        canvas.Scale(0.4f);
         DecorationPainter.Cloud(canvas, Look.Cloud * 0.5f, Variant);
         canvas.Restore();
     }
