@@ -71,6 +71,7 @@ internal sealed class HomeViewController : ScreenView
 
     protected override void OnAppear()
     {
+        ApplicationSceneManager.Instance?.HideBackgroundCanvas();
         dailyBtnObj.Node.SetActive(Manager.DailyEnabled());
         challengeBtnObj.Node.SetActive(Manager.ChallengeEnabled());
         Manager.Refresh();

@@ -157,7 +157,7 @@ internal sealed class LanguageDilogController : MessageBoxPage<LanguageDilogCont
 
         var controller = LocalizationController.Instance;
         var language = controller?.GetLanguage(SelectedIndex) ?? LocalizationManager.Instance.Language;
-        if (controller is null || controller.GetCanUseLanguage(language) == LocalizationManager.Instance.Language)
+        if (controller is null || buttons.Count == 0 || controller.GetCanUseLanguage(language) == LocalizationManager.Instance.Language)
         {
             base.CloseView();
             return;

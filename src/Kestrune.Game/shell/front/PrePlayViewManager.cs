@@ -45,6 +45,7 @@ internal sealed class PrePlayViewManager : Component
             game.OnGameCoreGenerateComplete += OnGenerateComplete;
         }
 
+        ApplicationSceneManager.Instance?.ShowBackgroundCanvas();
         isGameCoreGenerateComplete = false;
         var choice = Shell.Choice;
         var mode = choice.Mode;
