@@ -126,6 +126,7 @@ internal sealed class ChapterListBuilder(ScreenKit kit, ChapterSelectView view)
         item.board = boardNode.Rect;
         item.boardGroup = boardGroup;
         item.headerPicture = picture;
+        item.boardSurface = boardImage;
         item.content = content;
         item.imageMedal = medal;
         item.imageTitleUnlock = titleLock;

@@ -7,7 +7,7 @@ namespace Kestrune;
 
 /// <summary>
 /// The fail panel: the words to find and found, the offer a video makes after this loss (a retry with coins,
-/// a revive or a skip) with its button shown only when a video is ready, and the free retry.
+/// a revive or a skip), offer and button shown only when a video is ready, and the free retry.
 /// </summary>
 internal sealed class FailObjects : Component
 {
@@ -30,12 +30,14 @@ internal sealed class FailObjects : Component
 
     public void UpdateUI(TryAgainType type, CompletedGame game)
     {
+        // The video's offer is told only when its button shows.
+        bool video = Flow.ShowFailVideo;
         for (int i = 0; i < rewardContents.Length; i++)
         {
-            rewardContents[i].SetActive(i == (int)type);
+            rewardContents[i].SetActive(video && i == (int)type);
         }
 
-        rewardButton.SetActive(Flow.ShowFailVideo);
+        rewardButton.SetActive(video);
         coinText.Value = LevelTexts.VideoCoins(CompletionFlow.VideoReward);
         textTarget.Value = LevelTexts.Format(LevelTexts.Target, game.TargetWords);
         textFinded.Value = LevelTexts.Format(LevelTexts.Found, game.FoundWords);

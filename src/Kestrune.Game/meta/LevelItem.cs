@@ -36,6 +36,9 @@ internal sealed class LevelItem : Component
 
     public CanvasGroup boardGroup { get; set; } = null!;
 
+    /// <summary>The card's own surface, under the level buttons.</summary>
+    public Image boardSurface { get; set; } = null!;
+
     /// <summary>The header's picture: a theme's chapter picture, hidden when the theme has none.</summary>
     public Image headerPicture { get; set; } = null!;
 
@@ -145,6 +148,7 @@ internal sealed class LevelItem : Component
         info.isExpand = true;
         SetMask(true);
         SetButtonsShown(true);
+        boardSurface.Enabled = true;
         MoveHeight(ChapterPageContent.ExpandHeight, isImmediate);
     }
 
@@ -227,6 +231,9 @@ internal sealed class LevelItem : Component
         PlaceBadge(imageTitleUnlock.Rect, rightToLeft);
     }
 
+    /// <summary>A collapsed card with a picture is the picture alone; the surface shows under the level buttons.</summary>
+    private void ShowSurface() => boardSurface.Enabled = !headerPicture.Enabled || Height == ChapterPageContent.ExpandHeight || heightTween is not null;
+
     /// <summary>Sets an alignment only when it changes: a new alignment makes a new text style.</summary>
     private static void Align(Text text, TextAnchor alignment)
     {
@@ -253,6 +260,7 @@ internal sealed class LevelItem : Component
     {
         headerPicture.Sprite = picture;
         headerPicture.Enabled = picture is not null;
+        ShowSurface();
         Func<Palette, Color> ink = picture is null ? p => p.CardText : p => p.OnBackground;
         foreach (var node in (ReadOnlySpan<Node>)[title.Node, titleLevel.Node, imageTitleUnlock])
         {
@@ -304,6 +312,7 @@ internal sealed class LevelItem : Component
         }
 
         SetMask(false);
+        ShowSurface();
     }
 
     private void SetMask(bool enabled) => mask.Enabled = enabled;

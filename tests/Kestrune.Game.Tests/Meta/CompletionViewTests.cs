@@ -28,6 +28,15 @@ public sealed class CompletionViewTests : GameStateTest
     }
 
     /// <summary>Shows the game's end and notes, frame by frame, when each part of the panel first shows.</summary>
+    [Fact]
+    public void With_a_video_ready_the_fail_panel_offers_what_the_loss_allows()
+    {
+        profile.UnlockLevel = 4;
+        Reveal(new CompletedGame(SystemLanguageEx.English, GameMode.Normal, 4, false, true, 3, 5));
+        Assert.Equal([false, true, false], view.failObj.rewardContents.Select(c => c.ActiveSelf));
+        Assert.True(view.failObj.rewardButton.ActiveSelf);
+    }
+
     private List<float> Reveal(CompletedGame game)
     {
         view.OnGameComplete(game);
@@ -88,13 +97,13 @@ public sealed class CompletionViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_fail_panel_offers_the_losss_video_and_its_trophy_halves_come_together()
+    public void The_fail_panel_tells_no_offer_without_a_video_and_its_trophy_halves_come_together()
     {
         profile.UnlockLevel = 4;
         video.IsRewardVideoReady = false;
         Reveal(new CompletedGame(SystemLanguageEx.English, GameMode.Normal, 4, false, true, 3, 5));
 
-        Assert.Equal([false, true, false], view.failObj.rewardContents.Select(c => c.ActiveSelf));
+        Assert.All(view.failObj.rewardContents, offer => Assert.False(offer.ActiveSelf));
         Assert.False(view.failObj.rewardButton.ActiveSelf);
         Assert.Equal(("Words to find: 5", "Words found: 3"), (view.failObj.textTarget.Value, view.failObj.textFinded.Value));
         Assert.All(view.trophy.images, half => Assert.Equal(0f, half.LocalRotation, 1));
