@@ -55,6 +55,9 @@ public sealed class WriteBehindPreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>Why the last checkpoint or backup at a level end failed, or null.</summary>
+    public string? LevelEndFailure { get; private set; }
+
     /// <summary>Changes made but not yet on disk.</summary>
     public int PendingCount
     {
@@ -229,6 +232,12 @@ public sealed class WriteBehindPreferenceStore : IPreferenceStore, IDisposable
             try
             {
                 Apply(change);
+            }
+            catch (Exception e) when (change.Kind == ChangeKind.LevelEnd)
+            {
+                // A checkpoint or backup that fails is let go: the values are safe in the log, and the changes after
+                // it must not wait behind it. A disk that fails altogether fails the next change, which waits.
+                LevelEndFailure = e.Message;
             }
             catch (Exception e)
             {

@@ -136,6 +136,24 @@ public sealed class WriteBehindPreferenceStoreTests : IDisposable
         Assert.Equal(1, recoveries);
     }
 
+    [Fact]
+    public void A_backup_that_cannot_be_made_holds_up_no_change_after_it()
+    {
+        File.WriteAllText(Path.Combine(folder, SqlitePreferenceStore.BackupFolderName), "a file where the backups go");
+        using (var store = Watch(new WriteBehindPreferenceStore(new SqlitePreferenceStore(DatabasePath, _ => { }))))
+        {
+            Play(store, 1, 10);
+            store.LevelEnded();
+            Play(store, 11, 20);
+            Assert.True(store.Flush(TimeSpan.FromSeconds(5)));
+            Assert.NotNull(store.LevelEndFailure);
+        }
+
+        using var reopened = new SqlitePreferenceStore(DatabasePath, _ => { });
+        AssertPlayed(reopened, 20);
+        Assert.Empty(problems);
+    }
+
     [ReadOnlyFolderFact]
     public void A_folder_that_turns_read_only_keeps_play_going_and_everything_is_saved_once_it_is_writable()
     {
