@@ -412,17 +412,17 @@ public sealed class SavedGameFuzzTests(ITestOutputHelper output) : GameStateTest
         private static string MutateTree(string text, Random random)
         {
             JsonNode? root;
+            var nodes = new List<(JsonNode? parent, string? name, int position, JsonNode? node)>();
             try
             {
                 root = JsonNode.Parse(text);
+                Collect(root, null, null, -1, nodes);
             }
-            catch (JsonException)
+            catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
             {
+                // Not JSON, or an object with a member twice (which the tree refuses): its bytes are changed instead.
                 return FlipBytes(text, random);
             }
-
-            var nodes = new List<(JsonNode? parent, string? name, int position, JsonNode? node)>();
-            Collect(root, null, null, -1, nodes);
 
             // Most nodes are grid cells; half the changes go to the other members, so every member is reached often.
             var others = nodes.Where(entry => entry.node?.GetPath().Contains("letterDatas") != true).ToList();
