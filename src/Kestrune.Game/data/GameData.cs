@@ -55,6 +55,9 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
     /// <summary>Raised after any profile object changed the coins (they live in one preference, whichever object wrote it).</summary>
     public static event Action? OnAnyCoinBalanceChange;
     public Action? onUnlockLevelChange;
+
+    /// <summary>Raised whenever any profile object raises the unlock level (the scene may hold more than one).</summary>
+    public static event Action? OnAnyUnlockLevelChange;
     public Action? onBrilliancePointChange;
     public Action? onHintCostMultiplyChange;
     public Action<int, int>? onCountDownUpdateAction;
@@ -127,6 +130,7 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
         {
             GUIPreferences.SetInt(LanguageModeKey(UnlockLevelKey, mode), value);
             onUnlockLevelChange?.Invoke();
+            OnAnyUnlockLevelChange?.Invoke();
         }
     }
 
@@ -141,6 +145,7 @@ internal sealed class GameData : SingleInstanceComponent<GameData>
         if (FileManager.RaisePrefInt(key, level) != before)
         {
             onUnlockLevelChange?.Invoke();
+            OnAnyUnlockLevelChange?.Invoke();
         }
     }
 

@@ -90,6 +90,16 @@ public sealed class ThemeControllerTests : GameStateTest
     }
 
     [Fact]
+    public void The_unlock_level_raised_through_another_profile_object_unlocks_too()
+    {
+        var screens = new GameData(); // the scene's own profile object, made after the store's
+        var controller = Start();
+        Assert.Same(screens, GameData.Instance);
+        profile.RaiseUnlockLevel(25); // the store raises it on its own, older object
+        Assert.Equal(1, controller.CurrentTheme.index);
+    }
+
+    [Fact]
     public void A_theme_bought_during_its_preview_is_paid_owned_and_kept_and_too_few_coins_leave_the_preview_open()
     {
         var controller = Start();

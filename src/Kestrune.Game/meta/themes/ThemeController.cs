@@ -246,16 +246,14 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
         OnThemeChange?.Invoke(theme);
     }
 
+    /// <summary>Follows the unlock level of whichever profile object raises it (the store and the screens may hold different ones).</summary>
     private void FollowProfile(GameData? data)
     {
-        if (profile != null)
-        {
-            profile.onUnlockLevelChange -= OnLevelUnlock;
-        }
+        GameData.OnAnyUnlockLevelChange -= OnLevelUnlock;
         profile = data;
-        if (profile != null)
+        if (data != null)
         {
-            profile.onUnlockLevelChange += OnLevelUnlock;
+            GameData.OnAnyUnlockLevelChange += OnLevelUnlock;
         }
     }
 
