@@ -214,6 +214,11 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
     /// <summary>Unlocks, applies and saves as current every theme whose unlock level the normal unlock level has reached.</summary>
     public void OnLevelUnlock()
     {
+        // Only the live controller answers; a replaced one stays quiet.
+        if (!ReferenceEquals(Instance, this))
+        {
+            return;
+        }
         var level = GameData.NormalUnlockLevel;
         foreach (var info in themes.Values)
         {
