@@ -180,4 +180,27 @@ public sealed class GuideTests : IDisposable
         Assert.Null(Shown(guides));
         Assert.True(GuideViewController.IsSeen(GuideViewController.BonusWordKey));
     }
+
+    [Fact]
+    public void On_the_third_level_the_first_found_word_brings_the_word_meaning_guide_which_closes_on_a_word_pill()
+    {
+        var (play, guides) = Play(Board(2, "CAT", "DOG"));
+        Assert.Equal("GameItemGuide", Shown(guides));
+        TapDim(play);
+        Assert.Null(Shown(guides));
+        play.Drag(1, 0, 2);
+        play.Host.Run(2f);
+        Assert.Equal("WordDefinitionGuide", Shown(guides));
+        Assert.True(GuideViewController.IsSeen(GuideViewController.MagnifierLevelKey));
+        Assert.False(GuideViewController.IsSeen(GuideViewController.WordDefinitionKey));
+        var pill = play.Controller.wordArea!.Buttons[0];
+        Assert.True(GuideLift.IsLifted(pill.Node));
+        Assert.False(TimeRuns(play));
+
+        play.Controller.WordAreaButtonClick(pill);
+        Assert.Null(Shown(guides));
+        Assert.False(GuideLift.IsLifted(pill.Node));
+        Assert.True(GuideViewController.IsSeen(GuideViewController.WordDefinitionKey));
+        Assert.True(TimeRuns(play));
+    }
 }
