@@ -23,6 +23,7 @@ internal sealed class WordDictionary : SingleInstanceComponent<WordDictionary>
     public string bonusWordString = string.Empty;
     public readonly object lockedInitDictionary = new();
     public string jsonString = string.Empty;
+    private WordMeanings? sharedMeanings;
 
     /// <summary>Becomes the single instance, starts the dictionary thread on the current language's meanings and loads the bonus table of the mode.</summary>
     public WordDictionary()
@@ -52,12 +53,28 @@ internal sealed class WordDictionary : SingleInstanceComponent<WordDictionary>
         StartDictionaryThread(info?.language ?? CurrentLanguage.Value);
     }
 
-    /// <summary>The meanings of <paramref name="word"/> (lower case), read under the dictionary lock.</summary>
+    /// <summary>
+    /// The meanings of <paramref name="word"/> (lower case), read under the dictionary lock: from the level
+    /// content's meanings when they are shared (the word's first entry, kept once asked for), else from the
+    /// table parsed here.
+    /// </summary>
     public bool TryGetMeanings(string word, out PartOfSpeechMeanings? meanings)
     {
         lock (lockedInitDictionary)
         {
-            return AllWordDictionary.TryGetValue(word, out meanings);
+            if (AllWordDictionary.TryGetValue(word, out meanings))
+            {
+                return true;
+            }
+
+            if (sharedMeanings?.EntriesOf(word).FirstOrDefault() is not { } entry)
+            {
+                return false;
+            }
+
+            meanings = new PartOfSpeechMeanings([.. entry.PartOfSpeechMeanings]);
+            AllWordDictionary[word] = meanings;
+            return true;
         }
     }
 
@@ -151,16 +168,27 @@ internal sealed class WordDictionary : SingleInstanceComponent<WordDictionary>
         }
     }
 
-    // The language's meanings as the level content parsed them are shared, not parsed a second time; only
-    // without loaded content is the meanings file read and parsed here.
+    // The language's meanings as the level content indexed them are shared and read word by word, not
+    // parsed a second time; only without loaded content is the meanings file read and parsed here.
     private void StartDictionaryThread(SystemLanguageEx language)
     {
         var parsed = LevelManager.GetGameLevelData(language)?.wordMeans;
         if (parsed is { Count: > 0 })
         {
-            DictionaryThread = new Thread(() => InitDictionary(parsed)) { IsBackground = true, Name = "part-of-speech dictionary" };
-            DictionaryThread.Start();
+            lock (lockedInitDictionary)
+            {
+                AllWordDictionary.Clear();
+                sharedMeanings = parsed;
+                jsonString = string.Empty;
+            }
+
+            DictionaryThread = null;
             return;
+        }
+
+        lock (lockedInitDictionary)
+        {
+            sharedMeanings = null;
         }
 
         var bytes = DataManager.LoadWordMeanData(language);
@@ -171,21 +199,6 @@ internal sealed class WordDictionary : SingleInstanceComponent<WordDictionary>
 
         DictionaryThread = new Thread(InitDictionary) { IsBackground = true, Name = "part-of-speech dictionary" };
         DictionaryThread.Start();
-    }
-
-    /// <summary>Builds the part-of-speech dictionary from meanings already parsed; the first entry of a word wins.</summary>
-    private void InitDictionary(IReadOnlyList<WordMeanEntry> entries)
-    {
-        lock (lockedInitDictionary)
-        {
-            AllWordDictionary.Clear();
-            foreach (var entry in entries)
-            {
-                AllWordDictionary.TryAdd(entry.Word, new PartOfSpeechMeanings([.. entry.PartOfSpeechMeanings]));
-            }
-
-            jsonString = string.Empty;
-        }
     }
 
     // Each line: a key word, '-', and its bonus words joined by ';'. A key seen before keeps its first list.
