@@ -34,6 +34,7 @@ internal static class PersistentButtons
             new Vector2(ScreenKit.X(-EdgeX + Spacing.TopBarHeight * 1.5f + Spacing.M), TopY));
         dictionary.Node.Rect.SizeDelta = new Vector2(Spacing.TopBarHeight);
         dictionary.OnClick.AddListener(controller.OpenDictionary);
+        dictionary.Node.AddComponent(new DictionaryActive { group = dictionary.Group });
         var themes = kit.IconButton(parent, "Themes", IconKind.Star, new Vector2(ScreenKit.X(120f), BottomY));
         themes.OnClick.AddListener(controller.OnClickTheme);
         var reward = kit.IconButton(parent, "FreeCoins", IconKind.Play, new Vector2(ScreenKit.X(360f), BottomY));
