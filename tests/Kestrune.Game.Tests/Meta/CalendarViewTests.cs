@@ -12,6 +12,7 @@ namespace Kestrune.Tests.Meta;
 public sealed class CalendarViewTests : GameStateTest
 {
     private readonly HeadlessHost host = new();
+    private readonly GameData gameData = new();
     private readonly SavedPlayerStore purse;
     private readonly ShellContext shell;
 
@@ -28,7 +29,7 @@ public sealed class CalendarViewTests : GameStateTest
         CalendarPanel.Star = null;
         Calendar.Reset();
         purse.Dispose();
-        GameData.Instance?.OnDestroy();
+        gameData.OnDestroy();
         base.Dispose();
     }
 

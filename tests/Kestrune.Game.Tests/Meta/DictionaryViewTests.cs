@@ -12,6 +12,7 @@ namespace Kestrune.Tests.Meta;
 public sealed class DictionaryViewTests : GameStateTest
 {
     private readonly HeadlessHost host = new();
+    private readonly GameData gameData = new();
     private readonly SavedPlayerStore purse = new();
     private readonly TemporaryResources resources = new(withFixture: false);
     private readonly ShellContext shell;
@@ -31,6 +32,7 @@ public sealed class DictionaryViewTests : GameStateTest
         dictionary.OnDestroy();
         resources.Dispose();
         purse.Dispose();
+        gameData.OnDestroy();
         base.Dispose();
     }
 
