@@ -163,7 +163,7 @@ internal sealed class GameWindow : DesktopHost
         void Apply(ThemeInfo theme)
         {
             var look = ThemeLooks.For(theme.backgroundName);
-            LetterboxPicture = art?.Painted(new BackdropPainting(look, false));
+            LetterboxPicture = art?.Painted(new BackdropPainting(look, Decorated: false, Lit: false));
         }
         Apply(themes.CurrentTheme);
         themes.OnThemeChange += Apply;

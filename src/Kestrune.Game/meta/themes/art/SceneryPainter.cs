@@ -10,11 +10,14 @@ namespace Kestrune;
 /// </summary>
 internal static class SceneryPainter
 {
-    public static void Paint(SKCanvas canvas, ThemeLook look, float width, float height, int variant = 0)
+    public static void Paint(SKCanvas canvas, ThemeLook look, float width, float height, int variant = 0, bool lit = true)
     {
         PaintSky(canvas, look, width, height, variant);
-        var (cx, cy, r) = LightPlace(look.Scenery, width, height, variant);
-        PaintGlow(canvas, look, cx, cy, r);
+        if (lit)
+        {
+            var (cx, cy, r) = LightPlace(look.Scenery, width, height, variant);
+            PaintGlow(canvas, look, cx, cy, r);
+        }
         PaintLand(canvas, look, width, height, variant);
     }
 

@@ -5,8 +5,12 @@ using static Kestrune.SceneryPainter;
 
 namespace Kestrune;
 
-/// <summary>A theme's background on the whole canvas; with <see cref="Decorated"/> its decorations rest on it (the still form).</summary>
-internal sealed record BackdropPainting(ThemeLook Look, bool Decorated) : IPainting
+/// <summary>
+/// A theme's background on the whole canvas; with <see cref="Decorated"/> its decorations rest on it (the still
+/// form); without <see cref="Lit"/> the sun or moon is left out (the letterbox mirrors the picture sideways, where
+/// a second sun would show).
+/// </summary>
+internal sealed record BackdropPainting(ThemeLook Look, bool Decorated, bool Lit = true) : IPainting
 {
     /// <summary>Clouds are drawn this see-through, over the sky.</summary>
     public const float CloudAlpha = 0.42f;
@@ -15,7 +19,7 @@ internal sealed record BackdropPainting(ThemeLook Look, bool Decorated) : IPaint
 
     public void Paint(SKCanvas canvas)
     {
-        SceneryPainter.Paint(canvas, Look, DecorationLayout.Width, DecorationLayout.Height);
+        SceneryPainter.Paint(canvas, Look, DecorationLayout.Width, DecorationLayout.Height, lit: Lit);
         if (!Decorated)
         {
             return;
