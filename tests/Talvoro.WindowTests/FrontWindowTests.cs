@@ -81,6 +81,17 @@ public sealed partial class FrontWindowTests : IDisposable
         Assert.True(after.IsNear(250, 1920 - 929, accent), "the speed slider lost its fill");
     }
 
+    [Fact]
+    public void Play_on_home_clicked_through_the_x_server_goes_through_pre_play_to_the_level()
+    {
+        using var game = XWindowDriver.Start("--open", "home", "--data-dir", data, "--language", "English");
+        Expect(game, "opened home");
+        Thread.Sleep(1200);
+        game.Click(540, 1020);
+        Expect(game, "input: click Play");
+        Expect(game, "playing level 1");
+    }
+
     private static double FrameMilliseconds(string line) =>
         double.Parse(WorstFrame().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
 
