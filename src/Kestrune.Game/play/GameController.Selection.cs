@@ -13,7 +13,13 @@ internal sealed partial class GameController
             return;
         }
         var game = GameCore!;
+        if (start != end && ArmedCell != null)
+        {
+            // A real drag takes over from an armed letter.
+            SetArmed(null);
+        }
         game.UpdateSelectPoints(start, end);
+        UpdateBoardHold(dragging: true);
         int line = game.SelectPoints.Count > 0 ? game.SelectPoints.GetValue(0).x : -1;
         letterPanel?.UpdateLineItems(line);
         int n = game.SelectPoints.Count;
@@ -61,6 +67,7 @@ internal sealed partial class GameController
         var game = GameCore!;
         int line = game.SelectPoints.Count > 0 ? game.SelectPoints.GetValue(0).x : -1;
         game.ClearSelectPoints();
+        UpdateBoardHold(dragging: false);
         letterPanel?.UpdateLineItems(line);
         SelectLetterCount = 0;
     }

@@ -36,6 +36,7 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
     private int startIndex;
     private (int Min, int Max)? guideClamp;
     private Routine? dragRoutine;
+    private bool movedOffStart;
 
     public override string RecycleName => "LetterLineItem";
 
@@ -229,16 +230,33 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
         dragRoutine = StartRoutine(Drag());
     }
 
-    public void OnPointerUp(PointerEvent e) => EndSelect();
+    /// <summary>
+    /// A release ends the drag; a press that never left its letter is a tap instead, which arms that letter
+    /// or completes a selection by clicks.
+    /// </summary>
+    public void OnPointerUp(PointerEvent e)
+    {
+        if (isSelecting && !movedOffStart && ItemData != null && GameController.Instance is { } controller)
+        {
+            isSelecting = false;
+            StopRoutine(dragRoutine);
+            dragRoutine = null;
+            controller.TapCell(new Vector2Int(ItemData.lineIndex, startIndex));
+            return;
+        }
+        EndSelect();
+    }
 
     private IEnumerator Drag()
     {
         isSelecting = enableSelect;
+        movedOffStart = false;
         GetTouchIndex(TouchPosition, out startIndex);
         while (isSelecting)
         {
             if (GetTouchIndex(TouchPosition, out int current))
             {
+                movedOffStart |= current != startIndex;
                 if (ItemData != null)
                 {
                     int line = ItemData.lineIndex;

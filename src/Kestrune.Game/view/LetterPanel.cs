@@ -178,6 +178,11 @@ internal sealed class LetterPanel : Component
 
     public void PauseScroll() => scrollPanel.PauseScroll();
 
+    /// <summary>Stops the board where it is while a word is picked out (the time bar keeps running), or lets it go on.</summary>
+    public void HoldScroll(bool hold) => scrollPanel.IsHeld = hold;
+
+    public bool IsHeld => scrollPanel.IsHeld;
+
     public void ResumeScroll()
     {
         UpdateInitSpeed(false);

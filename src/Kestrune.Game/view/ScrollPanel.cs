@@ -32,6 +32,9 @@ internal sealed class ScrollPanel : Component
 
     public bool IsPaused { get; set; }
 
+    /// <summary>Held while the player picks out a word, apart from the pauses of the time bar.</summary>
+    public bool IsHeld { get; set; }
+
     public float ScrollSpeed => scrollSpeed;
 
     public float ItemHeight => itemHeight;
@@ -88,7 +91,7 @@ internal sealed class ScrollPanel : Component
 
     protected internal override void Update()
     {
-        if (scrollSpeed > 0f && !IsPaused)
+        if (scrollSpeed > 0f && !IsPaused && !IsHeld)
         {
             var p = content.Rect.AnchoredPosition;
             content.Rect.AnchoredPosition = new Vector2(p.X, p.Y + scrollSpeed * Time.DeltaTime);

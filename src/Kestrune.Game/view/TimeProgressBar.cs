@@ -41,6 +41,9 @@ internal sealed class TimeProgressBar : Component
         }
     }
 
+    /// <summary>True for a level without a time limit: the bar stays full and never completes.</summary>
+    public bool IsUntimed => float.IsPositiveInfinity(totalTime);
+
     /// <summary>Seconds left.</summary>
     public new float Time
     {
@@ -53,6 +56,8 @@ internal sealed class TimeProgressBar : Component
     {
         totalTime = time;
         content.FillAmount = 1f;
+        // An untimed level shows its bar full and quiet: it never runs down.
+        content.Tint = IsUntimed ? new Color(90, 90, 90, 90) : Color.White;
         groupItem.Prepare();
         groupItem.OnHideComplete = () => Node.Destroy();
         float h = rt.Height;
@@ -76,6 +81,15 @@ internal sealed class TimeProgressBar : Component
         IsStart = false;
         if (Scene == null)
         {
+            return;
+        }
+        if (IsUntimed)
+        {
+            // Still reports every frame, so the board's position keeps being recorded for the saved game.
+            tween = Tweens.To(() => content.FillAmount, _ => { }, 1f, float.MaxValue)
+                .OnUpdate(() => onUpdate?.Invoke(this))
+                .SetLink(Node);
+            IsStart = true;
             return;
         }
         float duration = totalTime * content.FillAmount;

@@ -23,9 +23,8 @@ public class SelectionFlowTests
         play.Drag(2, 0, 2);
         play.Drag(2, 0, 2);
         play.Drag(3, 0, 2);
-        play.Drag(3, 1, 1);
 
-        Assert.Equal(["word CAT", "bonus ARE", "bonus-again ARE", "invalid ZZZ", "short 1"], play.Events);
+        Assert.Equal(["word CAT", "bonus ARE", "bonus-again ARE", "invalid ZZZ"], play.Events);
         Assert.Equal("...ZZZ", CoreFixture.Row(play.Game, 0));
         Assert.True(play.Controller.wordArea!.Buttons[0].IsComplete);
         Assert.Equal(["ARE"], play.Game.bonusWords!);

@@ -1,0 +1,68 @@
+using GUI.DevPackage;
+
+namespace Kestrune;
+
+/// <summary>How much time a normal or daily level gives: the configured time, twice that, or no limit.</summary>
+internal enum TimeChoice
+{
+    Normal = 0,
+    Relaxed = 1,
+    Untimed = 2,
+}
+
+/// <summary>When the board stops scrolling while a word is being picked out.</summary>
+internal enum HoldBoard
+{
+    /// <summary>While a selection by clicks or keys is under way (a first letter armed).</summary>
+    ClicksAndKeys = 0,
+    /// <summary>Also while a finger or the mouse drags along a row.</summary>
+    Always = 1,
+    Never = 2,
+}
+
+/// <summary>
+/// The player's comfort options beside the sound switches: the time a level gives and holding the board while
+/// selecting. Saved at once; <see cref="Changed"/> lets a level in play follow a change without a restart.
+/// </summary>
+internal static class ComfortSettings
+{
+    public const string TimeChoiceKey = "comfort_time_choice";
+    public const string HoldBoardKey = "comfort_hold_board";
+
+    /// <summary>Raised after any comfort option changed.</summary>
+    public static event Action? Changed;
+
+    public static TimeChoice Time
+    {
+        get => ReadEnum(TimeChoiceKey, TimeChoice.Normal);
+        set => Write(TimeChoiceKey, (int)value);
+    }
+
+    public static HoldBoard Hold
+    {
+        get => ReadEnum(HoldBoardKey, HoldBoard.ClicksAndKeys);
+        set => Write(HoldBoardKey, (int)value);
+    }
+
+    /// <summary>The seconds a level of the configured <paramref name="configured"/> seconds gives, or infinity when untimed.</summary>
+    public static float LevelSeconds(float configured, bool challenge) => challenge ? configured : Time switch
+    {
+        TimeChoice.Relaxed => configured * 2f,
+        TimeChoice.Untimed => float.PositiveInfinity,
+        _ => configured,
+    };
+
+    // A stored value the game does not know (a newer version's, a damaged one) reads as the default.
+    private static T ReadEnum<T>(string key, T fallback) where T : struct, Enum
+    {
+        var value = GUIPreferences.GetInt(key, Convert.ToInt32(fallback, System.Globalization.CultureInfo.InvariantCulture));
+        var typed = (T)Enum.ToObject(typeof(T), value);
+        return Enum.IsDefined(typed) ? typed : fallback;
+    }
+
+    private static void Write(string key, int value)
+    {
+        GUIPreferences.SetInt(key, value);
+        Changed?.Invoke();
+    }
+}
