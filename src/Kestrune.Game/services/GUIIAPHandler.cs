@@ -14,14 +14,8 @@ internal sealed class GUIIAPHandler : SingleInstanceComponent<GUIIAPHandler>
 
     private IPurchaseService? service;
 
-    /// <summary>The index of the product asked for last; -1 before any.</summary>
-    public int buyingIndex { get; private set; } = -1;
-
     /// <summary>Raised after a purchase was delivered, with its identifier and catalogue index.</summary>
     public event Action<string, int>? OnDelivered;
-
-    /// <summary>Raised when a purchase was cancelled or failed, with its identifier.</summary>
-    public event Action<string>? OnFailed;
 
     /// <summary>Raised with the coins of a delivery above 0, for the coin animation.</summary>
     public event Action<int>? OnCoinsDelivered;
@@ -38,14 +32,12 @@ internal sealed class GUIIAPHandler : SingleInstanceComponent<GUIIAPHandler>
             if (service is not null)
             {
                 service.OnPurchased -= OnPurchasedSuccess;
-                service.OnPurchaseFailed -= OnPurchaseFailed;
             }
 
             service = value;
             if (service is not null)
             {
                 service.OnPurchased += OnPurchasedSuccess;
-                service.OnPurchaseFailed += OnPurchaseFailed;
             }
         }
     }
@@ -58,7 +50,6 @@ internal sealed class GUIIAPHandler : SingleInstanceComponent<GUIIAPHandler>
             return null;
         }
 
-        buyingIndex = idx;
         return service.Buy(IAPCatalogue.ProductId(idx));
     }
 
@@ -126,6 +117,4 @@ internal sealed class GUIIAPHandler : SingleInstanceComponent<GUIIAPHandler>
         Service = null;
         base.OnDestroy();
     }
-
-    private void OnPurchaseFailed(StorePurchase purchase) => OnFailed?.Invoke(purchase.PurchaseId);
 }

@@ -10,9 +10,6 @@ internal interface IPurchaseService
     /// <summary>Raised when a purchase is paid.</summary>
     event Action<StorePurchase>? OnPurchased;
 
-    /// <summary>Raised when a purchase is cancelled or fails.</summary>
-    event Action<StorePurchase>? OnPurchaseFailed;
-
     /// <summary>Paid purchases the game has not acknowledged yet, oldest first.</summary>
     IReadOnlyList<StorePurchase> Undelivered { get; }
 

@@ -19,8 +19,6 @@ internal sealed class SandboxStore : IPurchaseService
 
     public event Action<StorePurchase>? OnPurchased;
 
-    public event Action<StorePurchase>? OnPurchaseFailed;
-
     /// <summary>Raised with a new purchase that waits for the player's answer.</summary>
     public event Action<StorePurchase>? ConfirmationRequested;
 
@@ -52,14 +50,8 @@ internal sealed class SandboxStore : IPurchaseService
         OnPurchased?.Invoke(purchase);
     }
 
-    /// <summary>The player cancelled: nothing is recorded and the failure is reported.</summary>
-    public void Cancel(string purchaseId)
-    {
-        if (TakeAwaiting(purchaseId) is { } purchase)
-        {
-            OnPurchaseFailed?.Invoke(purchase);
-        }
-    }
+    /// <summary>The player cancelled: the purchase is forgotten and nothing is recorded.</summary>
+    public void Cancel(string purchaseId) => TakeAwaiting(purchaseId);
 
     public void Acknowledge(string purchaseId)
     {

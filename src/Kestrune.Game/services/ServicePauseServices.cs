@@ -28,7 +28,6 @@ internal sealed class ServicePauseServices : Engine.Scene.Component, IApplicatio
     {
         cameBackFromAbsence = awaySince is { } since && (GameClock.Now() - since).TotalSeconds >= RealAbsenceSeconds;
         awaySince = null;
-        scheduled = false;
         AccessAndroidNotification.Instance.CancelNotification();
     }
 

@@ -60,9 +60,10 @@ public sealed class AbsenceTests : GameStateTest
     {
         Back();
         Away(ServicePauseServices.RealAbsenceSeconds);
-        Assert.Equal(2, reminders.Scheduled.Count);
+        var first = reminders.Scheduled.Select(r => r.Id).ToList();
+        Assert.Equal(2, first.Count);
         run.Host.Frames(3);
-        Assert.Equal(2, reminders.Scheduled.Count);
+        Assert.Equal(first, reminders.Scheduled.Select(r => r.Id));
 
         Back();
         Assert.Empty(reminders.Scheduled);

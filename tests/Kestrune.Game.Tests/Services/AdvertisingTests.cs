@@ -4,9 +4,15 @@ namespace Kestrune.Tests.Services;
 
 public sealed class AdvertisingTests : GameStateTest
 {
+    private readonly RecordedAnalytics analytics = new();
+
     public AdvertisingTests()
     {
         FlurryAnalyticsManager.Reset();
+        FlurryAnalyticsManager.Service = analytics;
+        FlurryAnalyticsManager.Initialize("ios", "android");
+        DataManager.SaveFirstInstallVersion(7);
+        DataManager.SaveFirstInstallTime(Noon);
         Config.banner_ads.after_level = 5;
         Config.full_ads.after_level = 5;
         Config.full_ads.time_restrict = 60;
@@ -14,6 +20,7 @@ public sealed class AdvertisingTests : GameStateTest
 
     public override void Dispose()
     {
+        FlurryAnalyticsManager.Reset();
         PlatformUtility.Display = DisplayFacts.Unknown;
         base.Dispose();
     }
@@ -131,6 +138,62 @@ public sealed class AdvertisingTests : GameStateTest
         run.Host.Run(1.1f);
         Assert.Equal([("completed", RewardType.LevelComplete), ("interrupted", RewardType.Daily)], results);
         Assert.True(videos.IsRewardVideoReady);
+        Assert.Equal(
+        [
+            "VideoSource Source=LevelComplete", "VideoAds_InstallDay 7_InstallDay=LevelComplete_day_1",
+            "VideoSource Source=LevelComplete", "VideoAds_InstallDay 7_InstallDay=LevelComplete_day_1",
+            "VideoSource Source=Daily", "VideoAds_InstallDay 7_InstallDay=Daily_day_1",
+        ], analytics.Lines);
+    }
+
+    [Fact]
+    public void After_the_first_thirty_days_only_the_video_source_is_reported()
+    {
+        using var run = new AdvertisingFixture();
+        Now = Noon.AddDays(30);
+        ADClient.rewardType = RewardType.Icon;
+        run.Ads.ShowRewardAd();
+        run.Profile.UnlockLevel = 9;
+        ADClient.interRequestSource = InterRequestSource.GameWin;
+        run.Simulator.SkipRewardVideo();
+        run.Ads.TryShowInterstitalAD();
+        run.Host.Step();
+        Assert.Equal(AdShowing.Interstitial, run.Simulator.Showing);
+        Assert.Equal(["VideoSource Source=Icon"], analytics.Lines);
+    }
+
+    [Fact]
+    public void An_interstitial_asked_for_while_a_video_shows_is_refused_and_keeps_the_videos_mark()
+    {
+        using var run = new AdvertisingFixture();
+        run.Profile.UnlockLevel = 9;
+        run.Ads.ShowRewardAd();
+        ADClient.interRequestSource = InterRequestSource.GameFail;
+        Assert.False(run.Ads.TryShowInterstitalAD());
+        run.Host.Step();
+        Assert.Equal(AdShowing.RewardVideo, run.Simulator.Showing);
+        Assert.True(run.Application.applicationPauseByAd);
+
+        run.Simulator.SkipRewardVideo();
+        Now = Now.AddSeconds(61);
+        Assert.True(run.Ads.TryShowInterstitalAD());
+        Assert.Equal(AdShowing.None, run.Simulator.Showing);
+        run.Host.Step();
+        Assert.Equal(AdShowing.Interstitial, run.Simulator.Showing);
+        Assert.Contains("FullAds_InstallDay 7_InstallDay=GameFail_day_1", analytics.Lines);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_window_puts_the_banner_back_at_the_bottom_a_moment_later()
+    {
+        using var run = new AdvertisingFixture();
+        run.Profile.UnlockLevel = 9;
+        run.Simulator.ForceUpdateBannerPosition(BannerPosition.Top);
+        run.Host.Scene.NotifyApplicationPause(false);
+        run.Host.Run(0.2f);
+        Assert.Equal(BannerPosition.Top, run.Simulator.BannerPosition);
+        run.Host.Run(0.1f);
+        Assert.Equal(BannerPosition.Bottom, run.Simulator.BannerPosition);
     }
 
     [Theory]

@@ -59,6 +59,16 @@ public sealed class AnalyticsTests : GameStateTest
         ], Lines().Select(line => (line.name, line.parameters.Single().Key, line.parameters.Single().Value)));
     }
 
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(29, 30, true)]
+    [InlineData(30, 31, false)]
+    public void The_install_day_counts_the_first_day_as_one_and_the_first_month_ends_after_day_thirty(int daysAgo, int day, bool firstMonth)
+    {
+        DataManager.SaveFirstInstallTime(Now.Date.AddDays(-daysAgo).AddHours(23));
+        Assert.Equal((day, firstMonth), (FlurryAnalyticsManager.InstallDay, FlurryAnalyticsManager.InFirstMonth));
+    }
+
     [Fact]
     public void Nothing_is_sent_before_the_start_and_a_repeated_key_keeps_its_first_value()
     {

@@ -74,6 +74,15 @@ public sealed class ReminderTests : GameStateTest
     }
 
     [Fact]
+    public void A_configuration_with_fewer_than_four_entries_sends_the_missing_ones_after_one_day()
+    {
+        Config.notification = [new NotificationConfig { after_day = 3 }];
+        Now = new DateTime(2027, 1, 4, 10, 0, 0);
+        notifications.UpdateTasks();
+        Assert.Equal([new DateTime(2027, 1, 6, 20, 0, 0), new DateTime(2027, 1, 4, 20, 0, 0)], reminders.Scheduled.Select(r => r.Due));
+    }
+
+    [Fact]
     public void Nothing_is_scheduled_when_the_player_switched_reminders_off()
     {
         new GameSetting().NotificaitonOn = false;
@@ -99,5 +108,10 @@ public sealed class ReminderTests : GameStateTest
         Assert.Equal([("Talvoro", "first")], shown);
         Assert.Equal(["later"], service.Scheduled.Select(r => r.Message));
         LocalReminderService.Show = null;
+
+        var kept = service.Send(TimeSpan.FromHours(2), "Talvoro", "kept", AccessAndroidNotification.Accent, AccessAndroidNotification.Icon);
+        service.Cancel(service.Scheduled[0].Id);
+        Assert.Equal(["kept"], service.Scheduled.Select(r => r.Message));
+        Assert.True(kept > 0);
     }
 }

@@ -102,6 +102,20 @@ public sealed class ShopDeliveryTests : GameStateTest
         Assert.Single(delivered);
     }
 
+    [Fact]
+    public void A_purchase_delivered_but_still_held_by_the_store_is_only_let_go_after_a_restart()
+    {
+        var id = handler.BuyItem(2)!;
+        store.Confirm(id);
+        // The game stopped after its delivery was recorded and before the store heard of it.
+        DataManager.SaveData(SandboxStore.PaidKey, new List<StorePurchase> { new(id, IAPCatalogue.ProductId(2)) });
+
+        Start();
+        Assert.Equal(200 + 720, Coins);
+        Assert.Equal(1, profile.IAPCount);
+        Assert.Empty(store.Undelivered);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(7)]
