@@ -37,6 +37,10 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
     private (int Min, int Max)? guideClamp;
     private Routine? dragRoutine;
     private bool movedOffStart;
+    private LetterMark? focusMark;
+    private int focusColumn = -1;
+    // The keyboard focus: a light square behind the letter, clear on every theme's board.
+    private static readonly Color FocusColor = new(255, 255, 255, 110);
 
     public override string RecycleName => "LetterLineItem";
 
@@ -93,6 +97,7 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
     public override void RecycleViewObject()
     {
         EndSelect();
+        SetFocus(-1);
         var container = PoolContainer();
         if (container != null && !container.IsDestroyed)
         {
@@ -454,6 +459,25 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
     {
         int slot = IsHorizontalReverse ? count - 1 - column : column;
         return new Vector2(Letter.size * (slot + 0.5f), -Letter.size * 0.5f);
+    }
+
+    /// <summary>Shows the keyboard's focus on the letter in <paramref name="column"/> of this row, or nowhere (-1).</summary>
+    public void SetFocus(int column)
+    {
+        if (column == focusColumn)
+        {
+            return;
+        }
+        focusColumn = column;
+        if (column < 0 || ItemData == null)
+        {
+            DestroyMark(ref focusMark);
+            return;
+        }
+        focusMark ??= NewMark(markArea, FocusColor);
+        var anchor = LetterAnchor(column, Math.Max(letters.Count, 1));
+        focusMark.SetStartAndEnd(anchor, anchor, new Vector2Int(0, 0), false);
+        focusMark.Fade(1f, false);
     }
 
     private void AddLetterView()

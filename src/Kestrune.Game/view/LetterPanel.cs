@@ -400,6 +400,15 @@ internal sealed class LetterPanel : Component
     public Vector2 GetLetterPosition(Vector2Int cell) =>
         lineItems.TryGetValue(cell.x, out var row) && row.GetPosition(cell.y, out var position) ? position : Vector2.Zero;
 
+    /// <summary>Shows the keyboard's focus on <paramref name="cell"/> wherever its row is on screen, or nowhere.</summary>
+    public void SetFocus(Vector2Int? cell)
+    {
+        foreach (var pair in lineItems)
+        {
+            pair.Value.SetFocus(cell is { } c && c.x == pair.Key ? c.y : -1);
+        }
+    }
+
     public void SetGuide(OrderedSet<Vector2Int> cells)
     {
         int line = cells.Count > 0 ? cells.GetValue(0).x : -1;

@@ -41,6 +41,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var animLayer = Stretch(new Node("LetterAnimLayer", canvasNode));
 
         var view = canvasNode.AddComponent<PlayGameViewController>();
+        canvasNode.AddComponent<KeyboardPlay>();
         view.canvas = canvas;
         view.ViewCanvasGroup = group;
         view.poolContainer = pool;

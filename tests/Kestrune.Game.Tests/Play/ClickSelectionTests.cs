@@ -105,3 +105,91 @@ public sealed class ClickSelectionTests : IDisposable
         Assert.False(play.Panel.IsHeld);
     }
 }
+
+/// <summary>Playing the board by keyboard: a focus moved by the arrows, Enter taps, letters keys use the items.</summary>
+[Collection(PlayCollection.Name)]
+public sealed class KeyboardPlayTests : IDisposable
+{
+    public KeyboardPlayTests() => PreferenceStore.Current = new InMemoryPreferenceStore();
+
+    public void Dispose() => PreferenceStore.Current = new InMemoryPreferenceStore();
+
+    private static void Key(PlayFixture play, Microsoft.Xna.Framework.Input.Keys key)
+    {
+        play.Host.Scene.ReportKey(key);
+        play.Host.Step();
+        play.Host.Run(0.1f);
+    }
+
+    private static Kestrune.Scroll.Game.KeyboardPlay Keyboard(PlayFixture play) => play.View.Node.GetComponent<Kestrune.Scroll.Game.KeyboardPlay>()!;
+
+    // Moves the focus onto the cell with the arrow keys, as a player would, from wherever it is.
+    private static void FocusOn(PlayFixture play, int row, int column)
+    {
+        var keys = Keyboard(play);
+        if (keys.Focus == null)
+        {
+            Key(play, Microsoft.Xna.Framework.Input.Keys.Down);
+        }
+        var shown = play.Panel.GetShowRow(true);
+        for (int guard = 0; keys.Focus!.Value.x != row && guard < 20; guard++)
+        {
+            bool below = shown.IndexOf(row) > shown.IndexOf(keys.Focus.Value.x);
+            Key(play, below ? Microsoft.Xna.Framework.Input.Keys.Down : Microsoft.Xna.Framework.Input.Keys.Up);
+        }
+        for (int guard = 0; keys.Focus!.Value.y != column && guard < 20; guard++)
+        {
+            Key(play, keys.Focus.Value.y < column ? Microsoft.Xna.Framework.Input.Keys.Right : Microsoft.Xna.Framework.Input.Keys.Left);
+        }
+        Assert.Equal(new Vector2Int(row, column), keys.Focus);
+    }
+
+    [Fact]
+    public void EnterOnTheFirstAndLastLettersIsJudgedAsTheSameDrag()
+    {
+        var rows = CoreFixture.Filler(8, 6);
+        rows[2] = "AREZZZ";
+        var play = new PlayFixture(CoreFixture.Build(rows, ["CAT", "DOG"], (0, 0, 0), (1, 4, 0)), bonus: ["are"]).Start();
+
+        foreach (var (row, from, to) in new[] { (0, 0, 2), (2, 0, 2), (3, 0, 2) })
+        {
+            FocusOn(play, row, from);
+            Key(play, Microsoft.Xna.Framework.Input.Keys.Enter);
+            FocusOn(play, row, to);
+            Key(play, Microsoft.Xna.Framework.Input.Keys.Space);
+        }
+
+        Assert.Equal(["word CAT", "bonus ARE", "invalid ZZZ"], play.Events);
+    }
+
+    [Fact]
+    public void TheFocusRidesWithItsRowAndTakesTheTopRowWhenItsRowLeaves()
+    {
+        var play = new PlayFixture(PlayFixture.Board(8, ["CAT", "DOG"], 0, 4), speed: 200f).Start();
+        Key(play, Microsoft.Xna.Framework.Input.Keys.Down);
+        var first = Keyboard(play).Focus!.Value;
+
+        play.Host.Run(3f);
+
+        var shown = play.Panel.GetShowRow(true);
+        var now = Keyboard(play).Focus!.Value;
+        Assert.Contains(now.x, shown);
+        Assert.Equal(first.y, now.y);
+        Assert.NotEqual(first.x, now.x);
+    }
+
+    [Fact]
+    public void ItemKeysUseTheItemsAndNothingPlaysUnderAPage()
+    {
+        var play = new PlayFixture(PlayFixture.Board(8, ["CAT", "DOG"], 0, 4), stock: 2).Start();
+
+        Key(play, Microsoft.Xna.Framework.Input.Keys.H);
+        Key(play, Microsoft.Xna.Framework.Input.Keys.M);
+        Assert.Equal(["item Hint True", "item Magnifier True"], play.Events);
+
+        play.Controller.TimePause(Kestrune.Control.GamePauseSource.MessageBox);
+        Key(play, Microsoft.Xna.Framework.Input.Keys.H);
+        Key(play, Microsoft.Xna.Framework.Input.Keys.Enter);
+        Assert.Equal(2, play.Events.Count);
+    }
+}
