@@ -29,8 +29,10 @@ internal static class SavedGameCheck
     /// <summary>Scroll positions, speeds (canvas units) and item times (seconds) above this are damage.</summary>
     public const float MaxMagnitude = 100_000f;
 
-    private const int MaxLevel = 1_000_000;
-    private const int MaxCellLength = 16;
+    /// <summary>No content has this many levels.</summary>
+    public const int MaxLevel = 1_000_000;
+    /// <summary>The longest text one cell (one letter with its marks) holds.</summary>
+    public const int MaxCellLength = 16;
 
     /// <summary>The widest board a saved game may have: a row of the letter panel, or the configured challenge board.</summary>
     public static int MaxColumns => Math.Max(ContentValidator.MaxBoardColumns, GameConfig.Instance?.config?.gameConfig?.game.gameColumnChallenge ?? 0);
