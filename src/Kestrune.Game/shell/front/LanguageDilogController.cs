@@ -90,7 +90,13 @@ internal sealed class LanguageDilogController : MessageBoxPage<LanguageDilogCont
 
     private static float NameWidth(float buttonWidth) => buttonWidth - FlagRoom - Spacing.M;
 
-    /// <summary>Every name at one size, the largest at which the longest name fits its button.</summary>
+    /// <summary>The largest name size at which a two-line name still fits its button.</summary>
+    private const float TwoLineNameSize = 36f;
+
+    /// <summary>
+    /// Every name at one size: the largest at which each word of every name fits its button's width, at most
+    /// the size at which a name of two words ("Bahasa Indonesia") still fits on two lines.
+    /// </summary>
     private static void UniformNameSize(ShellContext shell, List<Text> names)
     {
         var engine = shell.Scene.TextEngine;
@@ -99,20 +105,23 @@ internal sealed class LanguageDilogController : MessageBoxPage<LanguageDilogCont
             return;
         }
 
-        var style = names[0].Style with { BestFit = false, FontSize = TypeScale.Heading.FontSize };
-        float size = style.FontSize;
+        var style = names[0].Style with { BestFit = false, Wrap = false, FontSize = TypeScale.Heading.FontSize };
+        float size = TwoLineNameSize;
         foreach (var name in names)
         {
-            float needed = engine.Measure(name.Value, style, float.PositiveInfinity).X;
-            if (needed > 0f)
+            foreach (var word in name.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
-                size = Math.Min(size, style.FontSize * name.Rect.SizeDelta.X / needed);
+                float needed = engine.Measure(word, style, float.PositiveInfinity).X;
+                if (needed > 0f)
+                {
+                    size = Math.Min(size, style.FontSize * name.Rect.SizeDelta.X / needed);
+                }
             }
         }
 
         foreach (var name in names)
         {
-            name.Style = name.Style with { BestFit = false, FontSize = MathF.Floor(size) };
+            name.Style = name.Style with { BestFit = false, Wrap = true, LineSpacing = 0.9f, FontSize = MathF.Floor(size) };
         }
     }
 
