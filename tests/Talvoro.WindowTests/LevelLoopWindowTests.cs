@@ -103,9 +103,18 @@ public sealed class LevelLoopWindowTests : IDisposable
         list.ForEach(info.ArgumentList.Add);
         info.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "talvoro-window-tests");
         using var process = Process.Start(info)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
         var lines = new List<string>();
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && !line.StartsWith("ALSA", StringComparison.Ordinal))
+            {
+                lock (lines)
+                {
+                    lines.Add("stderr: " + line);
+                }
+            }
+        };
+        process.BeginErrorReadLine();
         var clock = Stopwatch.StartNew();
         var reading = Task.Run(() =>
         {

@@ -49,9 +49,6 @@ internal sealed class ChapterPageContent : Component
     /// <summary>True from the start of the show animation until its last card has come in.</summary>
     public bool IsShowing { get; private set; }
 
-    /// <summary>True while the scroll-follow routine runs.</summary>
-    public bool IsFollowing => follow is { IsDone: false };
-
     public IReadOnlyDictionary<int, LevelItem> LiveItems => liveItems;
 
     /// <summary>Wires the recycling list to the cards; the list's builder calls it once.</summary>

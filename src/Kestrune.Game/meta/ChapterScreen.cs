@@ -40,7 +40,12 @@ internal sealed class ChapterScreen : ScreenView
         Chapters.contentArea = area;
         Chapters.FadeOutDuration = FadeSeconds;
         var builder = new ChapterListBuilder(Shell.Kit, Chapters);
-        Chapters.prePageContent = builder.BuildList;
+        Chapters.prePageContent = parent =>
+        {
+            var page = builder.BuildList(parent);
+            page.FadeInDuration = FadeSeconds;
+            return page;
+        };
     }
 
     protected override void OnAppear() => Chapters.OnViewWillAppear();

@@ -32,7 +32,7 @@ internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectV
     /// <summary>The list shown now, or null.</summary>
     public ChapterPageContent? pageContent { get; private set; }
 
-    /// <summary>The screens a chosen level and the back action lead to.</summary>
+    /// <summary>The screen a chosen level leads to.</summary>
     public ILevelLoopNavigation? Navigation { get; set; }
 
     /// <summary>The clue a level button shows: the saved game's clue form when it is that level's, else the level's clue.</summary>
@@ -151,9 +151,6 @@ internal sealed class ChapterSelectView : SingleInstanceComponent<ChapterSelectV
         LevelProgress.Holder.CurrentLevel = level;
         Navigation?.OpenPrePlay();
     }
-
-    /// <summary>The back action leads home.</summary>
-    public void OnBackBtnTap() => Navigation?.OpenHome();
 
     private LevelItemInfo CreateLevelItemInfo(int index)
     {

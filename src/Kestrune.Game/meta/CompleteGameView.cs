@@ -206,10 +206,18 @@ internal sealed class CompleteGameView : Component, IInitEvent
         }
     }
 
+    /// <summary>The node the daily star moves under when the calendar takes it, so it outlives this screen.</summary>
+    public Func<Node?> starKeeper { get; set; } = () => null;
+
     public void OnDailyBtnClick()
     {
         nextBtn.HideAll();
+        bool open = !Flow.IsDecided;
         Flow.OnDailyBtnClick(completeStar);
+        if (open && Flow.IsDecided && starKeeper() is { } keeper)
+        {
+            completeStar.Node.SetParent(keeper, keepWorldPosition: true);
+        }
     }
 
     private IEnumerator Reveal()

@@ -35,6 +35,7 @@ internal sealed class CompleteScreen : ScreenView
         var view = Node.AddComponent<CompleteGameView>();
         View = view;
         view.Controller = Shell.Game;
+        view.starKeeper = () => UIViewController.Instance?.Node;
         var services = new LevelLoopServices(new ShellLevelLoopNavigation(Shell), new ShellCompletionOutlets(), new CurrentRewardVideos(), CalendarStarReceiver.Instance);
         view.Flow = new CompletionFlow(services, RunAfter, () => Shell.Game?.ReviveGame());
         new CompletePanelsBuilder(Shell.Kit, view).Build(card.Node);

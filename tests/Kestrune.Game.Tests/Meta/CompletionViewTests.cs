@@ -37,6 +37,27 @@ public sealed class CompletionViewTests : GameStateTest
         Assert.True(view.failObj.rewardButton.ActiveSelf);
     }
 
+    [Fact]
+    public void The_daily_star_goes_to_the_calendar_once_above_the_screens_and_comes_back_for_the_next_win()
+    {
+        var keeper = new Node("Overlay", host.Scene.Root);
+        view.starKeeper = () => keeper;
+        var daily = new CompletedGame(SystemLanguageEx.English, GameMode.DailyChallenge, 12, true, true, 5, 5);
+        Reveal(daily);
+        Assert.True(view.dailyStarObj.ActiveSelf);
+        Assert.Equal(1f, view.completeStar.rectTransform.LocalScale.X, 2);
+
+        view.OnDailyBtnClick();
+        view.OnDailyBtnClick();
+        Assert.Same(view.completeStar, Assert.Single(recorder.Stars));
+        Assert.Equal(["calendar"], recorder.Screens);
+        Assert.Same(keeper, view.completeStar.Node.Parent);
+
+        view.Node.SetActive(false);
+        Reveal(daily);
+        Assert.Same(view.dailyStarObj, view.completeStar.Node.Parent);
+    }
+
     private List<float> Reveal(CompletedGame game)
     {
         view.OnGameComplete(game);
