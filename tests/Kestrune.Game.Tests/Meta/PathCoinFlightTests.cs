@@ -1,0 +1,43 @@
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Kestrune.Tests.Meta;
+
+public sealed class PathCoinFlightTests
+{
+    [Fact]
+    public void The_bend_point_lies_sixty_percent_of_the_way_from_the_lower_left_corner_to_the_middle()
+    {
+        foreach (var bend in new[] { PathCoinFlight.BendPoint(new Vector2(0f, 200f), new Vector2(100f, 0f)), PathCoinFlight.BendPoint(new Vector2(100f, 0f), new Vector2(0f, 200f)) })
+        {
+            Assert.Equal((30f, 60f), (MathF.Round(bend.X, 3), MathF.Round(bend.Y, 3)));
+        }
+    }
+
+    [Fact]
+    public void A_late_coin_waits_then_follows_the_curve_growing_and_fading_and_goes_after_landing()
+    {
+        var host = new HeadlessHost();
+        var coin = new Node("Coin", host.Scene.Root);
+        var image = coin.AddComponent<Image>();
+        PathCoinFlight.Launch(coin, image, new Vector2(200f, 300f), new Vector2(900f, 1800f), 0.4f, index: 2, scale: 0.3f);
+
+        host.Step();
+        Assert.Equal((new Vector2(200f, 300f), 0f), (coin.Rect.Position, image.Alpha));
+
+        var seen = new List<(Vector2 Position, float Scale)>();
+        for (int frame = 0; frame < 60 && !coin.IsDestroyed; frame++)
+        {
+            host.Step();
+            seen.Add((coin.Rect.Position, coin.Rect.LocalScale.X));
+        }
+
+        Assert.True(coin.IsDestroyed);
+        var landed = seen.Last();
+        Assert.Equal(new Vector2(900f, 1800f), landed.Position);
+        Assert.Equal(PathCoinFlight.EndScale, landed.Scale, 2);
+        Assert.True(seen.Zip(seen.Skip(1)).All(pair => pair.Second.Position.Y >= pair.First.Position.Y - 0.01f), "the coin rises all the way");
+    }
+}
