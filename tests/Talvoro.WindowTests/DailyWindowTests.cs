@@ -78,7 +78,7 @@ public sealed class DailyWindowTests : IDisposable
             $"('DailyChallengeYearKey', 0, {today.Year}), ('DailyChallengeMonthKey', 0, {today.Month}), ('DailyStarCountKey', 0, 2);");
         using var game = XWindowDriver.Start("--open", "calendar", "--data-dir", data);
         Expect(game, "opened calendar");
-        Thread.Sleep(500);
+        Thread.Sleep(1000);
         // The first chest (two stars) at the reading start of the chest row.
         game.Click(195, 1490);
         Expect(game, "input: click Chest0");

@@ -17,8 +17,6 @@ internal sealed class BonusDictionaryItem : Component
 
     public BonusDictionaryViewController owner { get; set; } = null!;
 
-    public string Word { get; private set; } = string.Empty;
-
     public int Index { get; private set; }
 
     protected internal override void Awake() => button.OnClick.AddListener(OnClick);
@@ -28,7 +26,6 @@ internal sealed class BonusDictionaryItem : Component
     public void Bind(int index, string word)
     {
         Index = index;
-        Word = word;
         WordText.Value = LanguageCulture.ToUpper(word, CurrentLanguage.Value);
         var groups = BonusWordList.Meanings(word);
         MeaningText.Value = groups.Count == 0 ? string.Empty : Preview(groups[0].Meanings[0]);

@@ -38,12 +38,6 @@ internal sealed class Calendar
     /// <summary>The calendar, created on first use.</summary>
     public static Calendar Instance => instance ??= new Calendar();
 
-    /// <summary>Raised after today's star was recorded.</summary>
-    public event Action? OnStarAdded;
-
-    /// <summary>Raised after a chest was opened and its coins credited, with the chest's index.</summary>
-    public event Action<int>? OnChestOpened;
-
     /// <summary>The local date now.</summary>
     public static DateTime Today => GameClock.Now().Date;
 
@@ -106,7 +100,6 @@ internal sealed class Calendar
         GUIPreferences.SetString(GameData.DailyRewordKey, new string(chests));
         purse.GetCoin(RewardCoin[index]);
         Manage.LogManager.Log(FormattableString.Invariant($"calendar chest {index} opened: {RewardCoin[index]} coins"));
-        OnChestOpened?.Invoke(index);
         return true;
     }
 
@@ -132,7 +125,6 @@ internal sealed class Calendar
         history[today.Day - 1] = '1';
         GUIPreferences.SetString(GameData.DailyStarHistoryKey, new string(history));
         Profile.DailyStarCount++;
-        OnStarAdded?.Invoke();
     }
 
     /// <summary>Listens to the game results of <paramref name="controller"/> (and no longer to an earlier one).</summary>

@@ -5,8 +5,6 @@ internal sealed class DictionaryScreens : IDictionaryScreens
 {
     public static readonly DictionaryScreens Instance = new();
 
-    public void ShowAskMeaning() => UIViewController.Instance?.OpenAskMeanPage(WordMeaningRequest.lookupWord);
-
     public void ShowWordMeaning() =>
         UIViewController.Instance?.OpenSimpleDictionary(WordMeaningRequest.lookupWord, WordMeaningRequest.showLength);
 

@@ -1,11 +1,8 @@
 namespace Kestrune;
 
-/// <summary>The pages the meaning purchase leads to: the ask box, the word's meaning, or the coin shop.</summary>
+/// <summary>The pages the meaning purchase leads to: the word's meaning, or the coin shop.</summary>
 internal interface IDictionaryScreens
 {
-    /// <summary>Opens the ask box for <see cref="WordMeaningRequest.lookupWord"/>.</summary>
-    void ShowAskMeaning();
-
     /// <summary>Opens the meaning of <see cref="WordMeaningRequest.lookupWord"/>.</summary>
     void ShowWordMeaning();
 

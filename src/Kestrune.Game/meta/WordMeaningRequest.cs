@@ -12,18 +12,6 @@ internal static class WordMeaningRequest
     /// <summary>How many leading letters of the word the player may see.</summary>
     public static int showLength { get; private set; }
 
-    public static void TryShowWord(string word, int length, IBoughtMeanings bought, IDictionaryScreens screens)
-    {
-        if (Prepare(word, length, bought))
-        {
-            screens.ShowAskMeaning();
-        }
-        else
-        {
-            screens.ShowWordMeaning();
-        }
-    }
-
     /// <summary>Takes <paramref name="word"/> as the word asked about; true when its meaning must be paid for before it shows.</summary>
     public static bool Prepare(string word, int length, IBoughtMeanings bought)
     {

@@ -22,22 +22,19 @@ public sealed class MeaningTests : GameStateTest
 
     private AskMeaning Ask(string word, int shown)
     {
-        WordMeaningRequest.TryShowWord(word, shown, bought, screens);
-        Assert.Equal(["ask"], screens.Opened);
-        screens.Opened.Clear();
+        Assert.True(WordMeaningRequest.Prepare(word, shown, bought));
         return new AskMeaning(videos, bought, screens, purse);
     }
 
     [Fact]
     public void A_revealed_or_bought_word_opens_its_meaning_at_once_and_a_hidden_one_asks_first()
     {
-        WordMeaningRequest.TryShowWord("HORSE", 5, bought, screens);
+        Assert.False(WordMeaningRequest.Prepare("HORSE", 5, bought));
         Assert.Equal(("horse", 5), (WordMeaningRequest.lookupWord, WordMeaningRequest.showLength));
         bought.Words.Add("zebra");
-        WordMeaningRequest.TryShowWord("ZEBRA", 1, bought, screens);
+        Assert.False(WordMeaningRequest.Prepare("ZEBRA", 1, bought));
         Assert.Equal(5, WordMeaningRequest.showLength);
-        WordMeaningRequest.TryShowWord("TIGER", 2, bought, screens);
-        Assert.Equal(["meaning", "meaning", "ask"], screens.Opened);
+        Assert.True(WordMeaningRequest.Prepare("TIGER", 2, bought));
         Assert.Equal("TI???", WordMeaningText.Title(WordMeaningRequest.lookupWord, WordMeaningRequest.showLength));
     }
 
@@ -183,8 +180,6 @@ public sealed class MeaningTests : GameStateTest
     private sealed class FakeDictionaryScreens : IDictionaryScreens
     {
         public List<string> Opened { get; } = [];
-
-        public void ShowAskMeaning() => Opened.Add("ask");
 
         public void ShowWordMeaning() => Opened.Add("meaning");
 
