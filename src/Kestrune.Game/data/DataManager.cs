@@ -206,7 +206,12 @@ internal static partial class DataManager
 
     public static void SaveScrollSpeed(float value) => FileManager.SetPrefFloat(FileManager.Prefs.scrollSpeed, value);
 
-    public static float LoadScrollSpeed(float defaultValue) => FileManager.GetPrefFloat(FileManager.Prefs.scrollSpeed, defaultValue);
+    /// <summary>The player's scroll speed; a stored value that is not a finite speed in range (a damaged store) gives the default.</summary>
+    public static float LoadScrollSpeed(float defaultValue)
+    {
+        var speed = FileManager.GetPrefFloat(FileManager.Prefs.scrollSpeed, defaultValue);
+        return float.IsFinite(speed) && speed >= 0f && speed <= SavedGameCheck.MaxMagnitude ? speed : defaultValue;
+    }
 
     public static void SaveLanguage(SystemLanguageEx language) => FileManager.SetPrefInt(FileManager.Prefs.language, (int)language);
 

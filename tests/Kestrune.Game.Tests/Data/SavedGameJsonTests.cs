@@ -173,6 +173,19 @@ public sealed class SavedGameJsonTests : GameStateTest
         Assert.Equal(["DOG"], loaded.removed);
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(-5f)]
+    [InlineData(1e30f)]
+    public void A_stored_scroll_speed_that_is_no_speed_reads_as_the_default(float stored)
+    {
+        Store.SetFloat("kestrune_scroll_speed", stored);
+        Assert.Equal(120f, DataManager.LoadScrollSpeed(120f));
+        Store.SetFloat("kestrune_scroll_speed", 80f);
+        Assert.Equal(80f, DataManager.LoadScrollSpeed(120f));
+    }
+
     private void AssertKeptAside(string text)
     {
         Assert.False(Store.HasKey(SavedKey));
