@@ -22,6 +22,8 @@ internal sealed record CldrLocale(SystemLanguageEx Language, string Code, Cultur
         new(SystemLanguageEx.Indonesian, "id", CultureInfo.GetCultureInfo("id-ID")),
         new(SystemLanguageEx.Arabic, "ar", CultureInfo.GetCultureInfo("ar")),
         new(SystemLanguageEx.Thai, "th", CultureInfo.GetCultureInfo("th-TH")),
+        new(SystemLanguageEx.Korean, "ko", CultureInfo.GetCultureInfo("ko-KR")),
+        new(SystemLanguageEx.Japanese, "ja", CultureInfo.GetCultureInfo("ja-JP")),
     ];
 
     /// <summary>The languages that take themes from CLDR, in the order of the clue table's columns.</summary>

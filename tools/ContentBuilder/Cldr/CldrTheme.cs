@@ -11,7 +11,7 @@ internal static class CldrTheme
     public static Theme? Make(string clue, IEnumerable<string> words, WordRules rules)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var kept = words.Where(rules.IsWord).Where(w => seen.Add(rules.Key(w))).ToArray();
+        var kept = words.Select(rules.Spell).Where(rules.IsWord).Where(w => seen.Add(rules.Key(w))).ToArray();
         return kept.Length >= MinimumWords ? new Theme(clue, kept) : null;
     }
 }

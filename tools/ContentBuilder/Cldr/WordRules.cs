@@ -8,8 +8,11 @@ namespace Talvoro.ContentBuilder.Cldr;
 /// Space-separated scripts split at white space; a script written without spaces (Thai) needs its
 /// dictionary: a name is one word when the dictionary knows it, or two when it cuts into two known words.
 /// </summary>
-internal sealed class WordRules(CultureInfo culture, IReadOnlySet<string>? dictionary = null)
+/// A language whose names are written otherwise than its boards (Japanese kanji) gives a spelling that turns each
+/// word into its board spelling (its kana reading), or into "" when it has none.
+internal sealed class WordRules(CultureInfo culture, IReadOnlySet<string>? dictionary = null, int minLength = WordRules.MinLength, Func<string, string>? spelling = null)
 {
+    /// <summary>The shortest word unless the language allows shorter ones (2 syllables in Korean and Japanese).</summary>
     public const int MinLength = 3;
     public const int MaxLength = 10;
 
@@ -17,11 +20,18 @@ internal sealed class WordRules(CultureInfo culture, IReadOnlySet<string>? dicti
 
     public CultureInfo Culture { get; } = culture;
 
-    /// <summary>The form words are compared in: NFC, upper case in the language's own culture.</summary>
-    public string Key(string word) => Culture.TextInfo.ToUpper(word.Normalize(NormalizationForm.FormC));
+    /// <summary>The form words are compared in: NFC, the board spelling, upper case in the language's own culture.</summary>
+    public string Key(string word) => Culture.TextInfo.ToUpper(Spell(word));
+
+    /// <summary>A word in NFC and its board spelling.</summary>
+    public string Spell(string word)
+    {
+        var text = word.Normalize(NormalizationForm.FormC);
+        return spelling is null ? text : spelling(text);
+    }
 
     /// <summary>
-    /// A single word of letters (with their combining marks), 3 to 10 text elements long, not an acronym,
+    /// A single word of letters (with their combining marks), 3 (or the language's shortest) to 10 text elements long, not an acronym,
     /// and known to the dictionary when the rules have one.
     /// </summary>
     public bool IsWord(string text)
@@ -41,13 +51,13 @@ internal sealed class WordRules(CultureInfo culture, IReadOnlySet<string>? dicti
             }
         }
         var length = new StringInfo(word).LengthInTextElements;
-        return uppers <= 1 && length is >= MinLength and <= MaxLength && (dictionary is null || dictionary.Contains(word));
+        return uppers <= 1 && length >= minLength && length <= MaxLength && (dictionary is null || dictionary.Contains(word));
     }
 
     /// <summary>The words of a name, in order; pieces that are not words are kept so positions stay meaningful.</summary>
     public IReadOnlyList<string> Split(string name)
     {
-        var pieces = name.Normalize(NormalizationForm.FormC).Split(Spaces, StringSplitOptions.RemoveEmptyEntries);
+        var pieces = name.Normalize(NormalizationForm.FormC).Split(Spaces, StringSplitOptions.RemoveEmptyEntries).Select(Spell).ToArray();
         return dictionary is null ? pieces : pieces.SelectMany(CutByDictionary).ToArray();
     }
 

@@ -17,7 +17,8 @@ namespace Talvoro.ContentBuilder.Dictionaries;
 /// </summary>
 internal sealed class BlockList
 {
-    private const int MinStemLength = 3;
+    /// <summary>The shortest stem: 3 letters, or 2 syllables in Korean and Japanese, where one letter is a syllable.</summary>
+    private static int MinStemLength(SystemLanguageEx language) => Math.Min(3, Kestrune.Strategy.GameStrategy.GetBonusLimitLength(language));
 
     private static readonly HashSet<SystemLanguageEx> Compounding = [SystemLanguageEx.German, SystemLanguageEx.Dutch, SystemLanguageEx.Swedish];
 
@@ -110,9 +111,9 @@ internal sealed class BlockList
             var anywhere = entry.StartsWith('*');
             var isStem = anywhere || entry.EndsWith('*');
             var word = Normalize(language, entry.Trim('*'));
-            if (isStem && word.Length < MinStemLength)
+            if (isStem && word.Length < MinStemLength(language))
             {
-                throw new FormatException($"{path}:{number}: stem '{entry}' is shorter than {MinStemLength} letters and would block too much");
+                throw new FormatException($"{path}:{number}: stem '{entry}' is shorter than {MinStemLength(language)} letters and would block too much");
             }
             var list = !isStem ? current.Words : anywhere || Compounding.Contains(language) ? current.Infixes : current.Prefixes;
             list.Add(word);

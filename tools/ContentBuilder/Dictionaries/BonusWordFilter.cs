@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text;
 using Kestrune;
+using Kestrune.Strategy;
 
 namespace Talvoro.ContentBuilder.Dictionaries;
 
 /// <summary>
 /// Turns a word of a source into a bonus word, or rejects it: NFC, Arabic vowel marks removed, lower case
-/// in the language's culture, letters of the language only, 3 to 10 text elements. A capital letter marks
+/// in the language's culture, letters of the language only, 3 to 10 text elements (2 to 10 in Korean and Japanese,
+/// as the game's bonus rule allows). A capital letter marks
 /// a proper noun or an abbreviation and rejects the word, except a German initial capital, which every
 /// German noun has.
 /// </summary>
@@ -16,6 +18,7 @@ internal sealed class BonusWordFilter(SystemLanguageEx language)
     public const int MaxLength = 10;
 
     private readonly LanguageAlphabet alphabet = LanguageAlphabet.For(language);
+    private readonly int minimumLength = GameStrategy.GetBonusLimitLength(language);
 
     public string? Accept(string word)
     {
@@ -24,7 +27,7 @@ internal sealed class BonusWordFilter(SystemLanguageEx language)
         {
             text = StripArabicVowelMarks(text);
         }
-        if (text.Length < MinLength)
+        if (text.Length < minimumLength)
         {
             return null;
         }
@@ -44,7 +47,7 @@ internal sealed class BonusWordFilter(SystemLanguageEx language)
             }
         }
         var length = new StringInfo(lower).LengthInTextElements;
-        return length is >= MinLength and <= MaxLength ? lower : null;
+        return length >= minimumLength && length <= MaxLength ? lower : null;
     }
 
     /// <summary>Removes the Arabic short vowels, tanwin, shadda and sukun (U+064B to U+0652).</summary>

@@ -35,6 +35,10 @@ internal static class DictionarySources
             "Ayaspell Arabic dictionary", "GPL-2.0-or-later OR LGPL-2.1-or-later OR MPL-1.1", "http://ayaspell.sourceforge.net/"),
         new(SystemLanguageEx.Thai, DictionarySourceKind.DebianHunspellBaseWords, "hunspell-th", "1:7.5.0-1", "/usr/share/hunspell/th_TH",
             "NECTEC Thai word list", "LGPL-2.1", "https://github.com/LibreOffice/dictionaries"),
+        new(SystemLanguageEx.Korean, DictionarySourceKind.NpmHunspellBaseWords, "dictionary-ko", "2.0.0", "index",
+            "hunspell-dict-ko Korean dictionary (National Institute of Korean Language word data)", "GPL-3.0-or-later; word data CC-BY-SA-4.0 and MPL-1.1/GPL-2.0/LGPL-2.1", "https://github.com/spellcheck-ko/hunspell-dict-ko"),
+        new(SystemLanguageEx.Japanese, DictionarySourceKind.NpmIpadic, Japanese.Ipadic.Package, Japanese.Ipadic.Version, "dict",
+            "IPADIC 2.7.0 (mecab-ipadic) common nouns, as kuromoji ships it", "IPADIC licence (NAIST)", "https://github.com/takuyaa/kuromoji.js"),
     ];
 
     /// <summary>The German hunspell dictionary, read only to leave proper names out of the German word list.</summary>
@@ -65,5 +69,5 @@ internal static class DictionarySources
     ];
 
     private static string Origin(DictionarySource source) =>
-        source.Kind == DictionarySourceKind.NpmHunspell ? "npm" : "Debian";
+        source.Kind is DictionarySourceKind.NpmHunspell or DictionarySourceKind.NpmHunspellBaseWords or DictionarySourceKind.NpmIpadic ? "npm" : "Debian";
 }

@@ -39,6 +39,10 @@ internal sealed class LanguageAlphabet
         SystemLanguageEx.Arabic => new("ar-SA", Range('\u0621', '\u063A').Concat(Range('\u0641', '\u064A'))),
         // Thai consonants, vowels and tone marks; not the abbreviation and repetition signs or digits.
         SystemLanguageEx.Thai => new("th-TH", Range('\u0E01', '\u0E2E').Concat(Range('\u0E30', '\u0E3A')).Concat(Range('\u0E40', '\u0E45')).Concat(Range('\u0E47', '\u0E4E'))),
+        // Precomposed Hangul syllables: a board cell holds one syllable.
+        SystemLanguageEx.Korean => new("ko-KR", Range('\uAC00', '\uD7A3')),
+        // Hiragana and katakana with the small kana and the long-vowel mark; no kanji, which a cell never shows.
+        SystemLanguageEx.Japanese => new("ja-JP", Range('\u3041', '\u3096').Concat(Range('\u30A1', '\u30FA')).Append('\u30FC')),
         _ => throw new ArgumentOutOfRangeException(nameof(language), language, "no bonus dictionary for this language"),
     };
 

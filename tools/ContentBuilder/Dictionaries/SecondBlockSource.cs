@@ -23,7 +23,7 @@ internal static class SecondBlockSource
         [SystemLanguageEx.Spanish] = "es", [SystemLanguageEx.Italian] = "it", [SystemLanguageEx.Portuguese] = "pt",
         [SystemLanguageEx.Dutch] = "nl", [SystemLanguageEx.Russian] = "ru", [SystemLanguageEx.Polish] = "pl",
         [SystemLanguageEx.Turkish] = "tr", [SystemLanguageEx.Swedish] = "sv", [SystemLanguageEx.Arabic] = "ar",
-        [SystemLanguageEx.Thai] = "th",
+        [SystemLanguageEx.Thai] = "th", [SystemLanguageEx.Korean] = "ko", [SystemLanguageEx.Japanese] = "ja",
     };
 
     /// <summary>The language's single words from the list, or none when the list has no such language.</summary>

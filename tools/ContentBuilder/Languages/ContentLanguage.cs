@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrune;
+using Kestrune.Strategy;
 using Talvoro.ContentBuilder.Levels;
 
 namespace Talvoro.ContentBuilder.Languages;
@@ -18,9 +19,9 @@ internal sealed record ContentLanguage(
 
     public string Name => Language.ToString();
 
-    public LevelText Text => new(Culture, HasCase, stripArabicMarks: Language == SystemLanguageEx.Arabic);
+    public LevelText Text => new(Culture, HasCase, stripArabicMarks: Language == SystemLanguageEx.Arabic, GameStrategy.GetBonusLimitLength(Language));
 
-    /// <summary>The fourteen languages, in the order of the language dialog.</summary>
+    /// <summary>The sixteen languages, in the order of the language dialog.</summary>
     public static IReadOnlyList<ContentLanguage> All { get; } =
     [
         new(SystemLanguageEx.English, "en-US", "English", "US", false, true, true),
@@ -37,6 +38,8 @@ internal sealed record ContentLanguage(
         new(SystemLanguageEx.Indonesian, "id-ID", "Bahasa Indonesia", "ID", false, true, false),
         new(SystemLanguageEx.Arabic, "ar-SA", "العربية", "SA", true, false, false),
         new(SystemLanguageEx.Thai, "th-TH", "ไทย", "TH", false, false, false),
+        new(SystemLanguageEx.Korean, "ko-KR", "한국어", "KR", false, false, false),
+        new(SystemLanguageEx.Japanese, "ja-JP", "日本語", "JP", false, false, false),
     ];
 
     public static ContentLanguage Named(string name) =>

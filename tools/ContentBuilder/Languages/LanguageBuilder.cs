@@ -2,6 +2,7 @@ using Kestrune;
 using Talvoro.ContentBuilder.Cldr;
 using Talvoro.ContentBuilder.Dictionaries;
 using Talvoro.ContentBuilder.English;
+using Talvoro.ContentBuilder.Japanese;
 using Talvoro.ContentBuilder.Levels;
 using Talvoro.ContentBuilder.Sources;
 using Talvoro.ContentBuilder.Themes;
@@ -29,6 +30,16 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
         var dictionary = bonus.Words;
         var dictionarySet = dictionary.ToHashSet(StringComparer.Ordinal);
         var handWritten = File.Exists(paths.ThemeFile(language.Name)) ? ThemeFile.Read(paths.ThemeFile(language.Name)) : [];
+        if (language.Language == SystemLanguageEx.Japanese)
+        {
+            // Each written Japanese theme keeps to one script; a word in the other one is reported and left out.
+            var otherScript = new SortedSet<string>(StringComparer.Ordinal);
+            handWritten = [.. handWritten.Select(t => ThemeScript.OneRule(t, otherScript))];
+            if (otherScript.Count > 0)
+            {
+                progress.Report($"Japanese: {otherScript.Count} theme words in the other script of their theme, dropped: {string.Join(' ', otherScript.Take(60))}");
+            }
+        }
         IReadOnlyList<Theme> sourced;
         Func<string, int> englishRarity = _ => 0;
         EnglishMeanings? meanings = null;
@@ -66,18 +77,26 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
         }
         var text = language.Text;
         progress.Report($"{language.Name}: grouping word forms and ranking words by frequency");
-        var frequent = FrequencyRanks.Words(language.Language, cache);
+        var frequent = FrequencyForms.Apply(language.Language, FrequencyRanks.Words(language.Language, cache), dictionarySet, () => Ipadic.Load(cache));
         var asked = handWritten.Concat(sourced)
             .SelectMany(t => t.Words.Select(text.DictionaryForm).Concat(WordFamilies.ClueWords(t.Clue, text.DictionaryForm)))
             .Concat(frequent);
         var families = WordFamilies.Build(language.Language, cache, asked);
+        if (language.Language == SystemLanguageEx.Japanese)
+        {
+            var japanese = Ipadic.Load(cache);
+            families = families.WithClueReadings(japanese.KanaWords);
+        }
         var ranks = FrequencyRanks.From(frequent, families);
-        // Rarity by the frequency list; English words beyond it take their SCOWL class, from 3 up.
+        // Rarity by the frequency list; English words beyond it take their SCOWL class, from 3 up. The Korean list
+        // counts words with their particles and endings, so most bare nouns of everyday themes are missing from it
+        // although common: a Korean word beyond it counts as uncommon (2), not rare, and listed words still come first.
         int Rarity(string levelWord)
         {
             var rank = ranks.Rank(text.DictionaryForm(levelWord));
-            return rank > FrequencyRanks.Listed && language.Language == SystemLanguageEx.English
-                ? Math.Max(3, englishRarity(levelWord))
+            return rank <= FrequencyRanks.Listed ? FrequencyRanks.Rarity(rank)
+                : language.Language == SystemLanguageEx.English ? Math.Max(3, englishRarity(levelWord))
+                : language.Language == SystemLanguageEx.Korean ? FrequencyRanks.Rarity(FrequencyRanks.Listed)
                 : FrequencyRanks.Rarity(rank);
         }
         // English level words need a meaning too (the meanings file must cover them), so a hand-written word

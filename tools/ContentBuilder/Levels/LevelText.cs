@@ -17,12 +17,17 @@ internal sealed class LevelText
     private readonly bool hasCase;
     private readonly bool stripArabicMarks;
 
-    public LevelText(CultureInfo culture, bool hasCase, bool stripArabicMarks)
+    /// <param name="minimumCells">The shortest level word: 3 cells, or 2 in Korean and Japanese, where one cell holds a syllable.</param>
+    public LevelText(CultureInfo culture, bool hasCase, bool stripArabicMarks, int minimumCells = MinimumLength)
     {
         this.culture = culture;
         this.hasCase = hasCase;
         this.stripArabicMarks = stripArabicMarks;
+        MinimumCells = minimumCells;
     }
+
+    /// <summary>The fewest cells a level word of this language may have.</summary>
+    public int MinimumCells { get; }
 
     /// <summary>The dictionary form of a word: NFC, lower case with the language's culture, Arabic marks removed.</summary>
     public string DictionaryForm(string word)
@@ -47,11 +52,11 @@ internal sealed class LevelText
     /// <summary>The number of board cells the word needs.</summary>
     public static int Cells(string word) => new StringInfo(word).LengthInTextElements;
 
-    /// <summary>Whether the word can be a level word: 3 to 10 cells, every cell a letter with its own marks.</summary>
-    public static bool IsPlayable(string word)
+    /// <summary>Whether the word can be a level word: <paramref name="minimumCells"/> (3 unless given) to 10 cells, every cell a letter with its own marks.</summary>
+    public static bool IsPlayable(string word, int minimumCells = MinimumLength)
     {
         var cells = Cells(word);
-        if (cells is < MinimumLength or > MaximumLength)
+        if (cells < minimumCells || cells > MaximumLength)
         {
             return false;
         }

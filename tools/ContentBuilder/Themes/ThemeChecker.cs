@@ -5,7 +5,7 @@ using Talvoro.ContentBuilder.Words;
 namespace Talvoro.ContentBuilder.Themes;
 
 /// <summary>
-/// Checks theme words before they become level words: each must be a playable word (3 to 10 cells of letters),
+/// Checks theme words before they become level words: each must be a playable word (3 to 10 cells of letters, 2 to 10 in Korean and Japanese),
 /// in the language's bonus dictionary and allowed as a level word by the block list. Accepted words come back in
 /// board form; the others are collected so the build can report them. A word that is, or is a form of, a word of
 /// the clue is left out: the clue must not give an answer away.
@@ -19,6 +19,9 @@ internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictiona
         [BlockSource.Written] = new(StringComparer.Ordinal),
         [BlockSource.SecondSource] = new(StringComparer.Ordinal),
     };
+
+    /// <summary>A theme needs this many good words to make a level.</summary>
+    public const int MinimumWords = 3;
 
     /// <summary>Theme words kept out of the levels by each block source, in dictionary form.</summary>
     public IReadOnlyDictionary<BlockSource, SortedSet<string>> BlockedBy => blockedBy;
@@ -45,7 +48,7 @@ internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictiona
                 continue;
             }
             var verdict = judge(entry);
-            if (verdict.IsNoTarget || !LevelText.IsPlayable(board))
+            if (verdict.IsNoTarget || !LevelText.IsPlayable(board, text.MinimumCells))
             {
                 rejected.Add(entry);
                 foreach (var source in blockedBy.Keys.Where(s => verdict.IsNoTarget && verdict.Source.HasFlag(s)))
@@ -62,6 +65,6 @@ internal sealed class ThemeChecker(LevelText text, IReadOnlySet<string> dictiona
                 words.Add(board);
             }
         }
-        return words.Count >= LevelText.MinimumLength ? theme with { Words = words } : null;
+        return words.Count >= MinimumWords ? theme with { Words = words } : null;
     }
 }

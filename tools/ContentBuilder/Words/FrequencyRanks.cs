@@ -85,7 +85,11 @@ internal sealed class FrequencyRanks
     /// <summary>
     /// The rank bound of the first chapters' words. Thai subtitles are cut into words by a tool that often
     /// splits or joins them, so its list holds few whole nouns (20 levels' worth): Thai has no bound, its ramp
-    /// still follows the ranks.
+    /// still follows the ranks. Korean subtitles are counted by space-separated word, a noun with its particle or a
+    /// verb with its ending, and Japanese ones by the tokenizer's written form, so few of their entries are the bare
+    /// nouns themes hold (under 300 of the Korean theme words are among its first 5,000): they have no bound either,
+    /// and the assembler's preference for common words still puts the listed ones first.
     /// </summary>
-    public static int EarlyBoundFor(SystemLanguageEx language) => language == SystemLanguageEx.Thai ? int.MaxValue : EarlyBound;
+    public static int EarlyBoundFor(SystemLanguageEx language) =>
+        language is SystemLanguageEx.Thai or SystemLanguageEx.Korean or SystemLanguageEx.Japanese ? int.MaxValue : EarlyBound;
 }

@@ -16,12 +16,20 @@ internal sealed class WordFamilies
 {
     private readonly SystemLanguageEx language;
     private readonly Dictionary<string, string[]> entries;
+    private readonly Func<string, IEnumerable<string>>? clueReadings;
 
-    private WordFamilies(SystemLanguageEx language, Dictionary<string, string[]> entries)
+    private WordFamilies(SystemLanguageEx language, Dictionary<string, string[]> entries, Func<string, IEnumerable<string>>? clueReadings = null)
     {
         this.language = language;
         this.entries = entries;
+        this.clueReadings = clueReadings;
     }
+
+    /// <summary>
+    /// The same families, with a way to read a clue's words aloud: Japanese clues are written with kanji (果物) while
+    /// the answers are kana (くだもの), so the clue's readings are what an answer must not be.
+    /// </summary>
+    public WordFamilies WithClueReadings(Func<string, IEnumerable<string>> readings) => new(language, entries, readings);
 
     public static WordFamilies FoldingOnly(SystemLanguageEx language) => new(language, []);
 
@@ -71,10 +79,14 @@ internal sealed class WordFamilies
         return new WordFamilies(language, found.ToDictionary(p => p.Key, p => p.Value.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray(), StringComparer.Ordinal));
     }
 
-    /// <summary>The folded spelling: Russian ё as е (most Russian text writes е); otherwise the word itself.</summary>
+    /// <summary>
+    /// The folded spelling: Russian ё as е (most Russian text writes е); Japanese katakana as hiragana (リンゴ and
+    /// りんご are one word); otherwise the word itself.
+    /// </summary>
     public string Fold(string word) => language switch
     {
         SystemLanguageEx.Russian => word.Replace('ё', 'е').Replace('Ё', 'Е'),
+        SystemLanguageEx.Japanese => Japanese.Kana.Fold(word),
         _ => word,
     };
 
@@ -108,11 +120,13 @@ internal sealed class WordFamilies
 
     /// <summary>
     /// Whether the word (dictionary form) or another form of it is one of the clue's words ("Fleurs" and FLEUR). Thai
-    /// writes no spaces between words, so there a word anywhere inside the clue counts (บ้าน in หมู่บ้าน).
+    /// and Japanese write no spaces between words, and Korean joins nouns into compounds (바다 in 바다동물), so there a
+    /// word anywhere inside the clue counts (บ้าน in หมู่บ้าน), in Japanese also inside the clue's readings.
     /// </summary>
     public bool InClue(string word, string clue, Func<string, string> dictionaryForm) =>
         ClueWords(clue, dictionaryForm).Any(c => Related(word, c))
-        || (language == SystemLanguageEx.Thai && dictionaryForm(clue).Contains(word, StringComparison.Ordinal));
+        || (language is SystemLanguageEx.Thai or SystemLanguageEx.Korean or SystemLanguageEx.Japanese && Fold(dictionaryForm(clue)).Contains(Fold(word), StringComparison.Ordinal))
+        || (clueReadings is not null && clueReadings(clue).Any(r => Fold(r).Contains(Fold(word), StringComparison.Ordinal)));
 
     private static string Lower(string word, CultureInfo culture) => word.Normalize(NormalizationForm.FormC).ToLower(culture);
 }
