@@ -45,6 +45,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
             Report(content, options.Sample);
         }
         WriteConfiguration(staging, built);
+        WriteCjkFont();
         resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices(cache));
         WriteManifest();
         progress.Report("content written; loading it back through the game's loaders");
@@ -90,6 +91,25 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         else
         {
             progress.Report($"{name}: no localisation table at {table}");
+        }
+    }
+
+    /// <summary>
+    /// Subsets the CJK font to the characters of the packaged Korean and Japanese levels and clues, every
+    /// localisation table and the languages' own names (the language dialog shows them all).
+    /// </summary>
+    private void WriteCjkFont()
+    {
+        var texts = ContentLanguage.All
+            .Where(l => l.Language is SystemLanguageEx.Korean or SystemLanguageEx.Japanese)
+            .SelectMany(l => PackagedContent.Levels(l) ?? [])
+            .SelectMany(level => level.Words.Append(level.Clue))
+            .Concat(Directory.EnumerateFiles(Path.GetDirectoryName(paths.LocalizationSource("English"))!, "*.json").Order(StringComparer.Ordinal).Select(File.ReadAllText))
+            .Concat(ContentLanguage.All.Select(l => l.LocalName));
+        var characters = CjkFontSubset.Characters(texts);
+        if (characters.Count > 0)
+        {
+            CjkFontSubset.Write(characters, Path.Combine(paths.Resources, "fonts"), progress);
         }
     }
 
@@ -173,6 +193,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         SecondBlockSource.Notice,
         FrequencyRanks.Notice,
         Japanese.Ipadic.Notice,
+        CjkFontSubset.Notice,
         $"| emojibase-data (npm `{CldrSources.Emojibase}` {CldrSources.EmojibaseVersion}): emoji groups | all but English | MIT | https://github.com/milesj/emojibase |",
         "",
         "## WordNet",

@@ -4,8 +4,9 @@ namespace Kestrune.Engine.Text;
 
 /// <summary>
 /// The fonts text is set in, as a fallback chain of families: each character is set in the first family that has
-/// a glyph for it (Noto Sans for Latin, Greek and Cyrillic first, then the script faces). Every family has a
-/// regular and a bold face; a family without a bold file uses its regular face for both.
+/// a glyph for it (Noto Sans for Latin, Greek and Cyrillic first, then the script faces, last the CJK face for Hangul,
+/// kana and kanji). Every family has a regular and a bold face; a family without a bold file uses its regular face for
+/// both. Faces are TrueType (.ttf) or, like the CJK subset, CFF OpenType (.otf).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -16,7 +17,10 @@ public sealed class FontLibrary : IDisposable
         ("NotoSansHebrew-Regular", "NotoSansHebrew-Bold"),
         ("NotoSansThai-Regular", "NotoSansThai-Bold"),
         ("NotoSansDevanagari-Regular", "NotoSansDevanagari-Bold"),
+        ("NotoSansCJK-Regular", "NotoSansCJK-Bold"),
     ];
+
+    private static readonly string[] FontExtensions = [".ttf", ".otf"];
 
     private readonly List<(FontFace Regular, FontFace Bold)> _families = new();
     private readonly List<FontFace> _faces = new();
@@ -35,18 +39,20 @@ public sealed class FontLibrary : IDisposable
         var library = new FontLibrary();
         foreach (var (regular, bold) in DefaultFamilies)
         {
-            var regularPath = Path.Combine(folder, regular + ".ttf");
-            if (!File.Exists(regularPath))
+            var regularPath = FindFace(folder, regular);
+            if (regularPath is null)
             {
                 if (library._families.Count == 0)
-                    throw new FileNotFoundException($"The base font is missing: {regularPath}", regularPath);
+                    throw new FileNotFoundException($"The base font is missing: {Path.Combine(folder, regular + FontExtensions[0])}", Path.Combine(folder, regular + FontExtensions[0]));
                 continue;
             }
-            var boldPath = Path.Combine(folder, bold + ".ttf");
-            library.AddFamily(regularPath, File.Exists(boldPath) ? boldPath : null);
+            library.AddFamily(regularPath, FindFace(folder, bold));
         }
         return library;
     }
+
+    private static string? FindFace(string folder, string name) =>
+        FontExtensions.Select(extension => Path.Combine(folder, name + extension)).FirstOrDefault(File.Exists);
 
     /// <summary>Builds a library from explicit files, in fallback order.</summary>
     internal static FontLibrary FromFiles(params (string Regular, string? Bold)[] families)
