@@ -8,11 +8,29 @@ namespace Talvoro.ContentBuilder.Japanese;
 /// </summary>
 internal static class ThemeScript
 {
-    public static Theme OneRule(Theme theme, ICollection<string>? dropped = null)
+    /// <summary>
+    /// One script per clue: themes with one clue share a pool of words (a written list and CLDR may both have 果物),
+    /// so the rule is decided over all their words together and each theme keeps the words in that script.
+    /// </summary>
+    public static IReadOnlyList<Theme> OneRulePerClue(IEnumerable<Theme> themes, ICollection<string>? dropped = null)
     {
-        var katakana = theme.Words.Count(Kana.IsKatakana);
-        var hiragana = theme.Words.Count(Kana.IsHiragana);
-        Func<string, bool> keeps = katakana > hiragana ? Kana.IsKatakana : Kana.IsHiragana;
+        var list = themes.ToList();
+        var rules = list.GroupBy(t => t.Clue, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => KatakanaRule(g.SelectMany(t => t.Words)), StringComparer.Ordinal);
+        return [.. list.Select(t => Keep(t, rules[t.Clue], dropped))];
+    }
+
+    public static Theme OneRule(Theme theme, ICollection<string>? dropped = null) => Keep(theme, KatakanaRule(theme.Words), dropped);
+
+    private static bool KatakanaRule(IEnumerable<string> words)
+    {
+        var list = words.ToList();
+        return list.Count(Kana.IsKatakana) > list.Count(Kana.IsHiragana);
+    }
+
+    private static Theme Keep(Theme theme, bool katakana, ICollection<string>? dropped)
+    {
+        Func<string, bool> keeps = katakana ? Kana.IsKatakana : Kana.IsHiragana;
         foreach (var word in theme.Words.Where(w => !keeps(w)))
         {
             dropped?.Add(word);

@@ -106,6 +106,13 @@ internal sealed class LanguageBuilder(BuilderPaths paths, SourceCache cache, Blo
         var exclusions = ThemeExclusions.Read(paths.ThemeExclusions(language.Name), language.Text);
         var preferred = handWritten.Select(checker.Check).OfType<Theme>().ToList();
         var others = sourced.Select(theme => exclusions.Apply(theme, language.Text)).Select(checker.Check).OfType<Theme>().ToList();
+        if (language.Language == SystemLanguageEx.Japanese)
+        {
+            // Written and CLDR themes with one clue share a pool, so they keep one script between them.
+            var mixed = ThemeScript.OneRulePerClue([.. preferred, .. others]);
+            preferred = [.. mixed.Take(preferred.Count)];
+            others = [.. mixed.Skip(preferred.Count).Where(t => t.Words.Count >= ThemeChecker.MinimumWords)];
+        }
         progress.Report($"{language.Name}: {preferred.Count + others.Count} themes; {checker.Unknown.Count} unknown words dropped");
         var goal = language.Language == SystemLanguageEx.English ? EnglishLevelGoal : LevelGoal;
         var assembler = new LevelAssembler(Rarity, WordUseLimit, w => families.Keys(text.DictionaryForm(w)), w => ranks.Rank(text.DictionaryForm(w)), FrequencyRanks.EarlyBoundFor(language.Language));
