@@ -8,7 +8,7 @@ public class BuildOptionsTests
     public void Languages_sample_and_listing_are_read_and_default_sensibly()
     {
         var all = BuildOptions.Parse([]);
-        Assert.Equal(14, all.Languages.Count);
+        Assert.Equal(16, all.Languages.Count);
         Assert.Equal(20, all.Sample);
         Assert.False(all.ListCategories);
 

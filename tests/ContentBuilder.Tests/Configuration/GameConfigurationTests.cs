@@ -14,8 +14,8 @@ public class GameConfigurationTests
     {
         var config = Parsed();
         var languages = config.gameConfig.localization.languages;
-        Assert.Equal(14, languages.Count);
-        Assert.Equal(Enumerable.Range(0, 14), languages.Select(l => l.index));
+        Assert.Equal(16, languages.Count);
+        Assert.Equal(Enumerable.Range(0, 16), languages.Select(l => l.index));
         var arabic = languages.Single(l => l.language == SystemLanguageEx.Arabic);
         Assert.True(arabic.textHorizontalReverse);
         Assert.All(languages.Where(l => l.language != SystemLanguageEx.Arabic), l => Assert.False(l.textHorizontalReverse));

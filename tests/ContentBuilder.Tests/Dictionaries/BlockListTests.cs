@@ -47,6 +47,9 @@ public sealed class BlockListTests
     {
         Assert.Throws<FormatException>(() => Parse(SystemLanguageEx.English, "ab*\n"));
         Assert.Throws<FormatException>(() => Parse(SystemLanguageEx.English, "*ab*\n"));
+        // A Korean syllable is a letter: a one-syllable stem is too short, a two-syllable one is fine.
+        Assert.Throws<FormatException>(() => Parse(SystemLanguageEx.Korean, "씹*\n"));
+        Assert.True(Parse(SystemLanguageEx.Korean, "씨발*\n").Judge("씨발놈").IsBlocked);
         Assert.Contains("test.txt:2", Assert.Throws<FormatException>(() => Parse(SystemLanguageEx.English, "x\n[slurs]\n")).Message);
         Assert.Throws<FileNotFoundException>(() => BlockList.Load(SystemLanguageEx.English, Path.Combine(Path.GetTempPath(), "none-such-list.txt")));
     }

@@ -27,6 +27,14 @@ public class BonusWordFilterTests
     [InlineData(SystemLanguageEx.Russian, "ёлка", "ёлка")]
     [InlineData(SystemLanguageEx.Russian, "cat", null)]
     [InlineData(SystemLanguageEx.Swedish, "idé", "idé")]
+    [InlineData(SystemLanguageEx.Korean, "사과", "사과")]
+    [InlineData(SystemLanguageEx.Korean, "배", null)]
+    [InlineData(SystemLanguageEx.Korean, "1루수", null)]
+    [InlineData(SystemLanguageEx.Korean, "\u1109\u1161\u1100\u116A", "사과")]
+    [InlineData(SystemLanguageEx.Japanese, "きっぷ", "きっぷ")]
+    [InlineData(SystemLanguageEx.Japanese, "ラーメン", "ラーメン")]
+    [InlineData(SystemLanguageEx.Japanese, "め", null)]
+    [InlineData(SystemLanguageEx.Japanese, "犬小屋", null)]
     public void AcceptsOnlyLowerCaseWordsOfTheLanguage(SystemLanguageEx language, string word, string? expected) =>
         Assert.Equal(expected, new BonusWordFilter(language).Accept(word));
 

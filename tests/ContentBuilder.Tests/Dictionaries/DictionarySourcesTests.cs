@@ -13,10 +13,10 @@ public class DictionarySourcesTests
             SystemLanguageEx.English, SystemLanguageEx.French, SystemLanguageEx.German, SystemLanguageEx.Spanish,
             SystemLanguageEx.Italian, SystemLanguageEx.Portuguese, SystemLanguageEx.Dutch, SystemLanguageEx.Russian,
             SystemLanguageEx.Polish, SystemLanguageEx.Turkish, SystemLanguageEx.Swedish, SystemLanguageEx.Indonesian,
-            SystemLanguageEx.Arabic, SystemLanguageEx.Thai,
+            SystemLanguageEx.Arabic, SystemLanguageEx.Thai, SystemLanguageEx.Korean, SystemLanguageEx.Japanese,
         ];
         Assert.Equal(shipped.Order(), DictionarySources.Languages.Order());
-        Assert.Throws<ArgumentOutOfRangeException>(() => DictionarySources.For(SystemLanguageEx.Korean));
+        Assert.Throws<ArgumentOutOfRangeException>(() => DictionarySources.For(SystemLanguageEx.Chinese));
     }
 
     [Fact]

@@ -44,6 +44,27 @@ public class LevelTextTests
         Assert.Equal(playable, LevelText.IsPlayable(word));
     }
 
+    [Theory]
+    [InlineData("Korean", "사과", true, 2)]
+    [InlineData("Korean", "배", false, 1)]
+    [InlineData("Japanese", "いぬ", true, 2)]
+    [InlineData("Japanese", "きっぷ", true, 3)]
+    [InlineData("English", "OX", false, 2)]
+    public void Korean_and_japanese_level_words_may_have_two_cells(string language, string word, bool playable, int cells)
+    {
+        var text = ContentLanguage.Named(language).Text;
+        var board = text.LevelForm(word);
+        Assert.Equal(playable, LevelText.IsPlayable(board, text.MinimumCells));
+        // A small kana keeps a cell of its own (き, っ, ぷ).
+        Assert.Equal(cells, LevelText.Cells(board));
+    }
+
+    [Theory]
+    [InlineData("Korean", "사과")]
+    [InlineData("Japanese", "ラーメン")]
+    public void Scripts_without_case_keep_their_spelling_on_the_board(string language, string word) =>
+        Assert.Equal(word, ContentLanguage.Named(language).Text.LevelForm(word));
+
     [Fact]
     public void A_thai_consonant_keeps_its_marks_in_one_cell()
     {
@@ -56,6 +77,6 @@ public class LevelTextTests
     public void Every_language_culture_is_available()
     {
         Assert.All(ContentLanguage.All, l => Assert.NotEqual(CultureInfo.InvariantCulture.Name, l.Culture.Name));
-        Assert.Equal(14, ContentLanguage.All.Select(l => l.Language).Distinct().Count());
+        Assert.Equal(16, ContentLanguage.All.Select(l => l.Language).Distinct().Count());
     }
 }

@@ -9,7 +9,7 @@ internal static class LocalizationTableSet
     public static readonly string[] Languages =
     [
         "English", "French", "German", "Spanish", "Italian", "Portuguese", "Dutch",
-        "Russian", "Polish", "Turkish", "Swedish", "Indonesian", "Arabic", "Thai",
+        "Russian", "Polish", "Turkish", "Swedish", "Indonesian", "Arabic", "Thai", "Korean", "Japanese",
     ];
 
     public static string Folder { get; } = FindFolder();

@@ -61,4 +61,20 @@ public sealed class WordFamiliesTests : IDisposable
         Assert.Equal(int.MaxValue, ranks.Rank("fiore"));
         Assert.Equal([0, 1, 2, 3], new[] { 1, 5_000, 10_000, int.MaxValue }.Select(FrequencyRanks.Rarity));
     }
+
+    [Fact]
+    public void Korean_and_japanese_answers_are_not_inside_their_clue_or_its_readings()
+    {
+        var korean = WordFamilies.FoldingOnly(SystemLanguageEx.Korean);
+        Assert.True(korean.InClue("바다", "바다 생물", w => w));
+        Assert.True(korean.InClue("동물", "애완동물", w => w));
+        Assert.False(korean.InClue("고래", "바다 생물", w => w));
+
+        // Japanese clues are written with kanji: 果物 reads くだもの; katakana and hiragana spellings are one word.
+        var japanese = WordFamilies.FoldingOnly(SystemLanguageEx.Japanese).WithClueReadings(clue => clue == "果物" ? ["くだもの"] : []);
+        Assert.True(japanese.InClue("くだもの", "果物", w => w));
+        Assert.True(japanese.InClue("クダモノ", "果物", w => w));
+        Assert.False(japanese.InClue("りんご", "果物", w => w));
+        Assert.True(japanese.Related("リンゴ", "りんご"));
+    }
 }

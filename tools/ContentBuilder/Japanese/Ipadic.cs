@@ -27,7 +27,7 @@ internal sealed class Ipadic
 
     private readonly Dictionary<string, string> readings = new(StringComparer.Ordinal);
 
-    private Ipadic(IReadOnlyList<IpadicEntry> entries)
+    public Ipadic(IReadOnlyList<IpadicEntry> entries)
     {
         Entries = entries;
         // The kana form of each written form: the most usual entry's, common nouns first.
