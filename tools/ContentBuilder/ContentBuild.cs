@@ -45,7 +45,7 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
             Report(content, options.Sample);
         }
         WriteConfiguration(staging, built);
-        WriteCjkFont();
+        WriteCjkFont(built);
         resources.Write("THIRD-PARTY-NOTICES.md", ThirdPartyNotices(cache));
         WriteManifest();
         progress.Report("content written; loading it back through the game's loaders");
@@ -96,13 +96,14 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
 
     /// <summary>
     /// Subsets the CJK font to the characters of the packaged Korean and Japanese levels and clues, every
-    /// localisation table and the languages' own names (the language dialog shows them all).
+    /// localisation table and the languages' own names (the language dialog shows them all). Languages built in this
+    /// run give their new levels: their packaged files disagree with the manifest until it is written again.
     /// </summary>
-    private void WriteCjkFont()
+    private void WriteCjkFont(IReadOnlyDictionary<SystemLanguageEx, LanguageContent> built)
     {
         var texts = ContentLanguage.All
             .Where(l => l.Language is SystemLanguageEx.Korean or SystemLanguageEx.Japanese)
-            .SelectMany(l => PackagedContent.Levels(l) ?? [])
+            .SelectMany(l => built.TryGetValue(l.Language, out var content) ? content.Levels : PackagedContent.Levels(l) ?? [])
             .SelectMany(level => level.Words.Append(level.Clue))
             .Concat(Directory.EnumerateFiles(Path.GetDirectoryName(paths.LocalizationSource("English"))!, "*.json").Order(StringComparer.Ordinal).Select(File.ReadAllText))
             .Concat(ContentLanguage.All.Select(l => l.LocalName));

@@ -44,4 +44,18 @@ public sealed class FontLibraryTests : IDisposable
         var layout = engine.Layout("سلام", new TextStyle(), new Microsoft.Xna.Framework.Vector2(400, 100), 1f);
         Assert.Equal(4, layout.Glyphs.Count);
     }
+
+    [Theory]
+    [InlineData(0xD55C, false)] // 한
+    [InlineData(0x3063, false)] // っ
+    [InlineData(0x30E9, true)]  // ラ
+    [InlineData(0x679C, true)]  // 果
+    public void Hangul_kana_and_kanji_come_from_the_packaged_cjk_subset(int codepoint, bool bold)
+    {
+        var face = TestFonts.Library.FaceFor(codepoint, bold);
+        Assert.NotNull(face);
+        Assert.EndsWith(bold ? "NotoSansCJK-Bold.otf" : "NotoSansCJK-Regular.otf", face.FilePath);
+        // Latin stays with the base font although the CJK face covers it too.
+        Assert.Same(TestFonts.Library.Primary(bold), TestFonts.Library.FaceFor('A', bold));
+    }
 }
