@@ -193,13 +193,16 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         $"| Unicode CLDR (npm `{CldrSources.Annotations}` {CldrSources.AnnotationsVersion}, `{CldrSources.DerivedAnnotations}` {CldrSources.DerivedAnnotationsVersion}, `{CldrSources.LocaleNames}` {CldrSources.LocaleNamesVersion}, `{CldrSources.Core}` {CldrSources.CoreVersion}, `{CldrSources.Dates}` {CldrSources.DatesVersion}): emoji names, country, month and weekday names | all but English | Unicode License v3 | https://www.unicode.org/license.txt |",
         SecondBlockSource.Notice,
         FrequencyRanks.Notice,
-        Japanese.Ipadic.Notice,
         CjkFontSubset.Notice,
         $"| emojibase-data (npm `{CldrSources.Emojibase}` {CldrSources.EmojibaseVersion}): emoji groups | all but English | MIT | https://github.com/milesj/emojibase |",
         "",
         "## WordNet",
         "",
         .. EnglishSources.WordNetLicence(cache),
+        "",
+        "## IPADIC",
+        "",
+        .. Japanese.Ipadic.Licence(cache),
         "",
     ]);
 }

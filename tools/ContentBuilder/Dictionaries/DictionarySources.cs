@@ -38,7 +38,7 @@ internal static class DictionarySources
         new(SystemLanguageEx.Korean, DictionarySourceKind.NpmHunspellBaseWords, "dictionary-ko", "2.0.0", "index",
             "hunspell-dict-ko Korean dictionary (National Institute of Korean Language word data)", "GPL-3.0-or-later; word data CC-BY-SA-4.0 and MPL-1.1/GPL-2.0/LGPL-2.1", "https://github.com/spellcheck-ko/hunspell-dict-ko"),
         new(SystemLanguageEx.Japanese, DictionarySourceKind.NpmIpadic, Japanese.Ipadic.Package, Japanese.Ipadic.Version, "dict",
-            "IPADIC 2.7.0 (mecab-ipadic) common nouns, as kuromoji ships it", "IPADIC licence (NAIST)", "https://github.com/takuyaa/kuromoji.js"),
+            "IPADIC 2.7.0 (mecab-ipadic, as kuromoji ships it): common nouns and their readings, also for clues and word frequencies", "IPADIC licence (NAIST: free use with its notice); kuromoji Apache-2.0", "https://github.com/takuyaa/kuromoji.js"),
     ];
 
     /// <summary>The German hunspell dictionary, read only to leave proper names out of the German word list.</summary>
