@@ -4,6 +4,7 @@ namespace Talvoro.WindowTests;
 /// The rewarded video, the coin shop and the test store, driven through the X server. Points are canvas units
 /// from the top left, taken from the dialogs' layout (a dialog's button row sits 126 units above its bottom).
 /// </summary>
+[Collection(XServerInputCollection.Name)]
 public sealed class ServiceWindowTests : IDisposable
 {
     private static readonly TimeSpan Start = TimeSpan.FromSeconds(40);
