@@ -14,8 +14,10 @@ public sealed partial class FrontWindowTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly string Screens = Path.Combine(ProgramPath.RepositoryRoot(), "artifacts", "screens", "front");
 
-    // The language dialog: two columns of buttons (configuration order), the OK button under them.
-    private const float FirstRowY = 463f, RowStep = 136f, ReadingStartX = 332f, ReadingEndX = 748f, OkY = 1541f;
+    // The language dialog: two columns of buttons (configuration order), the OK button under them. The dialog is
+    // centred and grows by a row step per row: sixteen languages make eight rows.
+    private const int Rows = 8;
+    private const float RowStep = 136f, FirstRowY = 463f - (Rows - 7) * RowStep / 2f, ReadingStartX = 332f, ReadingEndX = 748f, OkY = 1541f + (Rows - 7) * RowStep / 2f;
 
     private readonly string data = Directory.CreateTempSubdirectory("talvoro-front-").FullName;
 
@@ -23,6 +25,29 @@ public sealed partial class FrontWindowTests : IDisposable
 
     private static void Expect(XWindowDriver game, string line) =>
         Assert.True(game.WaitFor(line, Patience), $"no \"{line}\" in:\n" + string.Join('\n', game.Seen));
+
+    [Fact]
+    public void Korean_home_and_dialog_open_and_japanese_is_picked_from_the_last_row()
+    {
+        using (var home = XWindowDriver.Start("--open", "home", "--data-dir", data, "--language", "Korean"))
+        {
+            Expect(home, "opened home");
+            Thread.Sleep(1200);
+            home.Capture(Path.Combine(Screens, "home-korean.png"));
+        }
+
+        using var game = XWindowDriver.Start("--open", "language", "--data-dir", data);
+        Expect(game, "opened language");
+        Thread.Sleep(1200);
+        game.Capture(Path.Combine(Screens, "language-korean.png"));
+        // 日本語 is the sixteenth language: the reading end of the eighth row.
+        game.Click(ReadingEndX, FirstRowY + 7 * RowStep);
+        Expect(game, "input: click Language:Japanese");
+        game.Click(540, OkY);
+        Expect(game, "language switch to Japanese: worst frame");
+        Thread.Sleep(1500);
+        game.Capture(Path.Combine(Screens, "home-after-switch-japanese.png"));
+    }
 
     [Fact]
     public void Switching_through_the_dialog_english_arabic_polish_english_never_holds_a_frame_over_50_ms()

@@ -16,6 +16,8 @@ public class PlayWindowTests
     [InlineData("level1-english", "--play 1 --autoplay --levels 1", "level 1 won")]
     [InlineData("level8-english-wide", "--play 8 --autoplay --levels 1 --size 900x1000", "level 8 won")]
     [InlineData("level2-arabic", "--play 2 --language Arabic --autoplay --levels 1 --size 720x1100", "level 2 won")]
+    [InlineData("level1-korean", "--play 1 --language Korean --autoplay --levels 1", "level 1 won")]
+    [InlineData("level5-japanese", "--play 5 --language Japanese --autoplay --levels 1 --size 720x1100", "level 5 won")]
     public void TheScriptedPlayerWinsALevelThroughThePointer(string name, string arguments, string expected)
     {
         var (code, output) = Play(name, arguments, TimeSpan.FromSeconds(150));

@@ -37,6 +37,8 @@ internal sealed record LanguageFlag(SystemLanguageEx Language) : IPainting
             case SystemLanguageEx.Portuguese: Portuguese(canvas); break;
             case SystemLanguageEx.Turkish: CrescentAndStar(canvas, Red, White); break;
             case SystemLanguageEx.Arabic: CrescentAndStar(canvas, Green, White); break;
+            case SystemLanguageEx.Japanese: Disc(canvas); break;
+            case SystemLanguageEx.Korean: Taegeuk(canvas); break;
             default: Horizontal(canvas, new SKColor(0x90, 0x90, 0xa0), new SKColor(0xc8, 0xc8, 0xd4)); break;
         }
 
@@ -103,6 +105,45 @@ internal sealed record LanguageFlag(SystemLanguageEx Language) : IPainting
         canvas.DrawRect(Width * 0.4f, 0, Width * 0.6f, Height, red);
         canvas.DrawCircle(Width * 0.4f, Height / 2f, 17f, yellow);
         canvas.DrawCircle(Width * 0.4f, Height / 2f, 10f, red);
+    }
+
+    private static void Disc(SKCanvas canvas)
+    {
+        using var back = Fill(White);
+        using var red = Fill(new SKColor(0xbc, 0x00, 0x2d));
+        canvas.DrawRect(0, 0, Width, Height, back);
+        canvas.DrawCircle(Width / 2f, Height / 2f, Height * 0.3f, red);
+    }
+
+    /// <summary>A white field with the red and blue circle (its halves joined by two small discs) and a bar group in each corner.</summary>
+    private static void Taegeuk(SKCanvas canvas)
+    {
+        using var back = Fill(White);
+        using var red = Fill(new SKColor(0xcd, 0x2e, 0x3a));
+        using var blue = Fill(new SKColor(0x00, 0x47, 0xa0));
+        using var black = Fill(Black);
+        canvas.DrawRect(0, 0, Width, Height, back);
+        float cx = Width / 2f, cy = Height / 2f, r = 20f;
+        canvas.Save();
+        canvas.RotateDegrees(33.7f, cx, cy);
+        canvas.DrawArc(new SKRect(cx - r, cy - r, cx + r, cy + r), 180, 180, true, red);
+        canvas.DrawArc(new SKRect(cx - r, cy - r, cx + r, cy + r), 0, 180, true, blue);
+        canvas.DrawCircle(cx - r / 2f, cy, r / 2f, red);
+        canvas.DrawCircle(cx + r / 2f, cy, r / 2f, blue);
+        canvas.Restore();
+        // Three bars in each corner, turned toward the circle.
+        (float X, float Y, float Angle)[] corners = [(22f, 16f, 33.7f), (98f, 16f, -33.7f), (22f, 64f, -33.7f), (98f, 64f, 33.7f)];
+        foreach (var (x, y, angle) in corners)
+        {
+            canvas.Save();
+            canvas.RotateDegrees(angle, x, y);
+            for (int bar = -1; bar <= 1; bar++)
+            {
+                canvas.DrawRect(x - 9f, y + bar * 5f - 1.5f, 18f, 3f, black);
+            }
+
+            canvas.Restore();
+        }
     }
 
     private static void CrescentAndStar(SKCanvas canvas, SKColor field, SKColor emblem)
