@@ -36,7 +36,7 @@ public sealed partial class FrontWindowTests : IDisposable
             home.Capture(Path.Combine(Screens, "home-korean.png"));
         }
 
-        using var game = XWindowDriver.Start("--open", "language", "--data-dir", data);
+        using var game = XWindowDriver.Start("--open", "language", "--data-dir", data, "--language", "Korean");
         Expect(game, "opened language");
         Thread.Sleep(1200);
         game.Capture(Path.Combine(Screens, "language-korean.png"));
