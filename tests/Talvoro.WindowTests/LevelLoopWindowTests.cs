@@ -80,7 +80,22 @@ public sealed class LevelLoopWindowTests : IDisposable
         Expect(game, next);
     }
 
-    /// <summary>Runs the game with screenshots into its own folder and returns what it printed, line by line, up to the line awaited.</summary>
+    // The frame budget of the architecture (1.5 times the bare loop) with room for a loaded machine; the issue
+    // aims at 1.2, which a quiet machine meets. Nothing may be allocated per frame.
+    [Theory]
+    [InlineData("chapters-scroll")]
+    [InlineData("complete-celebration")]
+    public void TheChapterListScrollingAndTheCelebrationStayWithinTheFrameBudgetAndAllocateNothing(string target)
+    {
+        var lines = Run("probe-" + target, TimeSpan.FromSeconds(150), "--open", target, "--bench-frames", "600", "--data-dir", Path.Combine(Path.GetTempPath(), "talvoro-loop-probe"));
+        var line = lines.Last(l => l.StartsWith("frames=", StringComparison.Ordinal));
+        var match = System.Text.RegularExpressions.Regex.Match(line, @"ratio_p99=([\d.]+) alloc_bytes_per_frame=(\d+)");
+        Assert.True(match.Success, line);
+        Assert.True(double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) <= 1.5, line);
+        Assert.Equal("0", match.Groups[2].Value);
+    }
+
+    /// <summary>Runs the game (with screenshots into its own folder, unless it measures frames) and returns what it printed, line by line, up to the line awaited.</summary>
     private static List<string> Run(string name, TimeSpan limit, params string[] args)
     {
         var list = args.ToList();
@@ -98,7 +113,11 @@ public sealed class LevelLoopWindowTests : IDisposable
             Directory.Delete(shots, recursive: true);
         }
 
-        list.AddRange(["--capture", shots]);
+        // The frame probe measures alone, without pictures.
+        if (!list.Contains("--bench-frames"))
+        {
+            list.AddRange(["--capture", shots]);
+        }
         var info = new ProcessStartInfo(ProgramPath.Find()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         list.ForEach(info.ArgumentList.Add);
         info.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "talvoro-window-tests");
