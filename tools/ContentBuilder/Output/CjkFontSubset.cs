@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Talvoro.ContentBuilder.Sources;
@@ -67,7 +66,7 @@ internal static class CjkFontSubset
                     throw new SourceUnavailableException($"{FontPackage} is installed but {input} is missing");
                 }
                 var output = Path.Combine(fontsFolder, packaged);
-                Run("pyftsubset", input, $"--font-number={JapaneseFace}", $"--unicodes-file={unicodes}", $"--output-file={output}",
+                SourceCache.Run("pyftsubset", "/", input, $"--font-number={JapaneseFace}", $"--unicodes-file={unicodes}", $"--output-file={output}",
                     "--layout-features=*", "--no-hinting");
                 total += new FileInfo(output).Length;
             }
@@ -77,24 +76,6 @@ internal static class CjkFontSubset
         finally
         {
             File.Delete(unicodes);
-        }
-    }
-
-    private static void Run(string program, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-        using var process = Process.Start(start) ?? throw new SourceUnavailableException($"cannot start {program}");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        _ = stdout.Result;
-        if (process.ExitCode != 0)
-        {
-            throw new SourceUnavailableException($"{program} failed ({process.ExitCode}): {stderr.Trim()}");
         }
     }
 }

@@ -73,7 +73,8 @@ internal sealed class SourceCache
         }
     }
 
-    private static string Run(string program, string workingDirectory, params string[] arguments)
+    /// <summary>Runs a program to its end and returns what it printed; a non-zero exit throws with its error output.</summary>
+    public static string Run(string program, string workingDirectory, params string[] arguments)
     {
         var start = new ProcessStartInfo(program)
         {
