@@ -5,9 +5,9 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-window_packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libegl1 libfontconfig1 libharfbuzz-bin)
+window_packages=(xvfb xauth xdotool sqlite3 libgl1 libgl1-mesa-dri libegl1 libfontconfig1 libharfbuzz-bin)
 have_window_tools() {
-  { [ -n "${DISPLAY:-}" ] || command -v xvfb-run >/dev/null; } && command -v xdotool >/dev/null && command -v hb-shape >/dev/null
+  { [ -n "${DISPLAY:-}" ] || command -v xvfb-run >/dev/null; } && command -v xdotool >/dev/null && command -v hb-shape >/dev/null && command -v sqlite3 >/dev/null
 }
 
 window_tests=1

@@ -12,6 +12,11 @@ namespace Talvoro.WindowTests;
 /// </summary>
 internal sealed class XWindowDriver : IDisposable
 {
+    // There is one pointer on the X server: two tests steering windows at once would move it for each other,
+    // so real-input sessions take turns, whatever test class they run in.
+    private static readonly SemaphoreSlim OnePointer = new(1, 1);
+    private bool holdsPointer;
+
     private readonly Process process;
     private readonly BlockingCollection<string> lines = new();
     private readonly List<string> seen = new();
@@ -32,6 +37,10 @@ internal sealed class XWindowDriver : IDisposable
     public static XWindowDriver Start(params string[] args)
     {
         RequireTool();
+        if (!OnePointer.Wait(TimeSpan.FromMinutes(10)))
+        {
+            throw new TimeoutException("another real-input window test held the pointer for ten minutes");
+        }
         var info = new ProcessStartInfo(ProgramPath.Find())
         {
             RedirectStandardOutput = true,
@@ -43,8 +52,25 @@ internal sealed class XWindowDriver : IDisposable
         {
             info.ArgumentList.Add(a);
         }
-        var driver = new XWindowDriver(Process.Start(info)!);
-        driver.FindWindow();
+        XWindowDriver driver;
+        try
+        {
+            driver = new XWindowDriver(Process.Start(info)!) { holdsPointer = true };
+        }
+        catch
+        {
+            OnePointer.Release();
+            throw;
+        }
+        try
+        {
+            driver.FindWindow();
+        }
+        catch
+        {
+            driver.Dispose();
+            throw;
+        }
         return driver;
     }
 
@@ -54,6 +80,7 @@ internal sealed class XWindowDriver : IDisposable
     /// <summary>Presses at one canvas point, moves through the others in small steps and releases at the last.</summary>
     public void Drag(params (float X, float Y)[] canvasPoints)
     {
+        Raise();
         var (x0, y0) = ToWindow(canvasPoints[0]);
         Xdo("mousemove", "--window", window, x0, y0);
         Xdo("mousedown", "1");
@@ -77,12 +104,17 @@ internal sealed class XWindowDriver : IDisposable
     /// <summary>A click as a touchpad sends it: press and release with no pause, usually within one frame.</summary>
     public void Click(float x, float y)
     {
+        Raise();
         var (wx, wy) = ToWindow((x, y));
         Xdo("mousemove", "--window", window, wx, wy);
         Xdo("click", "1");
     }
 
-    public void Key(string key) => Xdo("key", "--window", window, key);
+    public void Key(string key)
+    {
+        Raise();
+        Xdo("key", "--window", window, key);
+    }
 
     /// <summary>Saves what the window shows as a PNG (ImageMagick's import) and returns it read in canvas units.</summary>
     public CapturedPage Capture(string path)
@@ -123,7 +155,16 @@ internal sealed class XWindowDriver : IDisposable
         }
         process.WaitForExit();
         process.Dispose();
+        if (holdsPointer)
+        {
+            holdsPointer = false;
+            OnePointer.Release();
+        }
     }
+
+    // Windows of other tests (driven by the built-in player) may open over this one where no window manager
+    // stacks them: bring this one to the top before the pointer goes in.
+    private void Raise() => Xdo("windowraise", window);
 
     private (int X, int Y) ToWindow((float X, float Y) canvas)
     {

@@ -83,9 +83,9 @@ internal sealed class AccessAndroidNotification
         if (hint.Length > 0)
         {
             GUIPreferences.SetInt(IdKey2, service.Send(Delay(1), title,
-                ServiceTexts.Format("NotificationContent2", "Can you find {0}? Your level is waiting for you.", hint), Accent, Icon));
+                Texts.Format("NotificationContent2", "Can you find {0}? Your level is waiting for you.", hint), Accent, Icon));
             GUIPreferences.SetInt(IdKey3, service.Send(Delay(2), title,
-                ServiceTexts.Format("NotificationContent3", "{0} is still hiding on the board. Come back and find it!", hint), Accent, Icon));
+                Texts.Format("NotificationContent3", "{0} is still hiding on the board. Come back and find it!", hint), Accent, Icon));
         }
 
         GUIPreferences.SetInt(IdKey4, service.Send(Delay(3), title,

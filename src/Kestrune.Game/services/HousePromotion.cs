@@ -27,7 +27,7 @@ internal sealed record HousePromotion(IconKind Icon, string TitleKey, string Tit
                 ? new HousePromotion(IconKind.Star, "Daily Challenge", Texts.Get("Daily Challenge", "Daily Challenge"),
                     Texts.Get("Promo_Daily", "Today's daily challenge is waiting for you!"))
                 : new HousePromotion(IconKind.Star, "Daily Challenge", Texts.Get("Daily Challenge", "Daily Challenge"),
-                    ServiceTexts.Format("Promo_DailyLocked", "A new daily challenge every day from level {0}!", config.game.dailyChallengeEnableLevel)));
+                    Texts.Format("Promo_DailyLocked", "A new daily challenge every day from level {0}!", config.game.dailyChallengeEnableLevel)));
 
             int unlock = GameData.NormalUnlockLevel;
             var nextTheme = config.theme.themeInfos.Where(theme => theme.unlockLevel > unlock).MinBy(theme => theme.unlockLevel);
@@ -35,7 +35,7 @@ internal sealed record HousePromotion(IconKind Icon, string TitleKey, string Tit
             {
                 var name = Texts.Get(nextTheme.themeName, nextTheme.themeName);
                 list.Add(new HousePromotion(IconKind.Gift, nextTheme.themeName, name,
-                    ServiceTexts.Format("Promo_Theme", "The {0} theme unlocks at level {1}!", name, nextTheme.unlockLevel)));
+                    Texts.Format("Promo_Theme", "The {0} theme unlocks at level {1}!", name, nextTheme.unlockLevel)));
             }
         }
 

@@ -169,7 +169,7 @@ internal sealed class RateView : MessageBoxPage<RateView>
         var level = GameData.Instance?.UnlockLevel ?? 0;
         TookitManager.SendEmailWithImage(SupportMailBody.Subject, SupportMailBody.Compose("-_-", level), path);
         message.Value = File.Exists(path)
-            ? ServiceTexts.Format("Rate_Screenshot", "Your screenshot is saved at {0}. Please attach it to your mail.", path)
+            ? Texts.Format("Rate_Screenshot", "Your screenshot is saved at {0}. Please attach it to your mail.", path)
             : Texts.Get("Dictionary_Unavailable", "Sorry, there was an unknown problem. Please try again later.");
         Later.Node.SetActive(false);
         if (Submit.Caption is { } caption)

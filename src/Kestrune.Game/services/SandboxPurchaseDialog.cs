@@ -24,7 +24,7 @@ internal sealed class SandboxPurchaseDialog : MessageBoxPage<SandboxPurchaseDial
         var frame = shell.Kit.Dialog(parent, Texts.Get("Sandbox_Title", "Test purchase"), 300f);
         frame.Root.Name = "Page:" + PageName;
         ScreenKit.Label(frame.Content, "Message",
-            ServiceTexts.Format("Sandbox_Message", "This build takes no payment and nothing is charged. Confirm to receive {0} as a test purchase.",
+            Texts.Format("Sandbox_Message", "This build takes no payment and nothing is charged. Confirm to receive {0} as a test purchase.",
                 ShopPack.Describe(IAPCatalogue.IndexOf(purchase.ProductId))),
             TypeScale.Body, p => p.CardText, frame.Content.Rect.SizeDelta, Vector2.Zero);
         var cancel = shell.Kit.SecondaryButton(frame.ButtonRow, "Cancel", Texts.Get("Sandbox_Cancel", "CANCEL"), Vector2.Zero);

@@ -24,7 +24,7 @@ internal static class ShopPack
             return noAds;
         }
 
-        var text = ServiceTexts.Format("Shop_Coins", "{0} coins", coins);
+        var text = Texts.Format("Shop_Coins", "{0} coins", coins);
         return IAPCatalogue.iapRemoveAdFlag[index] ? text + " + " + noAds : text;
     }
 
@@ -44,7 +44,7 @@ internal static class ShopPack
         float textWidth = size.X - (2 * Spacing.L + iconSize) - buttonWidth - 2 * Spacing.L;
         bool badge = IAPCatalogue.iapRemoveAdFlag[index] && coins > 0 || index == BestValueIndex;
         float textHeight = badge ? size.Y * 0.6f : size.Y - Spacing.M;
-        var amount = coins > 0 ? ServiceTexts.Format("Shop_Coins", "{0} coins", coins) : Texts.Get("Common_RemoveAds", "Remove Ads");
+        var amount = coins > 0 ? Texts.Format("Shop_Coins", "{0} coins", coins) : Texts.Get("Common_RemoveAds", "Remove Ads");
         ScreenKit.Label(row, "Amount", amount, TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft }, p => p.CardText,
             new Vector2(textWidth, textHeight), new Vector2(ScreenKit.X(textLeft + textWidth / 2f), badge ? size.Y * 0.15f : 0f));
         if (badge)

@@ -118,7 +118,7 @@ internal sealed class VideoBreakPage : Component, IPopupView
         float left = simulator.VideoSecondsLeft;
         var seconds = ((int)MathF.Ceiling(left)).ToString(System.Globalization.CultureInfo.CurrentCulture);
         countdown.Value = seconds;
-        RewardInCaption.Value = ServiceTexts.Format("Ad_RewardIn", "Your reward in {0} s", seconds);
+        RewardInCaption.Value = Texts.Format("Ad_RewardIn", "Your reward in {0} s", seconds);
         bar.FillAmount = 1f - left / AdSimulator.RewardVideoSeconds;
     }
 }

@@ -30,6 +30,7 @@ internal static class MainSceneBuilder
         var sound = BuildSound(root, game, audio);
         game.Services = new PlayServices(shell.Rules, shell.Levels, shell.Player, new SoundManagerPlaySound(sound), new ShellPlayScreens());
         gameNode.AddComponent<ProgressKeeper>().Controller = game;
+        gameNode.AddComponent<StatisticsRecorder>();
         new Node("StorageNotices", root).AddComponent<StorageNoticePage.Watcher>();
 
         // The part-of-speech dictionary the dictionary pages read meanings from.

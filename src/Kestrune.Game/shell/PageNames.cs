@@ -16,6 +16,7 @@ internal static class PageNames
     public const string OnSale = "on-sale";
     public const string Rate = "rate";
     public const string RewardVideo = "reward-video";
+    public const string Statistics = "statistics";
 
     public static readonly string[] All =
         [Settings, Pause, AskMeaning, Shop, Language, SimpleDictionary, MainDictionary, BonusWords, DailyReward, OnSale, Rate, RewardVideo];

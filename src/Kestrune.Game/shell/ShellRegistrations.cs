@@ -69,6 +69,9 @@ internal static class ShellRegistrations
         // Rating
         r.Page(PageNames.Rate, RateView.Build);
 
+        // Statistics and streaks
+        r.Page(PageNames.Statistics, StatisticsPage.Build);
+
         // Advertising previews: the video break, the interstitial and the banner, shown at once
         r.Page(VideoBreakPage.PageName, AdPreviewPages.VideoBreak);
         r.Page(InterstitialPage.PageName, AdPreviewPages.Interstitial);

@@ -23,4 +23,5 @@ public enum IconKind
     Check,
     Sound,
     Music,
+    Chart,
 }

@@ -48,6 +48,7 @@ internal static class IconPainter
             case IconKind.Check: p.Lines((20, 50), (40, 70), (76, 28)); break;
             case IconKind.Sound: Sound(p); break;
             case IconKind.Music: Music(p); break;
+            case IconKind.Chart: Chart(p); break;
         }
     }
 
@@ -188,6 +189,15 @@ internal static class IconPainter
         waves.AddArc(new SKRect(44, 32, 68, 64), -50, 100);
         waves.AddArc(new SKRect(40, 16, 84, 80), -55, 110);
         p.Draw(waves, p.Line);
+    }
+
+    // Three rising bars on a base line: the statistics.
+    private static void Chart(Pens p)
+    {
+        p.Canvas.DrawRoundRect(new SKRect(18, 52, 32, 80), 4, 4, p.Fill);
+        p.Canvas.DrawRoundRect(new SKRect(41, 34, 55, 80), 4, 4, p.Fill);
+        p.Canvas.DrawRoundRect(new SKRect(64, 16, 78, 80), 4, 4, p.Fill);
+        p.Lines((12, 86), (84, 86));
     }
 
     private static void Music(Pens p)

@@ -21,6 +21,23 @@ public static class Texts
 
     public static string Get(string key, string fallback) => source?.Get(key, fallback) ?? fallback;
 
+    /// <summary>
+    /// The text of <paramref name="key"/> with its placeholders filled, numbers in Western digits; a text whose
+    /// placeholders are broken shows as it stands rather than failing the screen.
+    /// </summary>
+    public static string Format(string key, string fallback, params object[] values)
+    {
+        var text = Get(key, fallback);
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, values);
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
+    }
+
     /// <summary>True when the current language reads right to left (reading start is on the right).</summary>
     public static bool RightToLeft => source?.RightToLeft ?? false;
 

@@ -54,6 +54,10 @@ internal sealed class HomeViewController : ScreenView
         dailyBtnObj = Shell.Kit.SecondaryButton(Content, "Daily", Texts.Get("Home_Daily", "DAILY"), new Vector2(0f, -420f), 640f);
         challengeBtnObj = Shell.Kit.SecondaryButton(Content, "Challenge", Texts.Get("Home_Challenge", "CHALLENGE"), new Vector2(0f, -590f), 640f);
 
+        // The statistics, at the top on the reading-start side (the coins take the other corner).
+        var statistics = Shell.Kit.IconButton(Content, "Statistics", IconKind.Chart, new Vector2(ScreenKit.X(-420f), 860f));
+        statistics.OnClick.AddListener(() => UIViewController.Instance?.OpenPage(new PageRequest(PageNames.Statistics)));
+
         Manager = Node.AddComponent<HomeViewManager>();
         Manager.Shell = Shell;
         Manager.playBtn = play;
