@@ -71,12 +71,14 @@ internal sealed class CalendarViewController : ScreenView
             panel.SetChest(i, BuildChest(panelNode, i));
         }
 
-        panel.tip = ScreenKit.Label(panelNode, "Tip", "", TypeScale.Caption, p => p.OnBackground, new Vector2(900f, 80f), new Vector2(0f, -700f)).Node;
+        panel.tip = ScreenKit.Label(panelNode, "Tip", "", TypeScale.Caption, p => p.OnBackground, new Vector2(940f, 50f), new Vector2(0f, -682f)).Node;
         panel.effectLayer = ScreenKit.Fill(Content, "Effects");
         var effects = panel.effectLayer;
         panel.FlyCoins = (from, width) => CoinShower.Fly(effects, kit.Art, from, width);
 
-        var play = kit.PrimaryButton(Content, "Play", "", new Vector2(0f, -820f));
+        var play = kit.PrimaryButton(Content, "Play", "", new Vector2(0f, -840f));
+        // The button rises above the banner when one shows.
+        play.Node.AddComponent(new RectTransformBannerLayout { anchoredType = RectTransformBannerLayout.AnchoredType.AnchoredPosition });
         PlayButton = play.Node.AddComponent<CalendarView>();
         PlayButton.button = play;
         PlayButton.Shell = Shell;
@@ -129,7 +131,7 @@ internal sealed class CalendarViewController : ScreenView
     {
         var kit = Shell.Kit;
         float x = (index - 1.5f) * 230f;
-        var button = kit.IconButton(parent, "Chest" + index, IconKind.Chest, new Vector2(ScreenKit.X(x), -530f), p => p.Card, p => p.Coin);
+        var button = kit.IconButton(parent, "Chest" + index, IconKind.Chest, new Vector2(ScreenKit.X(x), -520f), p => p.Card, p => p.Coin);
         button.Node.Rect.SizeDelta = new Vector2(170f);
         var iconNode = button.Node.GetChild(0);
         iconNode.Rect.SizeDelta = new Vector2(104f);
@@ -144,7 +146,7 @@ internal sealed class CalendarViewController : ScreenView
         chest.opened = ScreenKit.Paint(check, kit.Art?.Circle(), p => p.Success, sliced: false);
         var mark = ScreenKit.Place(check, "Check", new Vector2(44f), Vector2.Zero);
         ScreenKit.Paint(mark, kit.Art?.Icon(IconKind.Check), p => p.Card, sliced: false);
-        var limit = ScreenKit.Place(parent, "Limit" + index, new Vector2(170f, 56f), new Vector2(ScreenKit.X(x), -650f));
+        var limit = ScreenKit.Place(parent, "Limit" + index, new Vector2(170f, 50f), new Vector2(ScreenKit.X(x), -628f));
         var star = ScreenKit.Place(limit, "Star", new Vector2(40f), new Vector2(ScreenKit.X(-34f), 0f));
         ScreenKit.Paint(star, kit.Art?.Icon(IconKind.Star), p => p.Coin, sliced: false);
         chest.limitText = ScreenKit.Label(limit, "Stars", "", TypeScale.Badge, p => p.OnBackground, new Vector2(80f, 50f), new Vector2(ScreenKit.X(22f), 0f));
