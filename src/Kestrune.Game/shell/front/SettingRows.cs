@@ -39,6 +39,40 @@ internal static class SettingRows
         return toggle;
     }
 
+    /// <summary>A labelled button that steps through <paramref name="choices"/> (text key, English) and writes each step back.</summary>
+    public static KitButton Choice(ShellContext shell, Node parent, string name, string textKey, string english, float y,
+        (string Key, string English)[] choices, Func<int> read, Action<int> write)
+    {
+        float width = parent.Rect.SizeDelta.X;
+        var row = ScreenKit.Place(parent, name, new Vector2(width, RowHeight), new Vector2(0f, y));
+        const float buttonWidth = 380f;
+        float labelWidth = width - buttonWidth - Spacing.M;
+        ScreenKit.Label(row, "Label", Texts.Get(textKey, english), TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft },
+            p => p.CardText, new Vector2(labelWidth, RowHeight - Spacing.M), new Vector2(ScreenKit.X(-width / 2f + labelWidth / 2f), 0f));
+        var button = shell.Kit.SecondaryButton(row, "Choice", "", new Vector2(ScreenKit.X(width / 2f - buttonWidth / 2f), 0f), buttonWidth);
+        button.Node.Rect.SizeDelta = new Vector2(buttonWidth, RowHeight - Spacing.M);
+        void Show() => button.Caption!.Value = Texts.Get(choices[read()].Key, choices[read()].English);
+        Show();
+        button.OnClick.AddListener(() =>
+        {
+            write((read() + 1) % choices.Length);
+            Show();
+        });
+        return button;
+    }
+
+    /// <summary>How much time normal and daily levels give.</summary>
+    public static KitButton Time(ShellContext shell, Node parent, float y) =>
+        Choice(shell, parent, "Time", "Settings_Time", "Time", y,
+            [("Settings_TimeNormal", "Normal"), ("Settings_TimeRelaxed", "Relaxed"), ("Settings_TimeUntimed", "No limit")],
+            () => (int)ComfortSettings.Time, value => ComfortSettings.Time = (TimeChoice)value);
+
+    /// <summary>Holding the board still while a word is picked out by clicks or keys (on), or never (off).</summary>
+    public static SimpleToggle HoldBoardSwitch(ShellContext shell, Node parent, float y) =>
+        Switch(shell, parent, "HoldBoard", "Settings_HoldBoard", "Hold the board while picking", null, y,
+            _ => ComfortSettings.Hold != HoldBoard.Never,
+            (_, on) => ComfortSettings.Hold = on ? HoldBoard.ClicksAndKeys : HoldBoard.Never);
+
     public static SimpleToggle Music(ShellContext shell, Node parent, float y) =>
         Switch(shell, parent, "Music", "Common_Music", "Music", IconKind.Music, y, s => s.MusicOn, (s, v) => s.MusicOn = v);
 
