@@ -71,22 +71,10 @@ internal static class Program
         // Files of the services go beside the player's store, and nowhere when it is not kept on disk.
         DesktopServices.Plug(store is WriteBehindPreferenceStore ? PlayerDataFolder.Resolve() : null);
 
-        var content = PlayContent.Load(language, launch.GameTime, savedProgress: store != null);
-        int count = content.Levels.GetLevelCount(language, launch.Mode);
-        if (count == 0)
-        {
-            Console.Error.WriteLine($"there are no levels in {language}");
-            return 2;
-        }
-        if (launch.Level is { } level && level >= count)
-        {
-            Console.Error.WriteLine($"level {level + 1} does not exist; {language} has levels 1 to {count}");
-            return 2;
-        }
         using var audio = new MonoGameAudioBackend();
-        using var window = new GameWindow(launch, content, audio, Path.Combine(AppContext.BaseDirectory, "resources"));
+        using var window = new GameWindow(launch, savedProgress: store != null, audio, Path.Combine(AppContext.BaseDirectory, "resources"));
         PlatformUtility.Display = DesktopServices.ReadDisplay();
         window.Run();
-        return 0;
+        return window.ExitCode;
     }
 }

@@ -141,6 +141,7 @@ public sealed class ApplicationSceneManager : SingleInstanceComponent<Applicatio
         var play = PlayGameViewController.Instance;
         if (play != null)
         {
+            play.onViewWillAppear += FirstRun.PlayShown;
             play.onViewWillAppear += IsLevelCompletedSetToFalse;
             play.onViewWillDisAppear += IsLevelCompletedSetToFalse;
         }
@@ -220,6 +221,10 @@ public sealed class ApplicationSceneManager : SingleInstanceComponent<Applicatio
             return made;
         }
         var state = make(this);
+        if (type == SceneType.Home)
+        {
+            FirstRun.HomeCreated();
+        }
         var root = SceneObjects[(int)type];
         if (root != null)
         {

@@ -21,6 +21,12 @@ internal sealed class ShellRegistry
 
     public IReadOnlyDictionary<string, PageFactory> Pages => pages;
 
+    /// <summary>
+    /// Start-up steps run by the loading screen once the configuration has been read and before the levels are
+    /// parsed: analytics, the language list and the player's language, the themes.
+    /// </summary>
+    public List<Action> AfterConfiguration { get; } = new();
+
     /// <summary>Sets (or replaces) the factory of a screen.</summary>
     public void Screen(SceneType type, ScreenFactory factory) => screens[type] = factory;
 

@@ -20,12 +20,17 @@ internal sealed class GameWindow : DesktopHost
     /// <summary>How long the board of a level asked for by number scrolls before the frame probe starts.</summary>
     private const float PlayProbeDelay = 4f;
 
+    /// <summary>When the loading screen is pictured, its bar partly filled.</summary>
+    private const float LoadingShotDelay = 1.2f;
+
     /// <summary>How long an opened screen shows before its picture is taken.</summary>
     private const float OpenedShotDelay = 0.6f;
 
     private readonly LaunchOptions options;
-    private readonly PlayContent content;
+    private readonly bool savedProgress;
     private readonly IAudioBackend audioBackend;
+    private readonly ShellRegistry registry = ShellRegistry.CreateDefault();
+    private PlayContent? loaded;
     private readonly string resources;
     private readonly Queue<(string Name, float Due)> shots = new();
     private FontLibrary? fonts;
@@ -34,13 +39,15 @@ internal sealed class GameWindow : DesktopHost
     private int shotNumber;
     private float probeStartsAt = float.NaN;
     private bool exitAfterShots;
+    private double firstFrameMs = double.NaN;
 
+    /// <param name="savedProgress">play on the player's store (the current preference store) instead of in memory</param>
     /// <param name="resources">the folder of the packaged resources (fonts)</param>
-    public GameWindow(LaunchOptions options, PlayContent content, IAudioBackend audioBackend, string resources)
+    public GameWindow(LaunchOptions options, bool savedProgress, IAudioBackend audioBackend, string resources)
         : base("Talvoro", options.WindowSize?.Width, options.WindowSize?.Height)
     {
         this.options = options;
-        this.content = content;
+        this.savedProgress = savedProgress;
         this.audioBackend = audioBackend;
         this.resources = resources;
         if (options.BenchFrames is { } frames)
@@ -66,13 +73,43 @@ internal sealed class GameWindow : DesktopHost
         }
     }
 
+    /// <summary>2 when the level asked for does not exist; 0 otherwise.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>The loading scene first; the main scene once the content is loaded.</summary>
     private void Build()
     {
         fonts = FontLibrary.LoadDefault(resources);
         SetAppIcon();
         Scene.TextEngine = new TextLayoutEngine(fonts, GraphicsDevice);
         art = new SpriteFactory(GraphicsDevice) { PixelScale = Scene.PixelScale };
+        var loading = LoadingView.Build(Scene.Root, new ScreenKit(art));
+        loading.Registry = registry;
+        loading.Packaged = () => PlayContent.FromPackage(savedProgress, options.GameTime);
+        loading.BuiltIn = () => PlayContent.BuiltIn(options.GameTime);
+        loading.ScreenAspect = () => GraphicsDevice.Viewport.AspectRatio;
+        loading.Finished += content => loaded = content;
+        loading.QuitRequested += Exit;
+        if (options.CaptureDirectory != null)
+        {
+            shots.Enqueue(("loading", LoadingShotDelay));
+        }
+    }
 
+    /// <summary>Replaces the loading scene with the main scene (between frames, so no component is running).</summary>
+    private void BuildMain(PlayContent content)
+    {
+        Scene.Clear();
+        int count = content.Levels.GetLevelCount(options.Language, options.Mode);
+        if (count == 0 || options.Level >= count)
+        {
+            Console.Error.WriteLine(count == 0
+                ? $"there are no levels in {options.Language}"
+                : $"level {options.Level + 1} does not exist; {options.Language} has levels 1 to {count}");
+            ExitCode = 2;
+            Exit();
+            return;
+        }
         var audio = new AudioService(audioBackend, ClipSynthesizer.Instance);
         // Every clip is made on a worker now, so the first letter sound or the music does not hold up a frame.
         _ = audio.PreloadAsync();
@@ -83,9 +120,8 @@ internal sealed class GameWindow : DesktopHost
         };
         shell.Choice.Language = options.Language;
         shell.Choice.Mode = options.Mode;
-        int count = content.Levels.GetLevelCount(shell.Choice.Language, options.Mode);
         shell.Choice.Level = options.Level ?? Math.Clamp(content.Player.NormalUnlockLevel, 0, Math.Max(0, count - 1));
-        var main = MainSceneBuilder.Build(shell, ShellRegistry.CreateDefault(), audio);
+        var main = MainSceneBuilder.Build(shell, registry, audio);
         FollowThemeInLetterbox();
         main.Application.Quit = Exit;
         var controller = main.Game;
@@ -137,6 +173,7 @@ internal sealed class GameWindow : DesktopHost
         if (options.StartupProbe)
         {
             var probe = main.Main.AddComponent<StartupProbe>();
+            probe.FirstFrameMs = firstFrameMs;
             probe.Follow(main.Scenes);
             probe.Measured += Exit;
         }
@@ -216,6 +253,15 @@ internal sealed class GameWindow : DesktopHost
 
     private void FrameDone()
     {
+        if (double.IsNaN(firstFrameMs))
+        {
+            firstFrameMs = StartupProbe.SinceProcessStart();
+        }
+        if (loaded is { } content)
+        {
+            loaded = null;
+            BuildMain(content);
+        }
         if (!float.IsNaN(probeStartsAt) && Scene.Time.UnscaledTimeSinceStart >= probeStartsAt)
         {
             probeStartsAt = float.PositiveInfinity;
@@ -227,7 +273,8 @@ internal sealed class GameWindow : DesktopHost
         }
         var (name, _) = shots.Dequeue();
         shotNumber++;
-        string file = $"{shotNumber:00}-{options.Language}-level{session!.CurrentLevel + 1}-{name}.png";
+        int level = session?.CurrentLevel ?? options.Level ?? 0;
+        string file = $"{shotNumber:00}-{options.Language}-level{level + 1}-{name}.png";
         SavePng(Path.Combine(options.CaptureDirectory, file));
         Console.WriteLine("screenshot " + file);
         if (exitAfterShots && shots.Count == 0)

@@ -1,4 +1,3 @@
-using Kestrune;
 using Kestrune.Control;
 using Kestrune.Manage;
 using Kestrune.Scroll.Core;
@@ -7,10 +6,10 @@ using Kestrune.Tools;
 namespace Kestrune;
 
 /// <summary>
-/// What <c>--play</c> plays: the packaged configuration and the language's packaged levels when they load,
-/// otherwise the small built-in level list with the configuration's numbers given in code (the reason is
-/// printed). Progress stays in memory unless the player's store is asked for; that store needs the packaged
-/// configuration, so the built-in list always plays in memory.
+/// What the game plays: the packaged configuration and the language's packaged levels, read in steps so the
+/// loading screen can parse the levels on a worker; or, when they cannot be read and the player asks for it, the
+/// small built-in level list with the configuration's numbers given in code, played in memory (the player's
+/// store needs the packaged configuration, so it is left untouched).
 /// </summary>
 internal sealed class PlayContent
 {
@@ -49,40 +48,60 @@ internal sealed class PlayContent
         }
     }
 
-    /// <param name="savedProgress">play on the player's store (the current preference store) instead of in memory</param>
-    public static PlayContent Load(SystemLanguageEx language, float? gameTime, bool savedProgress)
+    /// <summary>Reads the content settings and the packaged configuration (on the main thread); the reason when they cannot be read.</summary>
+    public static string? ReadConfiguration()
     {
-        string? problem;
         try
         {
             ContentSettings.Current = ContentSettings.FromResources();
-            new GameConfig().Init();
-            // The profile is the one store of the player's data; unsaved, it lives in the in-memory preference
-            // store, and a tester's level is no first game.
-            IPlayProgress player = new SavedPlayerStore();
-            if (!savedProgress)
-            {
-                player.FinishFirstGame();
-            }
-            Func<SystemLanguageEx, GameMode, GameCore?> saved = player.LoadGameCoreData;
-            var bytes = (DataManager.LoadGameLevelData(language, GameMode.Normal), DataManager.LoadWordMeanData(language), DataManager.LoadWordBonusData(language));
-            if (LevelManager.TryParseLevelData(language, bytes.Item1, bytes.Item2, bytes.Item3))
-            {
-                var configured = ConfiguredPlayRules.FromConfiguration(GameConfig.Configure, saved);
-                var rules = gameTime is { } seconds ? configured with { GameTimeNormal = seconds, GameTimeChallenge = seconds } : configured;
-                return new PlayContent(new LevelManagerSource(saved), rules, player, packaged: true);
-            }
-            problem = LevelManager.GetLoadError(language) ?? $"no packaged levels in {language}";
+            (GameConfig.Instance ?? new GameConfig()).Init();
+            return null;
         }
         catch (InvalidDataException e)
         {
-            problem = e.Message;
+            return e.Message;
         }
-        Console.Error.WriteLine($"packaged content not available ({problem}); playing the built-in level list" +
-            (savedProgress ? ", progress is not saved" : ""));
+    }
+
+    /// <summary>Parses the language's packaged levels, meanings and bonus words (on a worker); the reason when they cannot be read.</summary>
+    public static string? ParseLevels(SystemLanguageEx language)
+    {
+        try
+        {
+            var bytes = (DataManager.LoadGameLevelData(language, GameMode.Normal), DataManager.LoadWordMeanData(language), DataManager.LoadWordBonusData(language));
+            return LevelManager.TryParseLevelData(language, bytes.Item1, bytes.Item2, bytes.Item3)
+                ? null
+                : LevelManager.GetLoadError(language) ?? $"no packaged levels in {language}";
+        }
+        catch (InvalidDataException e)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>The packaged content, once the configuration and the levels are read.</summary>
+    /// <param name="savedProgress">play on the player's store (the current preference store) instead of in memory</param>
+    public static PlayContent FromPackage(bool savedProgress, float? gameTime)
+    {
+        // The profile is the one store of the player's data; unsaved, it lives in the in-memory preference
+        // store, and a tester's level is no first game.
+        IPlayProgress player = new SavedPlayerStore();
+        if (!savedProgress)
+        {
+            player.FinishFirstGame();
+        }
+        Func<SystemLanguageEx, GameMode, GameCore?> saved = player.LoadGameCoreData;
+        var configured = ConfiguredPlayRules.FromConfiguration(GameConfig.Configure, saved);
+        var rules = gameTime is { } seconds ? configured with { GameTimeNormal = seconds, GameTimeChallenge = seconds } : configured;
+        return new PlayContent(new LevelManagerSource(saved), rules, player, packaged: true);
+    }
+
+    /// <summary>The built-in level list, played in memory.</summary>
+    public static PlayContent BuiltIn(float? gameTime)
+    {
         var memory = new MemoryPlayerStore();
         var fallback = new ConfiguredPlayRules(memory.LoadGameCoreData) { RightToLeftLanguages = new HashSet<SystemLanguageEx> { SystemLanguageEx.Arabic } };
-        var fallbackRules = gameTime is { } time ? fallback with { GameTimeNormal = time, GameTimeChallenge = time } : fallback;
-        return new PlayContent(new FixtureLevelSource(), fallbackRules, memory, packaged: false);
+        var rules = gameTime is { } time ? fallback with { GameTimeNormal = time, GameTimeChallenge = time } : fallback;
+        return new PlayContent(new FixtureLevelSource(), rules, memory, packaged: false);
     }
 }

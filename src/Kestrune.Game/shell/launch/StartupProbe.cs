@@ -12,6 +12,13 @@ internal sealed class StartupProbe : Component
 {
     private ApplicationSceneManager? scenes;
     private double firstFrameMs = double.NaN;
+
+    /// <summary>When the window drew its first frame (the loading screen's), since the process started; measured here when unset.</summary>
+    public double FirstFrameMs
+    {
+        get => firstFrameMs;
+        set => firstFrameMs = value;
+    }
     private bool homeShown;
 
     /// <summary>Raised after the line was printed.</summary>
@@ -38,7 +45,7 @@ internal sealed class StartupProbe : Component
         Measured?.Invoke();
     }
 
-    private static double SinceProcessStart()
+    public static double SinceProcessStart()
     {
         using var self = Process.GetCurrentProcess();
         return (DateTime.Now - self.StartTime).TotalMilliseconds;

@@ -38,6 +38,7 @@ internal sealed class TesterSession : Component
     {
         scenes.onPresentingSceneChange += (_, destination) =>
         {
+            scenes.RunAfter(ScreenOpener.SettleSeconds, () => ReportScreen(scenes, destination));
             if (destination == SceneType.PrePlay)
             {
                 wordShot = false;
@@ -77,6 +78,26 @@ internal sealed class TesterSession : Component
         };
         Controller.OnGameComplete += win => Moment?.Invoke(win ? "level-won" : "level-lost", 1.1f);
         Controller.OnGameCompleteAnimComplete += LevelEnded;
+    }
+
+    /// <summary>
+    /// Tells which screen shows, once it has settled, and where home's Play button is (canvas units from the top
+    /// left), so a tester driving the window from outside knows where to click.
+    /// </summary>
+    private static void ReportScreen(ApplicationSceneManager scenes, SceneType screen)
+    {
+        if (scenes.PresentingSceneFSM?.type != screen)
+        {
+            return;
+        }
+        var play = screen == SceneType.Home ? scenes.SceneObjects[(int)SceneType.Home]?.FindDeep("Play") : null;
+        if (play is { ActiveInHierarchy: true })
+        {
+            var at = play.Rect.Position;
+            Console.WriteLine(FormattableString.Invariant($"screen {screen} play={at.X:0},{Engine.Scene.Scene.ReferenceResolution.Y - at.Y:0}"));
+            return;
+        }
+        Console.WriteLine($"screen {screen}");
     }
 
     protected internal override void Update()
