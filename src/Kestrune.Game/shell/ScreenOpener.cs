@@ -6,7 +6,7 @@ namespace Kestrune;
 /// <summary>
 /// Opens an <see cref="OpenTarget"/>: the scene manager starts on its screen (a level's screens through
 /// pre-play), and a page is opened over it once the screen shows (for play, once the board is up). Reports
-/// <see cref="Opened"/> when the target is on screen.
+/// <see cref="Opened"/> when the target is on screen and takes input.
 /// </summary>
 internal sealed class ScreenOpener : Component
 {
@@ -16,6 +16,8 @@ internal sealed class ScreenOpener : Component
     private float openAt = float.NaN;
     private bool boardUp;
     private bool done;
+    private Node? opened;
+    private static readonly List<GroupItem> groups = new();
 
     /// <summary>The word the word pages are opened with.</summary>
     public const string SampleWord = "apple";
@@ -44,6 +46,15 @@ internal sealed class ScreenOpener : Component
 
     protected internal override void Update()
     {
+        if (opened != null)
+        {
+            if (opened.IsDestroyed || TakesInput(opened))
+            {
+                opened = null;
+                Opened?.Invoke();
+            }
+            return;
+        }
         if (done || float.IsNaN(openAt) || Time.UnscaledTimeSinceStart < openAt || (Target.NeedsGame && !boardUp))
         {
             return;
@@ -53,12 +64,31 @@ internal sealed class ScreenOpener : Component
         {
             bool aboutAWord = page is PageNames.SimpleDictionary or PageNames.AskMeaning;
             // The meaning page shows the word as found; the ask box, with its first letter only.
-            UIViewController.Instance?.OpenPage(new PageRequest(page)
+            opened = UIViewController.Instance?.OpenPage(new PageRequest(page)
             {
                 Word = aboutAWord ? SampleWord : null,
                 VisibleLetters = page == PageNames.SimpleDictionary ? SampleWord.Length : 1,
             });
+            if (opened != null)
+            {
+                return;
+            }
         }
         Opened?.Invoke();
+    }
+
+    /// <summary>A page takes input once every group of it has finished showing.</summary>
+    private static bool TakesInput(Node page)
+    {
+        groups.Clear();
+        page.GetComponentsInChildren(groups);
+        foreach (var group in groups)
+        {
+            if (!group.IsShown || (group.interactable && !group.Group.Interactable))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }
