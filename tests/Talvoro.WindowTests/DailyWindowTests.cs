@@ -4,7 +4,7 @@ namespace Talvoro.WindowTests;
 /// The daily gift, the calendar and the word meanings in the real window, reached and used through the X
 /// server. Points are canvas units from the top left; each player's store is a throw-away folder.
 /// </summary>
-[Collection(XServerCollection.Name)]
+[Collection(XServerInputCollection.Name)]
 public sealed class DailyWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);

@@ -1,7 +1,7 @@
 namespace Talvoro.WindowTests;
 
 /// <summary>Input sent through the X server, as remote desktops and touchpads send it, reaches the widgets.</summary>
-[Collection(XServerCollection.Name)]
+[Collection(XServerInputCollection.Name)]
 public class RealInputTests
 {
     // The gallery's widgets page: the slider's track spans x 140..940 at y 780 (from the top), the toggle sits at 240, 660.

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Talvoro.WindowTests;
 
 /// <summary>The game's start and screen flow in the real window: loading, home, and any screen opened directly.</summary>
-[Collection(XServerCollection.Name)]
+[Collection(XServerInputCollection.Name)]
 public partial class ShellWindowTests
 {
     private static readonly string Screens = Path.Combine(RepoRoot(), "artifacts", "screens", "shell");

@@ -9,6 +9,7 @@ namespace Talvoro.WindowTests;
 /// preview by input through the X server, and a new player's first level played along the tutorial's hand.
 /// Pictures go to artifacts/screens/themes/.
 /// </summary>
+[Collection(XServerInputCollection.Name)]
 public class ThemeWindowTests
 {
     private static readonly string Screens = Path.Combine(RepoRoot(), "artifacts", "screens", "themes");
