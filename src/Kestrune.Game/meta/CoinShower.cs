@@ -11,6 +11,10 @@ internal static class CoinShower
     public const int Coins = 5;
     public const float FlightSeconds = 0.5f;
 
+    /// <summary>Each coin's scale is drawn from this range.</summary>
+    public const float MinScale = 0.7692308f;
+    public const float MaxScale = 0.7769231f;
+
     /// <summary>Sends the coins from around <paramref name="from"/> (canvas point, spread over <paramref name="width"/>) under <paramref name="layer"/>.</summary>
     public static void Fly(Node layer, SpriteFactory? art, Vector2 from, float width)
     {
@@ -18,7 +22,7 @@ internal static class CoinShower
         for (int i = 0; i < Coins; i++)
         {
             var offset = new Vector2((Random.Shared.NextSingle() - 0.5f) * width, (Random.Shared.NextSingle() - 0.5f) * width);
-            CoinFlight.Launch(layer, art, from + offset, target, FlightSeconds, i * 0.02f);
+            CoinFlight.Launch(layer, art, from + offset, target, FlightSeconds, i * 0.02f, MinScale + Random.Shared.NextSingle() * (MaxScale - MinScale));
         }
     }
 

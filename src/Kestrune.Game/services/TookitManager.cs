@@ -28,6 +28,9 @@ internal static class TookitManager
         return Open(UrlOpener.MailTo(ServiceSettings.Current.SupportEmail, title, body));
     }
 
+    /// <summary>Opens a mail draft to the support address with <paramref name="title"/> and <paramref name="text"/>, with no screenshot.</summary>
+    public static bool OpenMail(string title, string text) => Open(UrlOpener.MailTo(ServiceSettings.Current.SupportEmail, title, text));
+
     /// <summary>Opens the game's page in the store and remembers that the player went there.</summary>
     public static bool InviteToGooglePlay()
     {

@@ -63,6 +63,11 @@ internal static class MainSceneBuilder
         var overlay = overlayNode.AddComponent<UIViewController>();
         overlay.Shell = shell;
         overlay.Registry = registry;
+        // Whether this run started on a new day is decided once, when the main scene is made.
+        var today = new Node("DateTime", root).AddComponent<GUIDateTime>();
+        overlay.Popups.IsNewDay = () => today.isNewDay;
+        overlay.Popups.AdsOff = () => ADClient.DontShowADEveryAgain;
+        overlay.Popups.Offers = () => GameConfig.Instance?.config?.special_offer;
         var buttons = ScreenKit.Fill(overlayNode, "Buttons");
         PersistentButtons.Build(shell, buttons, overlay);
         overlay.PageLayer = ScreenKit.Fill(overlayNode, "Pages");

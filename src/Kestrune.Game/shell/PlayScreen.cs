@@ -26,6 +26,9 @@ internal static class PlayScreen
         var buttons = GameButtonView.Instance!;
         buttons.Bind(shell.Player, shell.Rules);
         view.onViewWillAppear += () => buttons.UpdateLayout(game.GameMode);
+        // Entering the play view: the install day's daily reward may come home now, and the level-start sale is checked.
+        view.onViewWillAppear += LaunchPopups.PlayPageEntered;
+        view.onViewWillAppear += GUIEventHandler.onEnterPlayGameView;
         view.Node.Find("Hud/Coins")?.SetActive(false);
         GameNofitication.Build(shell.Kit, view.Node, GameNofitication.TopInset);
         shell.PoolFills.Add(() =>

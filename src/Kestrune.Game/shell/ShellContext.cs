@@ -30,6 +30,9 @@ internal sealed class ShellContext(Scene scene, SpriteFactory? art, IPlayProgres
     /// <summary>Work to run once the main scene has started (filling the view pools).</summary>
     public List<Action> PoolFills { get; } = new();
 
+    /// <summary>Whether home shows its launch pop-up when it appears (the game does; scenes built for a test opt in).</summary>
+    public bool LaunchPopups { get; set; }
+
     /// <summary>A scripted player drives the game: screens that wait for a tap go on by themselves.</summary>
     public bool Scripted { get; set; }
 

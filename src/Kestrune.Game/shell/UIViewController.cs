@@ -51,6 +51,16 @@ internal sealed partial class UIViewController : SingleInstanceComponent<UIViewC
     /// <summary>The top pop-up's object, or null.</summary>
     public Node? TopPopup => currentPresendingViewObjectStack.Count > 0 ? currentPresendingViewObjectStack.Peek() : null;
 
+    /// <summary>The launch pop-up rule and the sale checks.</summary>
+    public LaunchPopups Popups { get; set; } = new(() => GameClock.Now(), Random.Shared.Next);
+
+    /// <summary>Set once the sale offer was shown in this run.</summary>
+    public bool displayedOnsaleThisLaunch { get; private set; }
+
+    /// <summary>The launch sale comes this long after home appears; the level-start sale this long after the play view.</summary>
+    public const float LaunchSaleDelay = 1f;
+    public const float LevelStartSaleDelay = 0.2f;
+
     public event Action? onPopupViewClear;
 
     public event Action? onPopupViewOnScreen;
@@ -132,9 +142,16 @@ internal sealed partial class UIViewController : SingleInstanceComponent<UIViewC
         enableButtonsAt = Time.UnscaledTimeSinceStart + delay;
     }
 
-    /// <summary>The persistent buttons of the screen left go, those of the screen entered come; those of both stay.</summary>
+    /// <summary>
+    /// The persistent buttons of the screen left go, those of the screen entered come; those of both stay. Home
+    /// decides its launch pop-up as it appears.
+    /// </summary>
     public void PrepareForView(SceneType source, SceneType destination)
     {
+        if (destination == SceneType.Home && Shell.LaunchPopups)
+        {
+            ApplicationSceneManager.Instance?.RunAfter(UISceneStateMachine.AppearDelay, TryShowPopupViewOnLaunch);
+        }
         var from = ButtonIndexArrayForScene[(int)source];
         var to = ButtonIndexArrayForScene[(int)destination];
         for (int i = 0; i < ButtonAnimationController.Count; i++)
@@ -177,6 +194,12 @@ internal sealed partial class UIViewController : SingleInstanceComponent<UIViewC
         onPopupViewOnScreen += PauseGame;
         onPopupViewClear += ResumeGame;
         GUIEventHandler.onRateViewDisplayEvent += DisplayRateView;
+        GUIEventHandler.onEnterPlayGameViewEvent += OnSalePopupCheckOnLevelStart;
+        if (GuideViewController.Instance is { } guides)
+        {
+            guides.onGuideViewPresent += LockForGuide;
+            guides.onGuideViewDismiss += UnlockAfterGuide;
+        }
     }
 
     protected internal override void Update()
@@ -200,10 +223,72 @@ internal sealed partial class UIViewController : SingleInstanceComponent<UIViewC
             game.OnGameCompleteAnimComplete -= EnableButton;
         }
         GUIEventHandler.onRateViewDisplayEvent -= DisplayRateView;
+        GUIEventHandler.onEnterPlayGameViewEvent -= OnSalePopupCheckOnLevelStart;
+        if (GuideViewController.Instance is { } guides)
+        {
+            guides.onGuideViewPresent -= LockForGuide;
+            guides.onGuideViewDismiss -= UnlockAfterGuide;
+        }
         base.OnDestroy();
     }
 
     private void LockForGameEnd(bool win) => DisableButton();
+
+    // A tutorial that locks the ordinary buttons locks the overlay's too (one that points at a button does not).
+    private void LockForGuide(string guide)
+    {
+        if (GuideViewController.Instance?.LocksButtons == true)
+        {
+            DisableButton();
+        }
+    }
+
+    private void UnlockAfterGuide(string guide)
+    {
+        if (GuideViewController.Instance?.LocksButtons != true)
+        {
+            EnableButton();
+        }
+    }
+
+    /// <summary>Run each time home appears: shows the launch pop-up that is due (each at most once a day).</summary>
+    public void TryShowPopupViewOnLaunch()
+    {
+        switch (Popups.Take())
+        {
+            case LaunchPopup.DailyReward:
+                OpenPage(new PageRequest(PageNames.DailyReward));
+                break;
+            case LaunchPopup.Sale:
+                ApplicationSceneManager.Instance?.RunAfter(LaunchSaleDelay, ShowOnSale);
+                break;
+        }
+    }
+
+    /// <summary>Whether home is about to show a launch pop-up (it holds its play button back meanwhile).</summary>
+    public bool isPopupViewAboutToShow() => Popups.isPopupViewAboutToShow();
+
+    /// <summary>Bound to the play view's entry: the sale offer after a run of level starts with few coins.</summary>
+    public void OnSalePopupCheckOnLevelStart()
+    {
+        if (Popups.LevelStartSale(Shell.Player.CoinBalance))
+        {
+            ApplicationSceneManager.Instance?.RunAfter(LevelStartSaleDelay, ShowOnSale);
+        }
+    }
+
+    /// <summary>
+    /// The coin shower after a purchase: five coins from around <paramref name="spawnCenter"/> (spread over
+    /// <paramref name="spawnWidth"/>) along the smooth curve to the coin counter, above the pages.
+    /// </summary>
+    public void PlayCoinAnimation(Microsoft.Xna.Framework.Vector2 spawnCenter, float spawnWidth) =>
+        CoinShower.Fly(PageLayer, Shell.Art, spawnCenter, spawnWidth);
+
+    private void ShowOnSale()
+    {
+        displayedOnsaleThisLaunch = true;
+        OpenPage(new PageRequest(PageNames.OnSale));
+    }
 
     private void PauseGame() => GameController.Instance?.TimePause(GamePauseSource.MessageBox);
 

@@ -6,22 +6,37 @@ using Microsoft.Xna.Framework;
 
 namespace Kestrune.Scroll.Game;
 
-/// <summary>One coin flying along a curve to the coin counter: it grows and brightens on the way, plays its sounds and goes.</summary>
+/// <summary>
+/// One coin flying to the coin counter along the smooth curve (<see cref="GUIBezierPathTool"/>, five points per
+/// span) from its start through a bend point to the target, moving from point to point in equal steps. It fades
+/// in over its first 0.4 s and out over the rest, rings when it leaves and when it lands, and goes 0.1 s after
+/// landing. Every coin of the game flies this way: the play view's, the purchase shower's and the rewards'.
+/// </summary>
 internal sealed class CoinFlight : Component
 {
-    private Vector2 from, over, to;
+    public const int SegmentsPerSpan = 5;
+    public const float FadeInSeconds = 0.4f;
+    public const float LingerSeconds = 0.1f;
+    public const float Size = 80f;
+
+    private List<Vector3> path = [];
+    private Vector2 from;
     private float duration;
     private float elapsed;
     private float delay;
     private bool started;
+    private bool landed;
 
     public Image image { get; set; } = null!;
 
-    /// <summary>Sends a coin from <paramref name="start"/> to <paramref name="target"/> (canvas points) under <paramref name="layer"/>.</summary>
-    public static CoinFlight Launch(Node layer, SpriteFactory? art, Vector2 start, Vector2 target, float seconds, float startDelay)
+    /// <summary>
+    /// Sends a coin from <paramref name="start"/> to <paramref name="target"/> (canvas points) under
+    /// <paramref name="layer"/>, taking <paramref name="seconds"/> after <paramref name="startDelay"/>.
+    /// </summary>
+    public static CoinFlight Launch(Node layer, SpriteFactory? art, Vector2 start, Vector2 target, float seconds, float startDelay, float scale = 0.77f)
     {
         var node = new Node("Coin", layer);
-        node.Rect.SizeDelta = new Vector2(80f, 80f);
+        node.Rect.SizeDelta = new Vector2(Size);
         var image = node.AddComponent<Image>();
         image.Sprite = art?.Icon(IconKind.Coin);
         image.Color = PlayTheme.Coin;
@@ -29,23 +44,41 @@ internal sealed class CoinFlight : Component
         var flight = node.AddComponent<CoinFlight>();
         flight.image = image;
         flight.from = start;
-        flight.to = target;
-        // The curve bows sideways by a quarter of the horizontal distance, like a thrown coin.
-        var mid = (start + target) * 0.5f;
-        flight.over = mid + new Vector2((target.X - start.X) * 0.25f, MathF.Abs(target.X - start.X) * 0.25f);
+        flight.path = GUIBezierPathTool.bezierPathForPoints(
+            [new Vector3(start, 0f), new Vector3(BendPoint(start, target), 0f), new Vector3(target, 0f)], SegmentsPerSpan);
         flight.duration = Math.Max(0.05f, seconds);
         flight.delay = startDelay;
         node.Rect.Position = start;
-        node.Rect.LocalScale = new Vector2(0.5f);
-        image.Alpha = startDelay > 0f ? 0f : 0.5f;
+        node.Rect.LocalScale = new Vector2(scale);
+        image.Alpha = 0f;
         return flight;
+    }
+
+    /// <summary>60 % of the way from the corner of start and target (the smaller x and the smaller y) to their midpoint.</summary>
+    public static Vector2 BendPoint(Vector2 start, Vector2 target)
+    {
+        var corner = new Vector2(MathF.Min(start.X, target.X), MathF.Min(start.Y, target.Y));
+        var middle = (start + target) / 2f;
+        return corner + (middle - corner) * 0.6f;
+    }
+
+    /// <summary>Where the coin is <paramref name="elapsed"/> seconds into a flight of <paramref name="duration"/>: on the segment between two points of the path.</summary>
+    public static Vector2 PositionAt(IReadOnlyList<Vector3> path, Vector2 from, float elapsed, float duration)
+    {
+        float step = duration / path.Count;
+        float steps = Math.Clamp(elapsed / step, 0f, path.Count);
+        int index = Math.Min((int)steps, path.Count - 1);
+        var a = index == 0 ? new Vector3(from, 0f) : path[index - 1];
+        var p = Vector3.Lerp(a, path[index], Math.Min(1f, steps - index));
+        return new Vector2(p.X, p.Y);
     }
 
     protected internal override void Update()
     {
+        float dt = Time.UnscaledDeltaTime;
         if (delay > 0f)
         {
-            delay -= Time.DeltaTime;
+            delay -= dt;
             return;
         }
         if (!started)
@@ -53,17 +86,23 @@ internal sealed class CoinFlight : Component
             started = true;
             GameController.Instance?.Services?.Sound.PlaySound("coin");
         }
-        elapsed += Time.DeltaTime;
-        float t = Math.Min(1f, elapsed / duration);
-        float u = 1f - t;
-        Rect.Position = u * u * from + 2f * u * t * over + t * t * to;
-        float swell = t < 0.5f ? t * 2f : (1f - t) * 2f;
-        Rect.LocalScale = new Vector2(0.5f + 0.2f * swell);
-        image.Alpha = t < 0.5f ? 0.5f + swell * 0.5f : swell;
-        if (t >= 1f)
+        elapsed += dt;
+        if (landed)
         {
+            if (elapsed >= duration + LingerSeconds)
+            {
+                Node.Destroy();
+            }
+            return;
+        }
+        Rect.Position = PositionAt(path, from, elapsed, duration);
+        float fadeIn = MathF.Min(FadeInSeconds, duration);
+        image.Alpha = elapsed < fadeIn ? elapsed / fadeIn : MathF.Max(0f, 1f - (elapsed - fadeIn) / MathF.Max(0.01f, duration - fadeIn));
+        if (elapsed >= duration)
+        {
+            landed = true;
+            image.Alpha = 0f;
             GameController.Instance?.Services?.Sound.PlaySound("coin_done");
-            Node.Destroy();
         }
     }
 }

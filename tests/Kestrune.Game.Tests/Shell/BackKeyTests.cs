@@ -59,7 +59,7 @@ public class BackKeyTests
     [Fact]
     public void BackWithAPageOpenClosesOnlyThePage()
     {
-        var shell = new ShellFixture(SceneType.Calendar);
+        var shell = new ShellFixture(SceneType.Calendar, ShellFixture.PlaceholderPages());
         shell.Settle();
         shell.Overlay.OpenSettingPage();
         shell.Host.Step();

@@ -89,7 +89,11 @@ public class LoadingTests : GameStateTest
         }
 
         host.Step();
-        host.Run(6f);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!loading.FailureButtons.ActiveSelf && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            host.Step();
+        }
 
         Assert.Null(finished);
         Assert.True(loading.FailureButtons.ActiveSelf);

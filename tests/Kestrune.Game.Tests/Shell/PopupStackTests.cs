@@ -8,7 +8,7 @@ public class PopupStackTests
     [Fact]
     public void ThePageBelowTheTopIsMovedToTheCoveredLayerAndGetsItsInputBackWhenTheTopCloses()
     {
-        var shell = new ShellFixture();
+        var shell = new ShellFixture(registry: ShellFixture.PlaceholderPages());
         shell.Settle();
         var cleared = 0;
         shell.Overlay.onPopupViewClear += () => cleared++;
@@ -39,7 +39,7 @@ public class PopupStackTests
     [Fact]
     public void PoppingAViewThatIsNotOnTopLeavesTheStackAsItIs()
     {
-        var shell = new ShellFixture();
+        var shell = new ShellFixture(registry: ShellFixture.PlaceholderPages());
         shell.Settle();
         var lower = shell.Overlay.OpenPage(new PageRequest(PageNames.Settings))!;
         shell.Host.Step();
@@ -55,7 +55,7 @@ public class PopupStackTests
     [Fact]
     public void APageOverPlayStopsTheGamesTimeUntilTheLastPageCloses()
     {
-        var shell = new ShellFixture();
+        var shell = new ShellFixture(registry: ShellFixture.PlaceholderPages());
         shell.Settle();
         shell.Scenes.SwitchToPrePlayScene();
         shell.RunUntil(() => shell.Current == SceneType.GamePlay && shell.Main.Game.timeProgressBar?.IsStart == true);
@@ -74,7 +74,7 @@ public class PopupStackTests
     [Fact]
     public void WhileTheButtonsAreLockedThePauseAndSettingsButtonsDoNothing()
     {
-        var shell = new ShellFixture();
+        var shell = new ShellFixture(registry: ShellFixture.PlaceholderPages());
         shell.Settle();
         shell.Overlay.DisableButton();
 
@@ -93,7 +93,7 @@ public class PopupStackTests
     [Fact]
     public void TheBonusWordButtonOpensItsPageAndClosesItWhenItIsOnTop()
     {
-        var shell = new ShellFixture();
+        var shell = new ShellFixture(registry: ShellFixture.PlaceholderPages());
         shell.Settle();
 
         shell.Overlay.OpenBonusWordDictionary();

@@ -16,12 +16,23 @@ internal sealed class ShellFixture
         Host = new HeadlessHost();
         Player = new MemoryPlayerStore();
         var rules = new ConfiguredPlayRules(Player.LoadGameCoreData) { GameTimeNormal = 120f, GameTimeChallenge = 120f };
-        Shell = new ShellContext(Host.Scene, null, Player, new FixtureLevelSource(), rules) { ConfigurationReady = true };
+        Shell = new ShellContext(Host.Scene, null, Player, new FixtureLevelSource(), rules);
         Main = MainSceneBuilder.Build(Shell, registry ?? ShellRegistry.CreateDefault(), audio: null);
         Main.Scenes.StartScene = start;
         Main.Application.Quit = () => Quits++;
         Main.Scenes.onPresentingSceneChange += (from, to) => Changes.Add($"{from}>{to}");
         Host.Step();
+    }
+
+    /// <summary>The game's registry with every page a placeholder, for tests of the page framework itself.</summary>
+    public static ShellRegistry PlaceholderPages()
+    {
+        var registry = ShellRegistry.CreateDefault();
+        foreach (var name in PageNames.All)
+        {
+            registry.Page(name, PlaceholderPage.For(name));
+        }
+        return registry;
     }
 
     public HeadlessHost Host { get; }

@@ -117,6 +117,7 @@ internal sealed class GameWindow : DesktopHost
         {
             ConfigurationReady = content.Packaged,
             Scripted = options.AutoPlay,
+            LaunchPopups = true,
         };
         shell.Choice.Language = options.Language;
         shell.Choice.Mode = options.Mode;
