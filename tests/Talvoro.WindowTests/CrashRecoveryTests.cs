@@ -87,7 +87,17 @@ public sealed class CrashRecoveryTests : IDisposable
             command.Parameters.AddWithValue("$unlock", UnlockKey);
             string? saved = null;
             var unlock = 0;
-            using (var reader = command.ExecuteReader())
+            SqliteDataReader reader;
+            try
+            {
+                reader = command.ExecuteReader();
+            }
+            catch (SqliteException)
+            {
+                // The game has created the file but not yet its table: nothing is stored yet.
+                return null;
+            }
+            using (reader)
             {
                 while (reader.Read())
                 {
