@@ -26,5 +26,7 @@ dotnet tool restore >/dev/null
 out="$PWD/artifacts/mutation/$part"
 mkdir -p "$out"
 cd "$tests"
-dotnet stryker --project "$project" --mutate "${mutate[@]}" --configuration Release \
+mutate_args=()
+for pattern in "${mutate[@]}"; do mutate_args+=(--mutate "$pattern"); done
+dotnet stryker --project "$project" "${mutate_args[@]}" --configuration Release \
   --reporter html --reporter json --reporter progress --output "$out" "$@"
