@@ -60,6 +60,32 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void MasksInsideMasksClipToTheirOverlap()
+    {
+        var host = new HeadlessHost();
+        var canvas = Canvas(host);
+        var outer = Box(canvas, "outer", new(500, 500), new(200, 200)); // x and y from 400 to 600
+        outer.AddComponent<RectMask>();
+        var inner = Box(outer, "inner", new(200, 100), new(200, 200)); // x from 500 to 700, y from 400 to 600
+        inner.AddComponent<RectMask>();
+        var child = Box(inner, "child", new(100, 100), new(400, 400));
+        Assert.Same(child, host.Scene.Pointer.Raycast(new(550, 500)));
+        Assert.Same(outer, host.Scene.Pointer.Raycast(new(450, 500))); // inside the outer mask only
+        Assert.Null(host.Scene.Pointer.Raycast(new(650, 500))); // inside the inner mask only
+
+        // A canvas of its own below both masks inherits the same overlap.
+        var lifted = new Node("lifted", inner);
+        lifted.Rect.Stretch();
+        var liftedCanvas = lifted.AddComponent<Canvas>();
+        liftedCanvas.OverrideSorting = true;
+        liftedCanvas.SortOrder = 5;
+        var top = Box(lifted, "top", new(100, 100), new(400, 400));
+        Assert.Same(top, host.Scene.Pointer.Raycast(new(550, 500)));
+        Assert.Null(host.Scene.Pointer.Raycast(new(650, 500)));
+        Assert.Same(outer, host.Scene.Pointer.Raycast(new(450, 500)));
+    }
+
+    [Fact]
     public void CanvasesAreHitInSortOrderNotTreeOrder()
     {
         var host = new HeadlessHost();
