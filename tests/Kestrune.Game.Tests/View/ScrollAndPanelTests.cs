@@ -33,6 +33,25 @@ public class ScrollAndPanelTests
     }
 
     [Fact]
+    public void TheShownRowsCoverTheViewportFromItsTopToItsBottomEdgeWhileScrolling()
+    {
+        var play = new PlayFixture(Board(), speed: 170f).Start();
+        var scroller = play.Panel.scrollPanel;
+        float height = scroller.ItemHeight;
+        float viewHeight = scroller.viewport.Rect.Height;
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            play.Host.Run(0.13f);
+            float top = scroller.content.Rect.AnchoredPosition.Y; // in line units times the row height, downwards
+            var lines = scroller.LineItems.Keys.Order().ToArray();
+            Assert.Equal(lines[^1] - lines[0] + 1, lines.Length);
+            Assert.InRange(top, lines[0] * height, (lines[0] + 1) * height);
+            Assert.InRange(top + viewHeight, lines[^1] * height, (lines[^1] + 1) * height);
+        }
+    }
+
+    [Fact]
     public void ABoardShorterThanTheWindowRegistersARowShownTwiceOnlyOnce()
     {
         var play = new PlayFixture(CoreFixture.Build(CoreFixture.Filler(3, 6), ["CAT"], (0, 1, 0))).Start();
