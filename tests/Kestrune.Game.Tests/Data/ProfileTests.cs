@@ -166,6 +166,24 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
+    public void Countdown_ends_once_and_then_stays_silent()
+    {
+        var countDown = new GUICountDown();
+        int finished = 0, updates = 0;
+        countDown.FinishCountDownAction += () => finished++;
+        countDown.UpdateAction += (_, _) => updates++;
+        countDown.GetSetGo("k", 5);
+        Now = Now.AddSeconds(6);
+        countDown.Update(0.1);
+        for (int i = 0; i < 5; i++)
+        {
+            Now = Now.AddSeconds(1);
+            countDown.Update(1.0);
+        }
+        Assert.Equal((1, 0, false), (finished, updates, countDown.IsRunning));
+    }
+
+    [Fact]
     public void Unreadable_countdown_start_is_replaced_by_now()
     {
         Store.SetString("k", "garbage");

@@ -70,6 +70,18 @@ public sealed class RecordJsonTests : GameStateTest
         Assert.Equal(1, Store.GetInt("kestrune_language", -1));
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("{\"bestInHistory\":")]
+    [InlineData("[1,2]")]
+    public void Damaged_record_reads_as_the_default_and_stays_stored(string text)
+    {
+        Store.SetString("Arabic_kestrune_challengeBestInfo", text);
+        var best = DataManager.LoadChallengeBestInfo(SystemLanguageEx.Arabic);
+        Assert.Equal((0, DateTime.MinValue), (best.bestInHistory, best.today));
+        Assert.Equal(text, Store.GetString("Arabic_kestrune_challengeBestInfo", ""));
+    }
+
     [Fact]
     public void Adding_to_an_item_count_saves_it_and_raises_the_event_once()
     {
