@@ -32,14 +32,14 @@ public sealed class SpriteFactory : IDisposable
     /// <summary>Transparent pixels kept around every shape on a page, so filtering never picks up a neighbour.</summary>
     private const int Padding = 2;
 
-    private readonly GraphicsDevice? _device;
-    private readonly Dictionary<ArtKey, Sprite> _cache = new();
-    private readonly List<Texture2D> _pages = new();
-    private readonly List<Texture2D> _ownTextures = new();
-    private float _pixelScale = 1f;
-    private int _shelfX, _shelfY, _shelfHeight;
+    private readonly GraphicsDevice? device;
+    private readonly Dictionary<ArtKey, Sprite> cache = new();
+    private readonly List<Texture2D> pages = new();
+    private readonly List<Texture2D> ownTextures = new();
+    private float pixelScale = 1f;
+    private int _shelfX, _shelfY, shelfHeight;
 
-    public SpriteFactory(GraphicsDevice? device) => _device = device;
+    public SpriteFactory(GraphicsDevice? device) => this.device = device;
 
     /// <summary>Raised after the pixel scale changed and the cached sprites were re-drawn.</summary>
     public event Action? PixelScaleChanged;
@@ -49,18 +49,18 @@ public sealed class SpriteFactory : IDisposable
 
     public float PixelScale
     {
-        get => _pixelScale;
+        get => pixelScale;
         set
         {
             var scale = Math.Clamp(value, 0.05f, 16f);
-            if (scale == _pixelScale)
+            if (scale == pixelScale)
                 return;
-            _pixelScale = scale;
-            var oldTextures = _pages.Concat(_ownTextures).ToArray();
-            _pages.Clear();
-            _ownTextures.Clear();
-            _shelfX = _shelfY = _shelfHeight = 0;
-            foreach (var (key, sprite) in _cache)
+            pixelScale = scale;
+            var oldTextures = this.pages.Concat(ownTextures).ToArray();
+            this.pages.Clear();
+            ownTextures.Clear();
+            _shelfX = _shelfY = shelfHeight = 0;
+            foreach (var (key, sprite) in cache)
                 Redraw(key, sprite);
             foreach (var texture in oldTextures)
                 texture.Dispose();
@@ -92,11 +92,11 @@ public sealed class SpriteFactory : IDisposable
 
     private Sprite Get(ArtKey key)
     {
-        if (!_cache.TryGetValue(key, out var sprite))
+        if (!cache.TryGetValue(key, out var sprite))
         {
             sprite = new Sprite(null, Rectangle.Empty);
             Redraw(key, sprite);
-            _cache[key] = sprite;
+            cache[key] = sprite;
         }
         return sprite;
     }
@@ -104,14 +104,14 @@ public sealed class SpriteFactory : IDisposable
     private void Redraw(ArtKey key, Sprite sprite)
     {
         DrawCount++;
-        var plan = ArtPainter.Plan(key, _pixelScale);
+        var plan = ArtPainter.Plan(key, pixelScale);
         Texture2D? texture = null;
-        if (_device is not null)
+        if (this.device is not null)
         {
             using var bitmap = new SKBitmap(new SKImageInfo(plan.Width, plan.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             bitmap.Erase(SKColors.Transparent);
             using (var canvas = new SKCanvas(bitmap))
-                ArtPainter.Paint(key, plan, _pixelScale, canvas);
+                ArtPainter.Paint(key, plan, pixelScale, canvas);
             var pixels = bitmap.GetPixelSpan().ToArray();
             // Shapes share atlas pages, so a screen of buttons and cards draws with few texture changes;
             // gradients are stretched to their edges and large pictures would crowd a page: both keep a texture of their own.
@@ -121,9 +121,9 @@ public sealed class SpriteFactory : IDisposable
                 sprite.Replace(page, place, plan.Border, plan.PixelsPerUnit);
                 return;
             }
-            texture = new Texture2D(_device, plan.Width, plan.Height, false, SurfaceFormat.Color);
+            texture = new Texture2D(this.device, plan.Width, plan.Height, false, SurfaceFormat.Color);
             texture.SetData(pixels);
-            _ownTextures.Add(texture);
+            ownTextures.Add(texture);
         }
         sprite.Replace(texture, new Rectangle(0, 0, plan.Width, plan.Height), plan.Border, plan.PixelsPerUnit);
     }
@@ -149,41 +149,41 @@ public sealed class SpriteFactory : IDisposable
         place = default;
         if (width + 2 * Padding > PageSize || height + 2 * Padding > PageSize)
             return false;
-        if (_pages.Count > 0 && _shelfX + width + 2 * Padding > PageSize)
+        if (this.pages.Count > 0 && _shelfX + width + 2 * Padding > PageSize)
         {
             _shelfX = 0;
-            _shelfY += _shelfHeight;
-            _shelfHeight = 0;
+            _shelfY += shelfHeight;
+            shelfHeight = 0;
         }
-        if (_pages.Count == 0 || _shelfY + height + 2 * Padding > PageSize)
+        if (this.pages.Count == 0 || _shelfY + height + 2 * Padding > PageSize)
         {
-            _pages.Add(new Texture2D(_device!, PageSize, PageSize, false, SurfaceFormat.Color));
-            _shelfX = _shelfY = _shelfHeight = 0;
+            this.pages.Add(new Texture2D(this.device!, PageSize, PageSize, false, SurfaceFormat.Color));
+            _shelfX = _shelfY = shelfHeight = 0;
         }
-        page = _pages[^1];
+        page = this.pages[^1];
         place = new Rectangle(_shelfX + Padding, _shelfY + Padding, width, height);
         _shelfX += width + 2 * Padding;
-        _shelfHeight = Math.Max(_shelfHeight, height + 2 * Padding);
+        shelfHeight = Math.Max(shelfHeight, height + 2 * Padding);
         return true;
     }
 
     /// <summary>Draws a sprite's art into a new bitmap, for tools and tests that look at the pixels.</summary>
     internal SKBitmap Render(ArtKey key)
     {
-        var plan = ArtPainter.Plan(key, _pixelScale);
+        var plan = ArtPainter.Plan(key, pixelScale);
         var bitmap = new SKBitmap(new SKImageInfo(plan.Width, plan.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         using var canvas = new SKCanvas(bitmap);
-        ArtPainter.Paint(key, plan, _pixelScale, canvas);
+        ArtPainter.Paint(key, plan, pixelScale, canvas);
         return bitmap;
     }
 
     public void Dispose()
     {
-        foreach (var texture in _pages.Concat(_ownTextures))
+        foreach (var texture in this.pages.Concat(ownTextures))
             texture.Dispose();
-        _pages.Clear();
-        _ownTextures.Clear();
-        _cache.Clear();
+        this.pages.Clear();
+        ownTextures.Clear();
+        cache.Clear();
     }
 }

@@ -3,7 +3,7 @@ namespace Kestrune.Engine.Audio;
 /// <summary>A mono 16-bit PCM sound, with the little-endian bytes audio devices take made once on demand.</summary>
 public sealed class AudioClip
 {
-    private byte[]? _bytes;
+    private byte[]? bytes;
 
     public AudioClip(string name, int sampleRate, short[] samples)
     {
@@ -19,7 +19,7 @@ public sealed class AudioClip
 
     internal byte[] PcmBytes()
     {
-        if (_bytes is null)
+        if (this.bytes is null)
         {
             var bytes = new byte[Samples.Length * 2];
             for (var i = 0; i < Samples.Length; i++)
@@ -27,8 +27,8 @@ public sealed class AudioClip
                 bytes[2 * i] = (byte)Samples[i];
                 bytes[2 * i + 1] = (byte)(Samples[i] >> 8);
             }
-            _bytes = bytes;
+            this.bytes = bytes;
         }
-        return _bytes;
+        return this.bytes;
     }
 }

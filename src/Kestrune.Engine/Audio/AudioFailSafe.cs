@@ -9,9 +9,9 @@ namespace Kestrune.Engine.Audio;
 /// </summary>
 internal sealed class AudioFailSafe
 {
-    private readonly Action<string> _log;
+    private readonly Action<string> log;
 
-    internal AudioFailSafe(Action<string> log) => _log = log;
+    internal AudioFailSafe(Action<string> log) => this.log = log;
 
     internal bool Silent { get; private set; }
 
@@ -27,7 +27,7 @@ internal sealed class AudioFailSafe
         catch (NoAudioHardwareException)
         {
             Silent = true;
-            _log("audio: no sound device, the game runs silent");
+            this.log("audio: no sound device, the game runs silent");
             return false;
         }
         catch (InstancePlayLimitException)

@@ -14,34 +14,34 @@ public sealed class AudioService
     /// <summary>How many coin (and coin-done) sounds can ring at once.</summary>
     public const int CoinPlayerCount = 4;
 
-    private readonly Dictionary<string, AudioClip?> _clips = new();
-    private readonly IClipSource _source;
-    private readonly IAudioVoice _effect;
-    private readonly IAudioVoice _click;
-    private readonly IAudioVoice _music;
-    private readonly IAudioVoice[] _coins;
-    private readonly IAudioVoice[] _coinsDone;
-    private float _effectVolume = 1f;
-    private float _musicVolume = 1f;
+    private readonly Dictionary<string, AudioClip?> clips = new();
+    private readonly IClipSource source;
+    private readonly IAudioVoice effect;
+    private readonly IAudioVoice click;
+    private readonly IAudioVoice music;
+    private readonly IAudioVoice[] coins;
+    private readonly IAudioVoice[] coinsDone;
+    private float effectVolume = 1f;
+    private float musicVolume = 1f;
 
     public AudioService(IAudioBackend backend, IClipSource clips)
     {
-        _source = clips;
-        _effect = backend.CreateVoice();
-        _click = backend.CreateVoice();
-        _music = backend.CreateVoice();
-        _coins = Enumerable.Range(0, CoinPlayerCount).Select(_ => backend.CreateVoice()).ToArray();
-        _coinsDone = Enumerable.Range(0, CoinPlayerCount).Select(_ => backend.CreateVoice()).ToArray();
+        this.source = clips;
+        this.effect = backend.CreateVoice();
+        this.click = backend.CreateVoice();
+        this.music = backend.CreateVoice();
+        this.coins = Enumerable.Range(0, CoinPlayerCount).Select(_ => backend.CreateVoice()).ToArray();
+        coinsDone = Enumerable.Range(0, CoinPlayerCount).Select(_ => backend.CreateVoice()).ToArray();
         ApplyVolumes();
     }
 
     /// <summary>Volume of effects, clicks and coins, 0 to 1.</summary>
     public float EffectVolume
     {
-        get => _effectVolume;
+        get => effectVolume;
         set
         {
-            _effectVolume = Math.Clamp(value, 0f, 1f);
+            effectVolume = Math.Clamp(value, 0f, 1f);
             ApplyVolumes();
         }
     }
@@ -49,32 +49,32 @@ public sealed class AudioService
     /// <summary>Volume of the music, 0 to 1.</summary>
     public float MusicVolume
     {
-        get => _musicVolume;
+        get => musicVolume;
         set
         {
-            _musicVolume = Math.Clamp(value, 0f, 1f);
+            musicVolume = Math.Clamp(value, 0f, 1f);
             ApplyVolumes();
         }
     }
 
-    public bool IsMusicPlaying => _music.IsPlaying;
+    public bool IsMusicPlaying => this.music.IsPlaying;
 
-    public bool IsEffectPlaying => _effect.IsPlaying;
+    public bool IsEffectPlaying => this.effect.IsPlaying;
 
     /// <summary>The clip of that name, made by the clip source on first use; null when unknown.</summary>
     public AudioClip? Clip(string name)
     {
-        lock (_clips)
+        lock (this.clips)
         {
-            if (_clips.TryGetValue(name, out var cached))
+            if (this.clips.TryGetValue(name, out var cached))
                 return cached;
         }
         // Making a clip runs outside the lock so a preload on a worker never holds up the frame loop; should both make
         // the same clip, the first one stored is kept.
-        var clip = _source.Make(name);
-        lock (_clips)
+        var clip = this.source.Make(name);
+        lock (this.clips)
         {
-            return _clips.TryAdd(name, clip) ? clip : _clips[name];
+            return this.clips.TryAdd(name, clip) ? clip : this.clips[name];
         }
     }
 
@@ -84,32 +84,32 @@ public sealed class AudioService
     /// </summary>
     public Task PreloadAsync() => Task.Run(() =>
     {
-        foreach (var name in _source.Names)
+        foreach (var name in this.source.Names)
             Clip(name);
     });
 
     /// <summary>Plays an effect on the effect player, cutting off any effect still playing. False for an unknown clip.</summary>
-    public bool Play(string clipName, bool loop = false) => PlayOn(_effect, clipName, loop);
+    public bool Play(string clipName, bool loop = false) => PlayOn(this.effect, clipName, loop);
 
-    public void StopEffect() => _effect.Stop();
+    public void StopEffect() => this.effect.Stop();
 
     /// <summary>Plays a clip on the click player (by default the click).</summary>
-    public bool PlayClick(string clipName) => PlayOn(_click, clipName, false);
+    public bool PlayClick(string clipName) => PlayOn(this.click, clipName, false);
 
     /// <summary>Puts a clip on the music player and plays it from the start, also when it was playing.</summary>
-    public bool PlayMusic(string clipName, bool loop = true) => PlayOn(_music, clipName, loop);
+    public bool PlayMusic(string clipName, bool loop = true) => PlayOn(this.music, clipName, loop);
 
     public void StopMusic()
     {
-        if (_music.IsPlaying)
-            _music.Stop();
+        if (this.music.IsPlaying)
+            this.music.Stop();
     }
 
     /// <summary>Plays the coin sound on the first coin player that is free; false when all are busy.</summary>
-    public bool PlayCoin(string clipName) => PlayOnFree(_coins, clipName);
+    public bool PlayCoin(string clipName) => PlayOnFree(this.coins, clipName);
 
     /// <summary>Plays the coin-done sound on the first coin-done player that is free; false when all are busy.</summary>
-    public bool PlayCoinDone(string clipName) => PlayOnFree(_coinsDone, clipName);
+    public bool PlayCoinDone(string clipName) => PlayOnFree(coinsDone, clipName);
 
     private bool PlayOnFree(IAudioVoice[] voices, string clipName)
     {
@@ -135,10 +135,10 @@ public sealed class AudioService
 
     private void ApplyVolumes()
     {
-        _effect.Volume = EffectPlayerVolume * _effectVolume;
-        _click.Volume = _effectVolume;
-        foreach (var voice in _coins.Concat(_coinsDone))
-            voice.Volume = _effectVolume;
-        _music.Volume = _musicVolume;
+        this.effect.Volume = EffectPlayerVolume * effectVolume;
+        this.click.Volume = effectVolume;
+        foreach (var voice in this.coins.Concat(coinsDone))
+            voice.Volume = effectVolume;
+        this.music.Volume = musicVolume;
     }
 }

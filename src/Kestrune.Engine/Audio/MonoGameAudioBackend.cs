@@ -8,8 +8,8 @@ namespace Kestrune.Engine.Audio;
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
-    private readonly Dictionary<AudioClip, SoundEffect> _effects = new();
-    private readonly List<Voice> _voices = new();
+    private readonly Dictionary<AudioClip, SoundEffect> effects = new();
+    private readonly List<Voice> voices = new();
 
     public MonoGameAudioBackend(Action<string>? log = null)
     {
@@ -25,33 +25,33 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public IAudioVoice CreateVoice()
     {
         var voice = new Voice(this);
-        _voices.Add(voice);
+        voices.Add(voice);
         return voice;
     }
 
     private SoundEffect Effect(AudioClip clip)
     {
-        if (!_effects.TryGetValue(clip, out var effect))
+        if (!effects.TryGetValue(clip, out var effect))
         {
             effect = new SoundEffect(clip.PcmBytes(), clip.SampleRate, AudioChannels.Mono);
-            _effects[clip] = effect;
+            effects[clip] = effect;
         }
         return effect;
     }
 
     public void Dispose()
     {
-        foreach (var voice in _voices)
+        foreach (var voice in voices)
             voice.Release();
-        foreach (var effect in _effects.Values)
+        foreach (var effect in effects.Values)
             effect.Dispose();
-        _effects.Clear();
+        effects.Clear();
     }
 
     private sealed class Voice(MonoGameAudioBackend backend) : IAudioVoice
     {
-        private SoundEffectInstance? _instance;
-        private float _volume = 1f;
+        private SoundEffectInstance? instance;
+        private float volume = 1f;
 
         public AudioClip? Clip { get; private set; }
 
@@ -60,7 +60,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             get
             {
                 var playing = false;
-                if (_instance is { IsDisposed: false } instance)
+                if (this.instance is { IsDisposed: false } instance)
                     backend.FailSafe.Run(() => playing = instance.State == SoundState.Playing);
                 return playing;
             }
@@ -68,12 +68,12 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
         public float Volume
         {
-            get => _volume;
+            get => volume;
             set
             {
-                _volume = Math.Clamp(value, 0f, 1f);
-                if (_instance is { IsDisposed: false } instance)
-                    backend.FailSafe.Run(() => instance.Volume = _volume);
+                volume = Math.Clamp(value, 0f, 1f);
+                if (this.instance is { IsDisposed: false } instance)
+                    backend.FailSafe.Run(() => instance.Volume = volume);
             }
         }
 
@@ -85,24 +85,24 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
                 Release();
                 var instance = backend.Effect(clip).CreateInstance();
                 instance.IsLooped = loop;
-                instance.Volume = _volume;
-                _instance = instance;
+                instance.Volume = volume;
+                this.instance = instance;
                 instance.Play();
             });
         }
 
         public void Stop()
         {
-            if (_instance is { IsDisposed: false } instance)
+            if (this.instance is { IsDisposed: false } instance)
                 backend.FailSafe.Run(instance.Stop);
         }
 
         internal void Release()
         {
-            if (_instance is null)
+            if (this.instance is null)
                 return;
-            var instance = _instance;
-            _instance = null;
+            var instance = this.instance;
+            this.instance = null;
             backend.FailSafe.Run(() =>
             {
                 instance.Stop();

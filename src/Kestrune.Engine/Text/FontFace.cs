@@ -11,7 +11,7 @@ internal sealed class FontFace : IDisposable
     /// <summary>Size at which text is shaped; positions are scaled linearly from it.</summary>
     internal const float ShapingSize = 256f;
 
-    private readonly Dictionary<int, bool> _coverage = new();
+    private readonly Dictionary<int, bool> coverage = new();
 
     internal FontFace(int id, string filePath, SKTypeface typeface)
     {
@@ -41,12 +41,12 @@ internal sealed class FontFace : IDisposable
     /// one library can serve several layout engines.</summary>
     internal bool Covers(int codepoint)
     {
-        lock (_coverage)
+        lock (coverage)
         {
-            if (!_coverage.TryGetValue(codepoint, out var covered))
+            if (!coverage.TryGetValue(codepoint, out var covered))
             {
                 covered = ShapingFont.ContainsGlyph(codepoint);
-                _coverage[codepoint] = covered;
+                coverage[codepoint] = covered;
             }
             return covered;
         }

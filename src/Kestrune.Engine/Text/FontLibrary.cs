@@ -22,8 +22,8 @@ public sealed class FontLibrary : IDisposable
 
     private static readonly string[] FontExtensions = [".ttf", ".otf"];
 
-    private readonly List<(FontFace Regular, FontFace Bold)> _families = new();
-    private readonly List<FontFace> _faces = new();
+    private readonly List<(FontFace Regular, FontFace Bold)> families = new();
+    private readonly List<FontFace> faces = new();
 
     private FontLibrary()
     {
@@ -42,7 +42,7 @@ public sealed class FontLibrary : IDisposable
             var regularPath = FindFace(folder, regular);
             if (regularPath is null)
             {
-                if (library._families.Count == 0)
+                if (library.families.Count == 0)
                     throw new FileNotFoundException($"The base font is missing: {Path.Combine(folder, regular + FontExtensions[0])}", Path.Combine(folder, regular + FontExtensions[0]));
                 continue;
             }
@@ -63,28 +63,28 @@ public sealed class FontLibrary : IDisposable
         return library;
     }
 
-    internal IReadOnlyList<FontFace> Faces => _faces;
+    internal IReadOnlyList<FontFace> Faces => this.faces;
 
     private void AddFamily(string regularPath, string? boldPath)
     {
         var regular = LoadFace(regularPath);
         var bold = boldPath is null ? regular : LoadFace(boldPath);
-        _families.Add((regular, bold));
+        this.families.Add((regular, bold));
     }
 
     private FontFace LoadFace(string path)
     {
         var typeface = SKTypeface.FromFile(path)
             ?? throw new InvalidDataException($"Not a readable font file: {path}");
-        var face = new FontFace(_faces.Count, path, typeface);
-        _faces.Add(face);
+        var face = new FontFace(this.faces.Count, path, typeface);
+        this.faces.Add(face);
         return face;
     }
 
     /// <summary>The face of the first family that has a glyph for <paramref name="codepoint"/>, or null.</summary>
     internal FontFace? FaceFor(int codepoint, bool bold)
     {
-        foreach (var (regular, boldFace) in _families)
+        foreach (var (regular, boldFace) in this.families)
         {
             var face = bold ? boldFace : regular;
             if (face.Covers(codepoint))
@@ -94,13 +94,13 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>The first family's face: used for characters no font covers and for empty lines.</summary>
-    internal FontFace Primary(bool bold) => bold ? _families[0].Bold : _families[0].Regular;
+    internal FontFace Primary(bool bold) => bold ? this.families[0].Bold : this.families[0].Regular;
 
     public void Dispose()
     {
-        foreach (var face in _faces)
+        foreach (var face in this.faces)
             face.Dispose();
-        _faces.Clear();
-        _families.Clear();
+        this.faces.Clear();
+        this.families.Clear();
     }
 }

@@ -18,22 +18,22 @@ internal sealed class GlyphAtlas : IDisposable
     internal const int MaxPages = 8;
     private const int Padding = 1;
 
-    private readonly GraphicsDevice? _device;
-    private readonly Dictionary<(int Face, ushort Glyph, int Pixels), AtlasGlyph> _glyphs = new();
-    private readonly List<byte[]> _pages = new();
-    private readonly List<Texture2D> _textures = new();
-    private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
-    private Color[] _upload = new Color[64 * 64];
-    private readonly int _maxPages;
-    private int _page = -1;
-    private int _shelfX;
-    private int _shelfY;
-    private int _shelfHeight;
+    private readonly GraphicsDevice? device;
+    private readonly Dictionary<(int Face, ushort Glyph, int Pixels), AtlasGlyph> glyphs = new();
+    private readonly List<byte[]> pages = new();
+    private readonly List<Texture2D> textures = new();
+    private readonly SKPaint paint = new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
+    private Color[] upload = new Color[64 * 64];
+    private readonly int maxPages;
+    private int page = -1;
+    private int shelfX;
+    private int shelfY;
+    private int shelfHeight;
 
     internal GlyphAtlas(GraphicsDevice? device, int maxPages = MaxPages)
     {
-        _device = device;
-        _maxPages = Math.Max(1, maxPages);
+        this.device = device;
+        this.maxPages = Math.Max(1, maxPages);
     }
 
     /// <summary>Counts the restarts; glyph rectangles handed out in an earlier generation are no longer valid.</summary>
@@ -42,21 +42,21 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>How many glyph images have been rasterised so far (stays put once every glyph shown is cached).</summary>
     internal int RasterizedCount { get; private set; }
 
-    internal int PageCount => _pages.Count;
+    internal int PageCount => this.pages.Count;
 
 
-    internal Texture2D? Texture(int page) => page >= 0 && page < _textures.Count ? _textures[page] : null;
+    internal Texture2D? Texture(int page) => page >= 0 && page < textures.Count ? textures[page] : null;
 
     /// <summary>The alpha coverage of a page, row by row, <see cref="PageSize"/> bytes a row.</summary>
-    internal byte[] PageAlpha(int page) => _pages[page];
+    internal byte[] PageAlpha(int page) => this.pages[page];
 
     internal AtlasGlyph Get(FontFace face, ushort glyph, int pixels)
     {
         var key = (face.Id, glyph, pixels);
-        if (!_glyphs.TryGetValue(key, out var entry))
+        if (!this.glyphs.TryGetValue(key, out var entry))
         {
             entry = Rasterize(face, glyph, pixels);
-            _glyphs[key] = entry;
+            this.glyphs[key] = entry;
         }
         return entry;
     }
@@ -81,11 +81,11 @@ internal sealed class GlyphAtlas : IDisposable
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Translate(Padding - left, Padding - top);
-            canvas.DrawPath(path, _paint);
+            canvas.DrawPath(path, paint);
         }
         var alpha = bitmap.GetPixelSpan();
         var rowBytes = bitmap.RowBytes;
-        var target = _pages[page];
+        var target = this.pages[page];
         for (var row = 0; row < height; row++)
             alpha.Slice(row * rowBytes, width).CopyTo(target.AsSpan((y + row) * PageSize + x, width));
         var source = new Rectangle(x, y, width, height);
@@ -96,68 +96,68 @@ internal sealed class GlyphAtlas : IDisposable
 
     private (int Page, int X, int Y) Allocate(int width, int height)
     {
-        if (_page < 0)
+        if (this.page < 0)
             NextPage();
-        if (_shelfX + width > PageSize)
+        if (shelfX + width > PageSize)
         {
-            _shelfY += _shelfHeight;
-            _shelfX = 0;
-            _shelfHeight = 0;
+            shelfY += shelfHeight;
+            shelfX = 0;
+            shelfHeight = 0;
         }
-        if (_shelfY + height > PageSize)
+        if (shelfY + height > PageSize)
             NextPage();
-        var position = (_page, _shelfX, _shelfY);
-        _shelfX += width;
-        _shelfHeight = Math.Max(_shelfHeight, height);
+        var position = (this.page, shelfX, shelfY);
+        shelfX += width;
+        shelfHeight = Math.Max(shelfHeight, height);
         return position;
     }
 
     private void NextPage()
     {
-        _shelfX = _shelfY = _shelfHeight = 0;
-        if (_page + 1 < _maxPages)
+        shelfX = shelfY = shelfHeight = 0;
+        if (this.page + 1 < this.maxPages)
         {
-            _page++;
-            if (_page == _pages.Count)
+            this.page++;
+            if (this.page == this.pages.Count)
             {
-                _pages.Add(new byte[PageSize * PageSize]);
-                if (_device is not null)
-                    _textures.Add(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
+                this.pages.Add(new byte[PageSize * PageSize]);
+                if (this.device is not null)
+                    textures.Add(new Texture2D(this.device, PageSize, PageSize, false, SurfaceFormat.Color));
             }
             return;
         }
         // Every page is full: start over on the first one. New images overwrite the old ones rectangle by
         // rectangle (each is written whole, padding included), so the pages need no clearing.
-        _glyphs.Clear();
-        _page = 0;
+        this.glyphs.Clear();
+        this.page = 0;
         Generation++;
     }
 
     private void Upload(int page, Rectangle source)
     {
-        if (_device is null)
+        if (this.device is null)
             return;
         var count = source.Width * source.Height;
-        if (_upload.Length < count)
-            _upload = new Color[count];
-        var alpha = _pages[page];
+        if (upload.Length < count)
+            upload = new Color[count];
+        var alpha = this.pages[page];
         for (var row = 0; row < source.Height; row++)
         {
             var from = (source.Y + row) * PageSize + source.X;
             for (var col = 0; col < source.Width; col++)
             {
                 var a = alpha[from + col];
-                _upload[row * source.Width + col] = new Color(a, a, a, a);
+                upload[row * source.Width + col] = new Color(a, a, a, a);
             }
         }
-        _textures[page].SetData(0, source, _upload, 0, count);
+        textures[page].SetData(0, source, upload, 0, count);
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures)
+        foreach (var texture in textures)
             texture.Dispose();
-        _textures.Clear();
-        _paint.Dispose();
+        textures.Clear();
+        paint.Dispose();
     }
 }

@@ -13,11 +13,11 @@ public sealed class TextLayoutEngine : IDisposable
 {
     private const int CacheLimit = 4096;
 
-    private readonly FontLibrary _fonts;
-    private readonly Dictionary<(string Text, TextStyle Style), ShapedText> _shaped = new();
-    private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box, float PixelScale), TextLayout> _layouts = new();
-    private readonly Dictionary<(string Text, TextStyle Style, float MaxWidth), Vector2> _measures = new();
-    private readonly List<TextLine> _lines = new();
+    private readonly FontLibrary fonts;
+    private readonly Dictionary<(string Text, TextStyle Style), ShapedText> shaped = new();
+    private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box, float PixelScale), TextLayout> layouts = new();
+    private readonly Dictionary<(string Text, TextStyle Style, float MaxWidth), Vector2> measures = new();
+    private readonly List<TextLine> lines = new();
 
     public TextLayoutEngine(FontLibrary fonts, GraphicsDevice? device)
         : this(fonts, device, GlyphAtlas.MaxPages)
@@ -26,7 +26,7 @@ public sealed class TextLayoutEngine : IDisposable
 
     internal TextLayoutEngine(FontLibrary fonts, GraphicsDevice? device, int maxAtlasPages)
     {
-        _fonts = fonts;
+        this.fonts = fonts;
         Atlas = new GlyphAtlas(device, maxAtlasPages);
         LineBreakOpportunities.Prepare();
     }
@@ -44,17 +44,17 @@ public sealed class TextLayoutEngine : IDisposable
     public TextLayout Layout(string text, TextStyle style, Vector2 boxSize, float pixelScale)
     {
         var key = (text, style, boxSize, pixelScale);
-        if (_layouts.TryGetValue(key, out var cached) && cached.AtlasGeneration == Atlas.Generation)
+        if (layouts.TryGetValue(key, out var cached) && cached.AtlasGeneration == Atlas.Generation)
             return cached;
-        if (_layouts.Count >= CacheLimit || cached is not null)
-            _layouts.Clear();
+        if (layouts.Count >= CacheLimit || cached is not null)
+            layouts.Clear();
         var shaped = Shape(text, style);
         var layout = Build(shaped, style, boxSize, Math.Max(pixelScale, 0.01f));
         // A restart of the atlas halfway through invalidates the glyphs placed before it: place them again, once
         // (on the fresh atlas; a text too big for the whole atlas would otherwise never finish).
         if (layout.AtlasGeneration != Atlas.Generation)
             layout = Build(shaped, style, boxSize, Math.Max(pixelScale, 0.01f));
-        _layouts[key] = layout;
+        layouts[key] = layout;
         return layout;
     }
 
@@ -63,31 +63,31 @@ public sealed class TextLayoutEngine : IDisposable
     public Vector2 Measure(string text, TextStyle style, float maxWidth)
     {
         var key = (text, style, maxWidth);
-        if (_measures.TryGetValue(key, out var size))
+        if (measures.TryGetValue(key, out var size))
             return size;
-        if (_measures.Count >= CacheLimit)
-            _measures.Clear();
-        LineBreaker.Break(Shape(text, style), style.FontSize, style.Wrap ? maxWidth : float.PositiveInfinity, _fonts, _lines);
-        size = BlockSize(_lines, style.LineSpacing);
-        _measures[key] = size;
+        if (measures.Count >= CacheLimit)
+            measures.Clear();
+        LineBreaker.Break(Shape(text, style), style.FontSize, style.Wrap ? maxWidth : float.PositiveInfinity, this.fonts, this.lines);
+        size = BlockSize(this.lines, style.LineSpacing);
+        measures[key] = size;
         return size;
     }
 
     internal ShapedText Shape(string text, TextStyle style)
     {
         var key = (text, style);
-        if (_shaped.TryGetValue(key, out var shaped))
+        if (this.shaped.TryGetValue(key, out var shaped))
             return shaped;
-        if (_shaped.Count >= CacheLimit)
-            _shaped.Clear();
+        if (this.shaped.Count >= CacheLimit)
+            this.shaped.Clear();
         var rich = RichText.Parse(text, style);
         var rightToLeft = TextItemizer.IsRightToLeftParagraph(rich.Text, style.RightToLeft);
         var levels = new int[rich.Text.Length];
-        var items = TextItemizer.Itemize(rich, _fonts, rightToLeft, levels);
+        var items = TextItemizer.Itemize(rich, this.fonts, rightToLeft, levels);
         var glyphs = new List<ShapedGlyph>(rich.Text.Length);
         TextShaper.Shape(rich.Text, items, glyphs);
         shaped = new ShapedText(rich, items, glyphs, levels, rightToLeft);
-        _shaped[key] = shaped;
+        this.shaped[key] = shaped;
         return shaped;
     }
 
@@ -95,16 +95,16 @@ public sealed class TextLayoutEngine : IDisposable
     {
         var generation = Atlas.Generation;
         var size = style.BestFit ? BestFitSize(shaped, style, box) : style.FontSize;
-        LineBreaker.Break(shaped, size, style.Wrap ? box.X : float.PositiveInfinity, _fonts, _lines);
-        var block = BlockSize(_lines, style.LineSpacing);
+        LineBreaker.Break(shaped, size, style.Wrap ? box.X : float.PositiveInfinity, this.fonts, this.lines);
+        var block = BlockSize(this.lines, style.LineSpacing);
         var glyphs = new List<PlacedGlyph>();
         var bounds = new List<(Vector2 Min, Vector2 Max)>();
         var sources = new List<(int Cluster, int Line)>();
         var y = VerticalStart(style.Alignment, box.Y, block.Y);
         var pieces = new List<(int Item, int From, int To)>();
-        for (var lineIndex = 0; lineIndex < _lines.Count; lineIndex++)
+        for (var lineIndex = 0; lineIndex < this.lines.Count; lineIndex++)
         {
-            var line = _lines[lineIndex];
+            var line = this.lines[lineIndex];
             var baseline = y + line.Ascent * style.LineSpacing;
             var x = HorizontalStart(style.Alignment, box.X, line.Width);
             CollectPieces(shaped, line, pieces);
@@ -126,7 +126,7 @@ public sealed class TextLayoutEngine : IDisposable
             }
             y += (line.Ascent + line.Descent) * style.LineSpacing;
         }
-        return new TextLayout(glyphs, bounds, block, size, _lines.Count, sources, generation);
+        return new TextLayout(glyphs, bounds, block, size, this.lines.Count, sources, generation);
     }
 
     private bool Place(FontFace face, ShapedGlyph glyph, float size, float pixelScale, Vector2 origin, Color color,
@@ -187,8 +187,8 @@ public sealed class TextLayoutEngine : IDisposable
         {
             var mid = (low + high) / 2;
             // A size at which a word must be split inside does not fit: a smaller one keeps every word whole.
-            var splitWord = LineBreaker.Break(shaped, mid, style.Wrap ? box.X : float.PositiveInfinity, _fonts, _lines);
-            var block = BlockSize(_lines, style.LineSpacing);
+            var splitWord = LineBreaker.Break(shaped, mid, style.Wrap ? box.X : float.PositiveInfinity, this.fonts, this.lines);
+            var block = BlockSize(this.lines, style.LineSpacing);
             if (!splitWord && block.X <= box.X + 0.01f && block.Y <= box.Y + 0.01f)
             {
                 best = mid;

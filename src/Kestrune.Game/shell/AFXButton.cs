@@ -10,20 +10,20 @@ namespace Kestrune;
 /// </summary>
 public sealed class AFXButton : Component
 {
-    private Button? _button;
+    private Button? button;
 
     public UIAFX UIAFXType { get; set; } = UIAFX.ui_click;
 
     protected internal override void Start()
     {
-        _button = Node.GetOrAddComponent<Button>();
-        _button.OnClick.AddListener(PlaySound);
+        this.button = Node.GetOrAddComponent<Button>();
+        this.button.OnClick.AddListener(PlaySound);
     }
 
     protected internal override void OnDestroy()
     {
-        _button?.OnClick.RemoveListener(PlaySound);
-        _button = null;
+        this.button?.OnClick.RemoveListener(PlaySound);
+        this.button = null;
     }
 
     private void PlaySound() => SoundManager.Instance?.PlayUISoundEffect(UIAFXType);

@@ -11,7 +11,7 @@ public sealed class BGMControl : Component
 {
     public const string MusicClip = "background_music";
 
-    private ISoundSettings? _settings;
+    private ISoundSettings? settings;
 
     protected internal override void Start()
     {
@@ -20,16 +20,16 @@ public sealed class BGMControl : Component
             return;
         if (manager.MusicOn)
             Play(manager);
-        _settings = manager.Settings;
-        if (_settings is not null)
-            _settings.SettingChange += OnSettingChange;
+        this.settings = manager.Settings;
+        if (this.settings is not null)
+            this.settings.SettingChange += OnSettingChange;
     }
 
     protected internal override void OnDestroy()
     {
-        if (_settings is not null)
-            _settings.SettingChange -= OnSettingChange;
-        _settings = null;
+        if (this.settings is not null)
+            this.settings.SettingChange -= OnSettingChange;
+        this.settings = null;
     }
 
     private void OnSettingChange(string name, bool value)

@@ -13,7 +13,7 @@ public sealed class SoundManager : SingleInstanceComponent<SoundManager>
 {
     public const string ClipResourcePrefix = "AudioClip/";
 
-    private IWordResultEvents? _listening;
+    private IWordResultEvents? listening;
 
     /// <summary>The players the sounds go to.</summary>
     public AudioService? Audio { get; set; }
@@ -34,7 +34,7 @@ public sealed class SoundManager : SingleInstanceComponent<SoundManager>
     {
         if (WordEvents is not { } events)
             return;
-        _listening = events;
+        listening = events;
         events.OnWordVaild += PlayWordRight;
         events.OnWordInvaild += PlayWordWrong;
         events.OnBonusFound += PlayWordBonus;
@@ -43,13 +43,13 @@ public sealed class SoundManager : SingleInstanceComponent<SoundManager>
 
     protected internal override void OnDestroy()
     {
-        if (_listening is { } events)
+        if (listening is { } events)
         {
             events.OnWordVaild -= PlayWordRight;
             events.OnWordInvaild -= PlayWordWrong;
             events.OnBonusFound -= PlayWordBonus;
             events.OnBonusExist -= PlayWordAlready;
-            _listening = null;
+            listening = null;
         }
         base.OnDestroy();
     }

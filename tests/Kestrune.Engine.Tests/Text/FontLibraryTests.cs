@@ -4,26 +4,26 @@ namespace Kestrune.Engine.Tests.Text;
 
 public sealed class FontLibraryTests : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "kestrune-fonts-" + Guid.NewGuid().ToString("N"));
+    private readonly string root = Path.Combine(Path.GetTempPath(), "kestrune-fonts-" + Guid.NewGuid().ToString("N"));
 
-    public FontLibraryTests() => Directory.CreateDirectory(Path.Combine(_root, "fonts"));
+    public FontLibraryTests() => Directory.CreateDirectory(Path.Combine(root, "fonts"));
 
-    public void Dispose() => Directory.Delete(_root, true);
+    public void Dispose() => Directory.Delete(root, true);
 
-    private void Copy(string name) => File.Copy(TestFonts.FontPath(name), Path.Combine(_root, "fonts", name + ".ttf"));
+    private void Copy(string name) => File.Copy(TestFonts.FontPath(name), Path.Combine(root, "fonts", name + ".ttf"));
 
     [Fact]
     public void Without_the_base_font_loading_fails_with_the_missing_path()
     {
-        var error = Assert.Throws<FileNotFoundException>(() => FontLibrary.LoadDefault(_root));
+        var error = Assert.Throws<FileNotFoundException>(() => FontLibrary.LoadDefault(root));
         Assert.Contains("NotoSans-Regular.ttf", error.Message);
     }
 
     [Fact]
     public void A_damaged_font_file_is_reported_by_name()
     {
-        File.WriteAllText(Path.Combine(_root, "fonts", "NotoSans-Regular.ttf"), "not a font");
-        var error = Assert.Throws<InvalidDataException>(() => FontLibrary.LoadDefault(_root));
+        File.WriteAllText(Path.Combine(root, "fonts", "NotoSans-Regular.ttf"), "not a font");
+        var error = Assert.Throws<InvalidDataException>(() => FontLibrary.LoadDefault(root));
         Assert.Contains("NotoSans-Regular.ttf", error.Message);
     }
 
@@ -32,7 +32,7 @@ public sealed class FontLibraryTests : IDisposable
     {
         Copy("NotoSans-Regular");
         Copy("NotoSansThai-Regular");
-        using var fonts = FontLibrary.LoadDefault(_root);
+        using var fonts = FontLibrary.LoadDefault(root);
 
         Assert.Equal(2, fonts.Faces.Count);
         Assert.Same(fonts.Primary(false), fonts.FaceFor('A', bold: true));

@@ -10,15 +10,15 @@ public sealed class GpuTextTests
 {
     private sealed class ProbeGame : Game
     {
-        private readonly Action<GraphicsDevice> _draw;
+        private readonly Action<GraphicsDevice> draw;
 
         public ProbeGame(Action<GraphicsDevice> draw)
         {
-            _draw = draw;
+            this.draw = draw;
             _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 320, PreferredBackBufferHeight = 200 };
         }
 
-        protected override void Draw(GameTime gameTime) => _draw(GraphicsDevice);
+        protected override void Draw(GameTime gameTime) => this.draw(GraphicsDevice);
     }
 
     [DisplayFact]

@@ -3,25 +3,25 @@ namespace Kestrune.Tests.Sound;
 /// <summary>Sound switches held in memory; setting one raises the change notice as the player profile does.</summary>
 internal sealed class FakeSoundSettings : ISoundSettings
 {
-    private bool _soundOn = true;
-    private bool _musicOn = true;
+    private bool soundOn = true;
+    private bool musicOn = true;
 
     public bool SoundOn
     {
-        get => _soundOn;
+        get => soundOn;
         set
         {
-            _soundOn = value;
+            soundOn = value;
             SettingChange?.Invoke("Sound", value);
         }
     }
 
     public bool MusicOn
     {
-        get => _musicOn;
+        get => musicOn;
         set
         {
-            _musicOn = value;
+            musicOn = value;
             SettingChange?.Invoke("Music", value);
         }
     }

@@ -10,61 +10,61 @@ namespace Kestrune.Tests.Sound;
 [Collection(SingleInstanceCollection.Name)]
 public sealed class SoundRulesTests
 {
-    private readonly HeadlessHost _host = new();
-    private readonly RecordingAudioBackend _backend = new();
-    private readonly FakeSoundSettings _settings = new();
-    private readonly FakeWordEvents _words = new();
-    private readonly Node _node;
-    private readonly SoundManager _manager;
-    private readonly CoinSoundControl _coins;
+    private readonly HeadlessHost host = new();
+    private readonly RecordingAudioBackend backend = new();
+    private readonly FakeSoundSettings settings = new();
+    private readonly FakeWordEvents words = new();
+    private readonly Node node;
+    private readonly SoundManager manager;
+    private readonly CoinSoundControl coins;
 
     public SoundRulesTests()
     {
-        _node = new Node("Sound", _host.Scene.Root);
-        _manager = _node.AddComponent<SoundManager>();
-        _manager.Audio = new AudioService(_backend, ClipSynthesizer.Instance);
-        _manager.Settings = _settings;
-        _manager.WordEvents = _words;
-        _coins = _node.AddComponent<CoinSoundControl>();
+        this.node = new Node("Sound", host.Scene.Root);
+        manager = this.node.AddComponent<SoundManager>();
+        manager.Audio = new AudioService(backend, ClipSynthesizer.Instance);
+        manager.Settings = settings;
+        manager.WordEvents = words;
+        coins = this.node.AddComponent<CoinSoundControl>();
     }
 
     private BGMControl StartMusic()
     {
-        var music = new Node("Music", _host.Scene.Root).AddComponent<BGMControl>();
-        _host.Step();
+        var music = new Node("Music", host.Scene.Root).AddComponent<BGMControl>();
+        host.Step();
         return music;
     }
 
-    private string[] Played() => _backend.Played.ToArray();
+    private string[] Played() => backend.Played.ToArray();
 
     [Fact]
     public void Word_results_play_their_effects_once_started()
     {
-        _words.Valid("CAT");
+        words.Valid("CAT");
         Assert.Empty(Played()); // not listening before it starts
 
-        _host.Step();
-        _words.Valid("CAT");
-        _words.Invalid("CXT");
-        _words.Bonus("ACT");
-        _words.BonusAgain("ACT");
+        host.Step();
+        words.Valid("CAT");
+        words.Invalid("CXT");
+        words.Bonus("ACT");
+        words.BonusAgain("ACT");
 
         Assert.Equal(["word_right", "word_wrong", "word_bonus", "word_already"], Played());
         // All on the one effect player: each cuts off the one before.
-        Assert.Single(_backend.Events.Select(e => e.Voice).Distinct());
+        Assert.Single(backend.Events.Select(e => e.Voice).Distinct());
     }
 
     [Fact]
     public void The_games_named_effects_play_on_the_effect_player_while_sound_is_on()
     {
-        var sound = new Kestrune.Control.SoundManagerPlaySound(_manager);
+        var sound = new Kestrune.Control.SoundManagerPlaySound(manager);
         sound.PlaySound("letter3");
         sound.PlaySound("win");
-        _settings.SoundOn = false;
+        settings.SoundOn = false;
         sound.PlaySound("hint");
 
         Assert.Equal(["letter3", "win"], Played());
-        Assert.Single(_backend.Events.Select(e => e.Voice).Distinct());
+        Assert.Single(backend.Events.Select(e => e.Voice).Distinct());
     }
 
     [Theory]
@@ -75,54 +75,54 @@ public sealed class SoundRulesTests
     [InlineData(UIAFX.next_click, "play")]
     public void Button_sound_kinds_map_to_their_clips(UIAFX kind, string clip)
     {
-        _manager.PlayUISoundEffect(kind);
+        manager.PlayUISoundEffect(kind);
         Assert.Equal([clip], Played());
     }
 
     [Fact]
     public void With_sound_off_no_effect_click_or_coin_plays_but_music_follows_its_own_switch()
     {
-        _settings.SoundOn = false;
-        _host.Step();
+        settings.SoundOn = false;
+        host.Step();
         StartMusic();
 
-        _manager.PlayAudioEffect("win");
-        _manager.PlayUIAudio("click");
-        _manager.PlayUISoundEffect(UIAFX.play_click);
-        _words.Valid("CAT");
-        _coins.PlayCoinSound(0);
-        _coins.PlayCoinDoneSound(0.1f);
-        _host.Run(0.5f);
+        manager.PlayAudioEffect("win");
+        manager.PlayUIAudio("click");
+        manager.PlayUISoundEffect(UIAFX.play_click);
+        words.Valid("CAT");
+        coins.PlayCoinSound(0);
+        coins.PlayCoinDoneSound(0.1f);
+        host.Run(0.5f);
 
         Assert.Equal(["background_music"], Played());
-        Assert.True(_manager.Audio!.IsMusicPlaying);
+        Assert.True(manager.Audio!.IsMusicPlaying);
     }
 
     [Fact]
     public void Music_starts_with_the_music_switch_and_follows_its_changes()
     {
         StartMusic();
-        Assert.Equal([AudioEventKind.Play], _backend.Events.Select(e => e.Kind));
-        Assert.True(_backend.Events[0].Loop);
+        Assert.Equal([AudioEventKind.Play], backend.Events.Select(e => e.Kind));
+        Assert.True(backend.Events[0].Loop);
 
         // Turning music on while it plays puts the clip on again: it restarts.
-        _settings.MusicOn = true;
-        _settings.MusicOn = false;
-        _settings.MusicOn = false; // not playing any more: nothing to stop
-        _settings.SoundOn = false; // another switch: no effect on music
+        settings.MusicOn = true;
+        settings.MusicOn = false;
+        settings.MusicOn = false; // not playing any more: nothing to stop
+        settings.SoundOn = false; // another switch: no effect on music
 
-        Assert.Equal([AudioEventKind.Play, AudioEventKind.Play, AudioEventKind.Stop], _backend.Events.Select(e => e.Kind));
-        Assert.False(_manager.Audio!.IsMusicPlaying);
+        Assert.Equal([AudioEventKind.Play, AudioEventKind.Play, AudioEventKind.Stop], backend.Events.Select(e => e.Kind));
+        Assert.False(manager.Audio!.IsMusicPlaying);
     }
 
     [Fact]
     public void Music_off_at_start_stays_silent_until_switched_on()
     {
-        _settings.MusicOn = false;
+        settings.MusicOn = false;
         StartMusic();
-        Assert.Empty(_backend.Events);
+        Assert.Empty(backend.Events);
 
-        _settings.MusicOn = true;
+        settings.MusicOn = true;
         Assert.Equal(["background_music"], Played());
     }
 
@@ -130,7 +130,7 @@ public sealed class SoundRulesTests
     public void Ten_coin_sounds_at_once_play_on_the_four_coin_players()
     {
         for (var i = 0; i < 10; i++)
-            _coins.PlayCoinSound(0);
+            coins.PlayCoinSound(0);
 
         Assert.Equal(AudioService.CoinPlayerCount, Played().Length);
         Assert.All(Played(), clip => Assert.Equal(ClipSynthesizer.CoinClip, clip));
@@ -139,15 +139,15 @@ public sealed class SoundRulesTests
     [Fact]
     public void Delayed_coin_sounds_wait_their_delay_and_find_free_players_then()
     {
-        _host.Step();
-        _coins.PlayCoinSound(0.5f);
-        _coins.PlayCoinDoneSound(0.2f);
-        _host.Run(0.1f);
+        host.Step();
+        coins.PlayCoinSound(0.5f);
+        coins.PlayCoinDoneSound(0.2f);
+        host.Run(0.1f);
         Assert.Empty(Played());
 
-        _host.Run(0.15f);
+        host.Run(0.15f);
         Assert.Equal([ClipSynthesizer.CoinDoneClip], Played());
-        _host.Run(0.3f);
+        host.Run(0.3f);
         Assert.Equal([ClipSynthesizer.CoinDoneClip, ClipSynthesizer.CoinClip], Played());
     }
 
@@ -155,10 +155,10 @@ public sealed class SoundRulesTests
     public void Coins_scheduled_while_all_players_ring_play_once_one_is_free()
     {
         for (var i = 0; i < 4; i++)
-            _coins.PlayCoinSound(0);
-        _coins.PlayCoinSound(0.2f);
-        _backend.Advance(TimeSpan.FromSeconds(1)); // the first four have rung out by the time the fifth is due
-        _host.Run(0.3f);
+            coins.PlayCoinSound(0);
+        coins.PlayCoinSound(0.2f);
+        backend.Advance(TimeSpan.FromSeconds(1)); // the first four have rung out by the time the fifth is due
+        host.Run(0.3f);
 
         Assert.Equal(5, Played().Length);
     }
@@ -166,36 +166,36 @@ public sealed class SoundRulesTests
     [Fact]
     public void A_missing_clip_plays_silence_and_is_remembered_as_missing()
     {
-        Assert.Null(_manager.clipForName("no_such_sound"));
-        _manager.PlayAudioEffect("no_such_sound");
+        Assert.Null(manager.clipForName("no_such_sound"));
+        manager.PlayAudioEffect("no_such_sound");
         Assert.Empty(Played());
-        Assert.NotNull(_manager.clipForName("letter4"));
-        Assert.Same(_manager.clipForName("letter4"), _manager.clipForName("letter4"));
+        Assert.NotNull(manager.clipForName("letter4"));
+        Assert.Same(manager.clipForName("letter4"), manager.clipForName("letter4"));
     }
 
     [Fact]
     public void Looping_effects_loop_until_stopped()
     {
-        _manager.PlayAudioEffect("hint", loop: true);
-        _manager.StopAudioEffect();
+        manager.PlayAudioEffect("hint", loop: true);
+        manager.StopAudioEffect();
 
-        Assert.True(_backend.Events[0].Loop);
-        Assert.Equal(AudioEventKind.Stop, _backend.Events[1].Kind);
-        Assert.False(_manager.Audio!.IsEffectPlaying);
+        Assert.True(backend.Events[0].Loop);
+        Assert.Equal(AudioEventKind.Stop, backend.Events[1].Kind);
+        Assert.False(manager.Audio!.IsEffectPlaying);
     }
 
     [Fact]
     public void Destroyed_components_stop_listening_and_give_up_their_instance()
     {
         var music = StartMusic();
-        Assert.True(_words.HasListeners);
-        Assert.Equal(1, _settings.ListenerCount);
+        Assert.True(words.HasListeners);
+        Assert.Equal(1, settings.ListenerCount);
 
         music.Node.Destroy();
-        _node.Destroy();
+        this.node.Destroy();
 
-        Assert.False(_words.HasListeners);
-        Assert.Equal(0, _settings.ListenerCount);
+        Assert.False(words.HasListeners);
+        Assert.Equal(0, settings.ListenerCount);
         Assert.Null(SoundManager.Instance);
         Assert.Null(CoinSoundControl.Instance);
     }
@@ -203,15 +203,15 @@ public sealed class SoundRulesTests
     [Fact]
     public void Without_settings_sound_and_music_count_as_on()
     {
-        _manager.Settings = null;
-        _manager.PlayUIAudio("click");
+        manager.Settings = null;
+        manager.PlayUIAudio("click");
         StartMusic();
         Assert.Equal(["click", "background_music"], Played());
     }
 
     private Node ButtonNode(bool interactable)
     {
-        var canvas = new Node("Canvas", _host.Scene.Root);
+        var canvas = new Node("Canvas", host.Scene.Root);
         canvas.AddComponent<Canvas>();
         var node = new Node("Button", canvas);
         node.Rect.AnchorMin = node.Rect.AnchorMax = Vector2.Zero;
@@ -230,10 +230,10 @@ public sealed class SoundRulesTests
     {
         var button = ButtonNode(interactable);
         button.AddComponent<AFXButton>().UIAFXType = kind;
-        _host.Step();
+        host.Step();
 
-        _host.Click(new Vector2(300, 300));
-        _host.Click(new Vector2(900, 900)); // off the button
+        host.Click(new Vector2(300, 300));
+        host.Click(new Vector2(900, 900)); // off the button
 
         Assert.Equal(clip is null ? [] : new[] { clip }, Played());
     }
@@ -241,9 +241,9 @@ public sealed class SoundRulesTests
     [Fact]
     public void A_sounding_button_brings_its_button_and_lets_go_of_it_when_destroyed()
     {
-        var node = new Node("Bare", _host.Scene.Root);
+        var node = new Node("Bare", host.Scene.Root);
         var sound = node.AddComponent<AFXButton>();
-        _host.Step();
+        host.Step();
         var button = node.GetComponent<Button>();
         Assert.NotNull(button);
         Assert.Equal(1, button.OnClick.ListenerCount);
