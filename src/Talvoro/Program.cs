@@ -70,6 +70,7 @@ internal static class Program
         GameData.mode = launch.Mode;
         // Files of the services go beside the player's store, and nowhere when it is not kept on disk.
         DesktopServices.Plug(store is WriteBehindPreferenceStore ? PlayerDataFolder.Resolve() : null);
+        ReducedMotion.DesktopDefault = DesktopMotionPreference.ReducesMotion();
 
         using var audio = new MonoGameAudioBackend();
         using var window = new GameWindow(launch, savedProgress: store != null, audio, Path.Combine(AppContext.BaseDirectory, "resources"));

@@ -21,8 +21,8 @@ internal enum HoldBoard
 }
 
 /// <summary>
-/// The player's comfort options beside the sound switches: the time a level gives and holding the board while
-/// selecting. Saved at once; <see cref="Changed"/> lets a level in play follow a change without a restart.
+/// The player's comfort options beside the sound switches: the time a level gives, holding the board while
+/// selecting and reducing motion. Saved at once; <see cref="Changed"/> lets a level in play follow a change without a restart.
 /// </summary>
 internal static class ComfortSettings
 {
@@ -42,6 +42,20 @@ internal static class ComfortSettings
     {
         get => ReadEnum(HoldBoardKey, HoldBoard.ClicksAndKeys);
         set => Write(HoldBoardKey, (int)value);
+    }
+
+    /// <summary>
+    /// No decorative background animation, no particles, no pops or jiggles. Only the look changes: every
+    /// outcome (words judged, coins, sounds) stays the same.
+    /// </summary>
+    public static bool ReduceMotion
+    {
+        get => ReducedMotion.On;
+        set
+        {
+            ReducedMotion.On = value;
+            Changed?.Invoke();
+        }
     }
 
     /// <summary>The seconds a level of the configured <paramref name="configured"/> seconds gives, or infinity when untimed.</summary>

@@ -172,7 +172,7 @@ internal sealed class CalendarPanel : Component
             .AppendInterval(StarFlightDelay)
             .Append(node.Rect.MoveTo(today.StarRect.Position, StarFlightTime).SetEase(Ease.InOutSine))
             .Append(node.Rect.SizeTo(CellStarSize, 0.3f).OnComplete(() => today.SetWon(true)))
-            .AppendCallback(() => star.effect?.Play())
+            .AppendCallback(() => ReducedMotion.PlayParticles(star.effect))
             .Append(node.Rect.ScaleTo(5f * node.Rect.LocalScale.X, 0.5f));
         if (star.image is { } image)
         {

@@ -271,7 +271,7 @@ internal sealed class CompleteGameView : Component, IInitEvent
         Pop(part);
         if (index == 0 && Flow.Reveal != RevealKind.Fail)
         {
-            celebration?.Play();
+            ReducedMotion.PlayParticles(celebration);
         }
 
         if (index == ProgressPart && parts == objects)
@@ -284,7 +284,7 @@ internal sealed class CompleteGameView : Component, IInitEvent
     {
         dailyStarObj.SetActive(true);
         completeStar.rectTransform.ScaleTo(1f, PartPopDuration).SetEase(Ease.OutBack);
-        completeStar.effect?.Play();
+        ReducedMotion.PlayParticles(completeStar.effect);
     }
 
     /// <summary>A part grows in from a little smaller while it fades in.</summary>
@@ -297,6 +297,11 @@ internal sealed class CompleteGameView : Component, IInitEvent
             group.FadeTo(1f, PartFadeDuration).SetEase(Ease.InOutSine);
         }
 
+        if (ComfortSettings.ReduceMotion)
+        {
+            part.Rect.LocalScale = Vector2.One;
+            return;
+        }
         part.Rect.LocalScale = new Vector2(0.8f);
         part.Rect.ScaleTo(1f, PartPopDuration).SetEase(Ease.OutBack);
     }

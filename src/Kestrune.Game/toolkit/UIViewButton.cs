@@ -48,7 +48,7 @@ public sealed class UIViewButton : Component, IPointerDownHandler, IPointerUpHan
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (!ScaleWhenPointerClick || Scene == null)
+        if (!ScaleWhenPointerClick || Scene == null || ReducedMotion.On)
         {
             return;
         }

@@ -93,7 +93,8 @@ internal sealed class ItemAnimation : RecycleableBase
             var spark = sparks[i];
             float angle = MathHelper.TwoPi * i / sparks.Count;
             spark.Rect.AnchoredPosition = Vector2.Zero;
-            spark.Alpha = 1f;
+            // With reduce motion on only the light's short fade shows: the sparks stay hidden.
+            spark.Alpha = ReducedMotion.On ? 0f : 1f;
             running.Add(spark.Rect.AnchorPosTo(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 150f, SparkLifetime).SetEase(Ease.OutSine));
             running.Add(spark.FadeTo(0f, SparkLifetime).SetEase(Ease.InSine));
         }

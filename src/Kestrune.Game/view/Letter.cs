@@ -58,7 +58,7 @@ internal sealed class Letter : Component
         }
         isSelect = select;
         KillTween(ref sequenceTransform);
-        if (!anim || Scene == null)
+        if (!anim || Scene == null || ReducedMotion.On)
         {
             Rect.LocalScale = Vector2.One;
             return;
@@ -158,7 +158,7 @@ internal sealed class Letter : Component
         var v = new Vector2(step.y, -step.x) * (size * 0.1f);
         var p = new Vector2(v.Y, -v.X);
         KillTween(ref sequenceTextTransform);
-        if (Scene == null)
+        if (Scene == null || ReducedMotion.On)
         {
             return;
         }
@@ -176,7 +176,7 @@ internal sealed class Letter : Component
     public void Shake()
     {
         KillTween(ref sequenceTextTransform);
-        if (Scene == null)
+        if (Scene == null || ReducedMotion.On)
         {
             return;
         }

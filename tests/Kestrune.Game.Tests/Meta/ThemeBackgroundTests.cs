@@ -91,4 +91,24 @@ public sealed class ThemeBackgroundTests : GameStateTest
         Assert.Null(node.FindDeep("AnimatedBackground"));
         Assert.Equal(Color.White, background.image.Color);
     }
+
+    [Fact]
+    public void With_reduce_motion_the_background_stands_still_and_moves_again_once_it_is_off()
+    {
+        Config.gameConfig.theme.themeInfos[0].backgroundName = "forest";
+        var host = new HeadlessHost();
+        new Node("Themes", host.Scene.Root).AddComponent<ThemeController>().Initialize(Config.gameConfig.theme);
+        var node = new Node("Background", host.Scene.Root);
+        BackgroundControl.Attach(node, art: null);
+        var background = node.GetComponent<BackgroundControl>()!;
+        background.Motion = new BackgroundMotion(8192);
+        background.SetBackgrounImage();
+        Assert.True(background.IsMoving);
+
+        ComfortSettings.ReduceMotion = true;
+        Assert.False(background.IsMoving);
+        Assert.Equal(Color.White, background.image.Color);
+        ComfortSettings.ReduceMotion = false;
+        Assert.True(background.IsMoving);
+    }
 }

@@ -73,6 +73,11 @@ internal static class SettingRows
             _ => ComfortSettings.Hold != HoldBoard.Never,
             (_, on) => ComfortSettings.Hold = on ? HoldBoard.ClicksAndKeys : HoldBoard.Never);
 
+    /// <summary>Reduce motion: still backgrounds, no particles, pops or jiggles.</summary>
+    public static SimpleToggle ReduceMotionSwitch(ShellContext shell, Node parent, float y) =>
+        Switch(shell, parent, "ReduceMotion", "Settings_ReduceMotion", "Reduce motion", null, y,
+            _ => ComfortSettings.ReduceMotion, (_, on) => ComfortSettings.ReduceMotion = on);
+
     public static SimpleToggle Music(ShellContext shell, Node parent, float y) =>
         Switch(shell, parent, "Music", "Common_Music", "Music", IconKind.Music, y, s => s.MusicOn, (s, v) => s.MusicOn = v);
 

@@ -19,7 +19,7 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
 
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
-        var frame = shell.Kit.Dialog(parent, Texts.Get("Common_Settings", "SETTINGS"), 980f + 2 * SettingRows.RowHeight);
+        var frame = shell.Kit.Dialog(parent, Texts.Get("Common_Settings", "SETTINGS"), 980f + 3 * SettingRows.RowHeight);
         frame.Root.Name = "Page:" + request.Name;
         var content = frame.Content;
         float top = content.Rect.SizeDelta.Y / 2f;
@@ -31,8 +31,9 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         float comfortY = top - 3 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 60f;
         SettingRows.Time(shell, content, comfortY);
         SettingRows.HoldBoardSwitch(shell, content, comfortY - SettingRows.RowHeight);
+        SettingRows.ReduceMotionSwitch(shell, content, comfortY - 2 * SettingRows.RowHeight);
         float half = (width - Spacing.ButtonGap) / 2f;
-        float buttonsY = top - 5 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 90f;
+        float buttonsY = top - 6 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 90f;
         var language = shell.Kit.SecondaryButton(content, "Language", Texts.Get("Language", "Language"), new Vector2(ScreenKit.X(-(half + Spacing.ButtonGap) / 2f), buttonsY), half);
         var support = shell.Kit.SecondaryButton(content, "Support", Texts.Get("Settings_Support", "Support"), new Vector2(ScreenKit.X((half + Spacing.ButtonGap) / 2f), buttonsY), half);
         var privacy = shell.Kit.SecondaryButton(content, "Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy"),

@@ -10,7 +10,7 @@ namespace Kestrune;
 /// Shows the current theme's background on a screen's background image and follows every theme change: on a
 /// machine where backgrounds may move, the theme's animated background is placed under the image (which turns
 /// transparent); otherwise the image shows the still picture. The screen kit makes screen backgrounds with
-/// <see cref="Attach"/> once the themes are set up.
+/// <see cref="Attach"/> once the themes are set up. With reduce motion on, the still picture shows.
 /// </summary>
 internal sealed class BackgroundControl : Component
 {
@@ -58,11 +58,14 @@ internal sealed class BackgroundControl : Component
             themes.OnThemeChange -= OnThemeChange;
             themes.OnThemeChange += OnThemeChange;
         }
+        ComfortSettings.Changed -= SetBackgrounImage;
+        ComfortSettings.Changed += SetBackgrounImage;
         SetBackgrounImage();
     }
 
     protected internal override void OnDisable()
     {
+        ComfortSettings.Changed -= SetBackgrounImage;
         if (themes != null)
         {
             themes.OnThemeChange -= OnThemeChange;
@@ -86,7 +89,7 @@ internal sealed class BackgroundControl : Component
         {
             return;
         }
-        bool moving = Motion.Allowed && ThemeLooks.TryGet(theme.backgroundName, out _);
+        bool moving = Motion.Allowed && !ComfortSettings.ReduceMotion && ThemeLooks.TryGet(theme.backgroundName, out _);
         if (theme.backgroundName == shownName && moving == shownMoving)
         {
             return;
