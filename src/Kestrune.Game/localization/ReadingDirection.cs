@@ -12,14 +12,5 @@ internal static class ReadingDirection
         widget.Alignment = rightToLeft ? Mirror(authored) : authored;
     }
 
-    public static TextAnchor Mirror(TextAnchor anchor) => anchor switch
-    {
-        TextAnchor.UpperLeft => TextAnchor.UpperRight,
-        TextAnchor.UpperRight => TextAnchor.UpperLeft,
-        TextAnchor.MiddleLeft => TextAnchor.MiddleRight,
-        TextAnchor.MiddleRight => TextAnchor.MiddleLeft,
-        TextAnchor.LowerLeft => TextAnchor.LowerRight,
-        TextAnchor.LowerRight => TextAnchor.LowerLeft,
-        _ => anchor,
-    };
+    public static TextAnchor Mirror(TextAnchor anchor) => AlignmentMirror.Of(anchor);
 }

@@ -27,16 +27,7 @@ public sealed class ScreenKit(SpriteFactory? art)
     public static float X(float x) => RightToLeft ? -x : x;
 
     /// <summary>The alignment mirrored for right-to-left languages (left and right swap, centre stays).</summary>
-    public static TextAnchor Mirror(TextAnchor anchor) => !RightToLeft ? anchor : anchor switch
-    {
-        TextAnchor.UpperLeft => TextAnchor.UpperRight,
-        TextAnchor.UpperRight => TextAnchor.UpperLeft,
-        TextAnchor.MiddleLeft => TextAnchor.MiddleRight,
-        TextAnchor.MiddleRight => TextAnchor.MiddleLeft,
-        TextAnchor.LowerLeft => TextAnchor.LowerRight,
-        TextAnchor.LowerRight => TextAnchor.LowerLeft,
-        _ => anchor,
-    };
+    public static TextAnchor Mirror(TextAnchor anchor) => RightToLeft ? AlignmentMirror.Of(anchor) : anchor;
 
     /// <summary>A child node of the given size whose centre sits at <paramref name="position"/> from the parent's centre.</summary>
     public static Node Place(Node parent, string name, Vector2 size, Vector2 position)

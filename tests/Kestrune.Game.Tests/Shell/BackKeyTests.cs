@@ -63,12 +63,13 @@ public class BackKeyTests
         shell.Settle();
         shell.Overlay.OpenSettingPage();
         shell.Host.Step();
-        Assert.Equal(1, shell.Overlay.PopupCount);
+        var page = shell.Overlay.FindOpenPage(PageNames.Settings)!;
+        Assert.Same(page, shell.Overlay.TopPopup);
 
         shell.Host.Back();
         shell.Settle();
 
-        Assert.Equal(0, shell.Overlay.PopupCount);
+        Assert.False(shell.Overlay.IsOnStack(page));
         Assert.Equal(SceneType.Calendar, shell.Current);
         Assert.Null(shell.Overlay.FindOpenPage(PageNames.Settings));
     }

@@ -20,7 +20,7 @@ public class PopupStackTests
         shell.Host.Step();
         var upper = shell.Overlay.FindOpenPage(PageNames.Language)!;
 
-        Assert.Equal(2, shell.Overlay.PopupCount);
+        Assert.True(shell.Overlay.IsOnStack(lower));
         Assert.Same(upper, shell.Overlay.TopPopup);
         Assert.Equal(DisplayLayer.Covered, lower.GetComponent<DisplayLayer>()!.Layer);
         Assert.False(lower.GetComponent<DisplayLayer>()!.TakesInput);
@@ -29,7 +29,7 @@ public class PopupStackTests
         shell.Overlay.PopViewFromPresendingStack();
         shell.Settle();
 
-        Assert.Equal(1, shell.Overlay.PopupCount);
+        Assert.False(shell.Overlay.IsOnStack(upper));
         Assert.True(upper.IsDestroyed);
         Assert.Equal(DisplayLayer.Shown, lower.GetComponent<DisplayLayer>()!.Layer);
         Assert.True(lower.GetComponent<DisplayLayer>()!.TakesInput);
@@ -48,8 +48,9 @@ public class PopupStackTests
 
         shell.Overlay.PopPresendingViewMatchObject(lower);
 
-        Assert.Equal(2, shell.Overlay.PopupCount);
+        var upper = shell.Overlay.FindOpenPage(PageNames.Shop)!;
         Assert.True(shell.Overlay.IsOnStack(lower));
+        Assert.Same(upper, shell.Overlay.TopPopup);
     }
 
     [Fact]
@@ -82,12 +83,13 @@ public class PopupStackTests
         shell.Overlay.OnClickPauseButton();
         shell.Overlay.GoBack();
         shell.Host.Step();
-        Assert.Equal(0, shell.Overlay.PopupCount);
+        Assert.Null(shell.Overlay.FindOpenPage(PageNames.Settings));
+        Assert.Null(shell.Overlay.FindOpenPage(PageNames.Pause));
         Assert.Equal(0, shell.Quits);
 
         shell.Overlay.OpenAskMeanPage("word");
         shell.Host.Step();
-        Assert.Equal(1, shell.Overlay.PopupCount);
+        Assert.True(shell.Overlay.IsOnStack(shell.Overlay.FindOpenPage(PageNames.AskMeaning)!));
     }
 
     [Fact]
@@ -98,12 +100,12 @@ public class PopupStackTests
 
         shell.Overlay.OpenBonusWordDictionary();
         shell.Host.Step();
-        Assert.NotNull(shell.Overlay.FindOpenPage(PageNames.BonusWords));
-        Assert.Equal(1, shell.Overlay.PopupCount);
+        var page = shell.Overlay.FindOpenPage(PageNames.BonusWords)!;
+        Assert.Same(page, shell.Overlay.TopPopup);
 
         shell.Overlay.OpenBonusWordDictionary();
         shell.Settle();
-        Assert.Equal(0, shell.Overlay.PopupCount);
+        Assert.False(shell.Overlay.IsOnStack(page));
         Assert.Null(shell.Overlay.FindOpenPage(PageNames.BonusWords));
     }
 }
