@@ -30,6 +30,20 @@ public class ItemTests
         Assert.Equal(2, play.Controller.wordArea!.Buttons[0].letterShowCount);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void CoinsOfExactlyTheItemsPriceBuyIt(int moreThanPrice, bool used)
+    {
+        int price = new PlayFixture(Board()).Rules.GetItemPrice(GameItemType.Hint);
+        var play = new PlayFixture(Board(), coins: price + moreThanPrice).Start();
+
+        play.Controller.TryUseItem(GameItemType.Hint);
+
+        Assert.Equal([$"item Hint {used}"], play.Events);
+        Assert.Equal(used ? 0 : price - 1, play.Player.CoinBalance);
+    }
+
     [Fact]
     public void TappingTheHintButtonUsesTheItemUnlessItsEffectIsRunning()
     {

@@ -91,6 +91,19 @@ public class SelectionFlowTests
         Assert.Null(play.Host.Scene.Find("LetterPanel"));
     }
 
+    [Theory]
+    [InlineData(GameMode.Normal, 2)]
+    [InlineData(GameMode.DailyChallenge, 0)]
+    public void AWonLevelRecordsAPointPerWordFoundInTheNormalModeOnly(GameMode mode, int points)
+    {
+        var play = new PlayFixture(Board(), mode).Start();
+        play.Drag(0, 0, 2);
+        play.Drag(4, 0, 2);
+
+        Assert.Contains("won", play.Events);
+        Assert.Equal(points, play.Player.PlayingGameCombos);
+    }
+
     [Fact]
     public void LeavingTheGameKeepsItsSavedGame()
     {
