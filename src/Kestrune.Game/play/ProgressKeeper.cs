@@ -13,6 +13,7 @@ internal sealed class ProgressKeeper : Component
 {
     private GameController? controller;
     private bool levelEnded;
+    private bool itemUsed;
 
     /// <summary>The controller whose game is kept; set once, when the scene is built.</summary>
     public GameController? Controller
@@ -36,9 +37,17 @@ internal sealed class ProgressKeeper : Component
         }
     }
 
-    /// <summary>The frame after a level's end, when the unlock level and rewards of the level have been stored.</summary>
+    /// <summary>
+    /// The frame after an item was paid for, when its effect is on the board (the controller reports the use
+    /// before applying it), and the frame after a level's end, when the unlock level and rewards are stored.
+    /// </summary>
     protected internal override void Update()
     {
+        if (itemUsed)
+        {
+            itemUsed = false;
+            controller?.SaveGame();
+        }
         if (levelEnded)
         {
             levelEnded = false;
@@ -50,13 +59,7 @@ internal sealed class ProgressKeeper : Component
 
     private void SaveAfterWord(string word) => controller?.SaveGame();
 
-    private void SaveAfterItem(GameItemType type, bool used)
-    {
-        if (used)
-        {
-            controller?.SaveGame();
-        }
-    }
+    private void SaveAfterItem(GameItemType type, bool used) => itemUsed |= used;
 
     private void MarkLevelEnd() => levelEnded = true;
 }
