@@ -1,3 +1,4 @@
+using Kestrune.Scroll.Game;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
 using Microsoft.Xna.Framework;
@@ -12,6 +13,10 @@ namespace Kestrune;
 /// </summary>
 internal sealed class NextBtn : Component
 {
+    /// <summary>Each coin leaves this much after the one before and grows to this scale on its way.</summary>
+    public const float CoinStagger = 0.02f;
+    public const float CoinEndScale = 0.7f;
+
     public const int CoinCount = 5;
 
     private readonly Random random = new();
@@ -86,7 +91,7 @@ internal sealed class NextBtn : Component
         {
             var offset = new Vector2((random.NextSingle() - 0.5f) * width, (random.NextSingle() - 0.5f) * width);
             var (coin, picture) = coinTemplate(parent);
-            PathCoinFlight.Launch(coin, picture, start.Position + offset, target.Position, duration, i, 0.25f + random.NextSingle() * 0.1f);
+            CoinFlight.Fly(coin, picture, start.Position + offset, target.Position, duration, i * CoinStagger, 0.25f + random.NextSingle() * 0.1f, CoinEndScale);
         }
     }
 }

@@ -21,6 +21,8 @@ internal sealed class CoinFlight : Component
 
     private List<Vector3> path = [];
     private Vector2 from;
+    private float startScale;
+    private float endScale;
     private float duration;
     private float elapsed;
     private float delay;
@@ -41,15 +43,26 @@ internal sealed class CoinFlight : Component
         image.Sprite = art?.Icon(IconKind.Coin);
         image.Color = PlayTheme.Coin;
         image.RaycastTarget = false;
-        var flight = node.AddComponent<CoinFlight>();
+        return Fly(node, image, start, target, seconds, startDelay, scale, scale);
+    }
+
+    /// <summary>
+    /// Flies a coin made from a screen's own template (<paramref name="coin"/> showing <paramref name="image"/>),
+    /// its scale going from <paramref name="startScale"/> to <paramref name="endScale"/> on the way.
+    /// </summary>
+    public static CoinFlight Fly(Node coin, Image image, Vector2 start, Vector2 target, float seconds, float startDelay, float startScale, float endScale)
+    {
+        var flight = coin.AddComponent<CoinFlight>();
         flight.image = image;
         flight.from = start;
         flight.path = GUIBezierPathTool.bezierPathForPoints(
             [new Vector3(start, 0f), new Vector3(BendPoint(start, target), 0f), new Vector3(target, 0f)], SegmentsPerSpan);
         flight.duration = Math.Max(0.05f, seconds);
         flight.delay = startDelay;
-        node.Rect.Position = start;
-        node.Rect.LocalScale = new Vector2(scale);
+        flight.startScale = startScale;
+        flight.endScale = endScale;
+        coin.Rect.Position = start;
+        coin.Rect.LocalScale = new Vector2(startScale);
         image.Alpha = 0f;
         return flight;
     }
@@ -96,6 +109,7 @@ internal sealed class CoinFlight : Component
             return;
         }
         Rect.Position = PositionAt(path, from, elapsed, duration);
+        Rect.LocalScale = new Vector2(MathHelper.Lerp(startScale, endScale, MathF.Min(1f, elapsed / duration)));
         float fadeIn = MathF.Min(FadeInSeconds, duration);
         image.Alpha = elapsed < fadeIn ? elapsed / fadeIn : MathF.Max(0f, 1f - (elapsed - fadeIn) / MathF.Max(0.01f, duration - fadeIn));
         if (elapsed >= duration)

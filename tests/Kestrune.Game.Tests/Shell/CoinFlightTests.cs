@@ -1,16 +1,17 @@
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
+using Kestrune.Scroll.Game;
 using Microsoft.Xna.Framework;
 
-namespace Kestrune.Tests.Meta;
+namespace Kestrune.Tests.Shell;
 
-public sealed class PathCoinFlightTests
+public sealed class CoinFlightTests
 {
     [Fact]
     public void The_bend_point_lies_sixty_percent_of_the_way_from_the_lower_left_corner_to_the_middle()
     {
-        foreach (var bend in new[] { PathCoinFlight.BendPoint(new Vector2(0f, 200f), new Vector2(100f, 0f)), PathCoinFlight.BendPoint(new Vector2(100f, 0f), new Vector2(0f, 200f)) })
+        foreach (var bend in new[] { CoinFlight.BendPoint(new Vector2(0f, 200f), new Vector2(100f, 0f)), CoinFlight.BendPoint(new Vector2(100f, 0f), new Vector2(0f, 200f)) })
         {
             Assert.Equal((30f, 60f), (MathF.Round(bend.X, 3), MathF.Round(bend.Y, 3)));
         }
@@ -22,7 +23,7 @@ public sealed class PathCoinFlightTests
         var host = new HeadlessHost();
         var coin = new Node("Coin", host.Scene.Root);
         var image = coin.AddComponent<Image>();
-        PathCoinFlight.Launch(coin, image, new Vector2(200f, 300f), new Vector2(900f, 1800f), 0.4f, index: 2, scale: 0.3f);
+        CoinFlight.Fly(coin, image, new Vector2(200f, 300f), new Vector2(900f, 1800f), 0.4f, startDelay: 0.04f, startScale: 0.3f, endScale: 0.7f);
 
         host.Step();
         Assert.Equal((new Vector2(200f, 300f), 0f), (coin.Rect.Position, image.Alpha));
@@ -37,7 +38,7 @@ public sealed class PathCoinFlightTests
         Assert.True(coin.IsDestroyed);
         var landed = seen.Last();
         Assert.Equal(new Vector2(900f, 1800f), landed.Position);
-        Assert.Equal(PathCoinFlight.EndScale, landed.Scale, 2);
+        Assert.Equal(0.7f, landed.Scale, 2);
         Assert.True(seen.Zip(seen.Skip(1)).All(pair => pair.Second.Position.Y >= pair.First.Position.Y - 0.01f), "the coin rises all the way");
     }
 }
