@@ -38,6 +38,10 @@ internal sealed class GameWindow : DesktopHost
     private TesterSession? session;
     private int shotNumber;
     private float probeStartsAt = float.NaN;
+
+    // Frames still to draw before the probe may start: on a loaded machine a few seconds are only a few frames,
+    // and the art a screen draws on its first frames would be counted as the screen's steady cost.
+    private int probeFramesToSettle = 120;
     private bool exitAfterShots;
     private double firstFrameMs = double.NaN;
 
@@ -263,7 +267,11 @@ internal sealed class GameWindow : DesktopHost
             loaded = null;
             BuildMain(content);
         }
-        if (!float.IsNaN(probeStartsAt) && Scene.Time.UnscaledTimeSinceStart >= probeStartsAt)
+        if (!float.IsNaN(probeStartsAt) && probeFramesToSettle > 0)
+        {
+            probeFramesToSettle--;
+        }
+        if (!float.IsNaN(probeStartsAt) && probeFramesToSettle == 0 && Scene.Time.UnscaledTimeSinceStart >= probeStartsAt)
         {
             probeStartsAt = float.PositiveInfinity;
             StartFrameProbe();
