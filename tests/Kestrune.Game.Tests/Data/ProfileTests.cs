@@ -34,6 +34,8 @@ public sealed class ProfileTests : GameStateTest
         Assert.Equal((5, 5, 1), (gameData.LastPlayingLevelOrder, gameData.UnlockLevel, unlocks));
         gameData.LastPlayingLevelOrder = 2;
         Assert.Equal((2, 5, 1), (gameData.LastPlayingLevelOrder, gameData.UnlockLevel, unlocks));
+        gameData.LastPlayingLevelOrder = 0; // replaying the first level
+        Assert.Equal((0, 5, 1), (gameData.LastPlayingLevelOrder, gameData.UnlockLevel, unlocks));
         Assert.Equal(5, Store.GetInt("_current_unlock_level_English_Normal", 0));
     }
 
