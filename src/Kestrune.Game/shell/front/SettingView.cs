@@ -135,8 +135,11 @@ internal sealed class SettingView : Component
     public void GetSupport()
     {
         settingViewController.CloseView();
-        ApplicationSceneManager.Instance?.RunAfter(SupportDelay, () => WebLinks.Open(WebLinks.SupportMail));
+        ApplicationSceneManager.Instance?.RunAfter(SupportDelay, () => TookitManager.OpenMail(SupportSubject, ""));
     }
 
-    public void OnPrivacyPolicyClick() => WebLinks.Open(WebLinks.PrivacyPolicy);
+    public void OnPrivacyPolicyClick() => TookitManager.OpenPrivacyPolicy();
+
+    /// <summary>The subject of a support mail written from the settings.</summary>
+    public const string SupportSubject = "Talvoro support";
 }

@@ -77,9 +77,9 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         UIViewController.Instance?.OpenPage(new PageRequest(PageNames.Language));
     }
 
-    public void OnClickSupport() => WebLinks.Open(WebLinks.SupportMail);
+    public void OnClickSupport() => TookitManager.OpenMail(SettingView.SupportSubject, "");
 
-    public void OnClickPrivacyPolicy() => WebLinks.Open(WebLinks.PrivacyPolicy);
+    public void OnClickPrivacyPolicy() => TookitManager.OpenPrivacyPolicy();
 
     public void OnClickRemoveAds() => RemoveAdsOffer.Open();
 
