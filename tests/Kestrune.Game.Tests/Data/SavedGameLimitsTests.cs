@@ -60,4 +60,14 @@ public sealed class SavedGameLimitsTests : GameStateTest
         Assert.NotNull(problem);
         Assert.Contains(what, problem);
     }
+
+    [Theory]
+    [InlineData(8, 10)] // a challenge board narrower than the widest normal row (10 letters): the row sets the limit
+    [InlineData(12, 12)] // a wider configured challenge board widens it
+    public void The_widest_saved_board_is_the_widest_normal_row_or_the_configured_challenge_board(int challengeColumns, int widest)
+    {
+        Config.gameConfig.game.gameColumnChallenge = challengeColumns;
+        Assert.Null(SavedGameCheck.FindProblem(Game(widest, 8)));
+        Assert.Contains("board", SavedGameCheck.FindProblem(Game(widest + 1, 8)));
+    }
 }
