@@ -7,16 +7,25 @@ namespace Kestrune;
 /// on the effect player, clicks on their own player. Clips are the resources "AudioClip/" + name, made on first
 /// use and kept; a missing one plays silence. Once started it answers the game controller's word results with
 /// "word_right", "word_wrong", "word_bonus" and "word_already". Without audio or settings it stays silent, resp.
-/// treats sound as on (the stored default).
+/// treats sound as on (the stored default). Music and effects play at the player's <see cref="SoundVolumes"/>.
 /// </summary>
 public sealed class SoundManager : SingleInstanceComponent<SoundManager>
 {
     public const string ClipResourcePrefix = "AudioClip/";
 
     private IWordResultEvents? listening;
+    private AudioService? audio;
 
-    /// <summary>The players the sounds go to.</summary>
-    public AudioService? Audio { get; set; }
+    /// <summary>The players the sounds go to, at the player's music and effects volumes.</summary>
+    public AudioService? Audio
+    {
+        get => audio;
+        set
+        {
+            audio = value;
+            ApplyVolumes();
+        }
+    }
 
     /// <summary>The player's sound and music switches.</summary>
     public ISoundSettings? Settings { get; set; }
@@ -29,6 +38,12 @@ public sealed class SoundManager : SingleInstanceComponent<SoundManager>
 
     /// <summary>True when the music switch is on (as it is by default).</summary>
     public bool MusicOn => Settings?.MusicOn ?? true;
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        SoundVolumes.Changed += ApplyVolumes;
+    }
 
     protected internal override void Start()
     {
@@ -51,6 +66,7 @@ public sealed class SoundManager : SingleInstanceComponent<SoundManager>
             events.OnBonusExist -= PlayWordAlready;
             listening = null;
         }
+        SoundVolumes.Changed -= ApplyVolumes;
         base.OnDestroy();
     }
 
@@ -76,6 +92,16 @@ public sealed class SoundManager : SingleInstanceComponent<SoundManager>
 
     /// <summary>The clip of that name, made and cached on first use; null (silence) when there is none.</summary>
     public AudioClip? clipForName(string name) => Audio?.Clip(ClipResourcePrefix + name);
+
+    /// <summary>Sets the players to the stored volumes (the switches still decide whether anything plays).</summary>
+    private void ApplyVolumes()
+    {
+        if (audio != null)
+        {
+            audio.MusicVolume = SoundVolumes.Music / (float)SoundVolumes.Full;
+            audio.EffectVolume = SoundVolumes.Effects / (float)SoundVolumes.Full;
+        }
+    }
 
     private void PlayWordRight(string word) => PlayAudioEffect("word_right");
 

@@ -19,7 +19,8 @@ internal sealed class FrontFixture : IDisposable
     private static readonly string Resources = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../resources"));
     private readonly string previousRoot = PackagedResources.Root;
 
-    public FrontFixture(SystemLanguageEx language = SystemLanguageEx.English, int unlock = 0, Action<ConfigClass>? configure = null)
+    public FrontFixture(SystemLanguageEx language = SystemLanguageEx.English, int unlock = 0, Action<ConfigClass>? configure = null,
+        Kestrune.Engine.Audio.AudioService? audio = null)
     {
         TestContentSettings.Use();
         PreferenceStore.Current = new InMemoryPreferenceStore();
@@ -40,7 +41,7 @@ internal sealed class FrontFixture : IDisposable
         };
         Shell = new ShellContext(Host.Scene, null, Player, new FixtureLevelSource(), rules) { ConfigurationReady = true };
         Shell.Choice.Language = language;
-        Main = MainSceneBuilder.Build(Shell, ShellRegistry.CreateDefault(), audio: null);
+        Main = MainSceneBuilder.Build(Shell, ShellRegistry.CreateDefault(), audio);
         Main.Scenes.onPresentingSceneChange += (_, to) => Screens.Add(to);
         Host.Step();
         Settle();
@@ -257,6 +258,38 @@ public sealed class FrontScreensTests
         front.Host.Click(track.LocalToWorld(new Vector2(end, track.Rect.Center.Y)));
         Assert.Equal("100%", slider.textSpeedRate.Value);
         Assert.Equal(240f, front.Player.ScrollSpeed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Volume_sliders_save_their_percentage_and_set_the_players_at_once(bool rightToLeft)
+    {
+        var backend = new Kestrune.Engine.Audio.RecordingAudioBackend();
+        var audio = new Kestrune.Engine.Audio.AudioService(backend, ClipSynthesizer.Instance);
+        using var front = new FrontFixture(rightToLeft ? SystemLanguageEx.Arabic : SystemLanguageEx.English, audio: audio);
+        var settings = front.OpenPage<SettingsViewController>(PageNames.Settings);
+        front.Settle();
+        Assert.Equal(1f, audio.MusicVolume);
+
+        void Tap(Engine.UI.Slider slider, float along)
+        {
+            var track = slider.Rect;
+            float x = rightToLeft ? track.Rect.XMax - track.Rect.Width * along : track.Rect.XMin + track.Rect.Width * along;
+            front.Host.Click(track.LocalToWorld(new Vector2(x, track.Rect.Center.Y)));
+        }
+
+        Tap(settings.musicVolumeSlider, 0.25f);
+        Tap(settings.effectsVolumeSlider, 0f);
+
+        Assert.Equal(25, SoundVolumes.Music);
+        Assert.Equal(0, SoundVolumes.Effects);
+        Assert.Equal(0.25f, audio.MusicVolume, 0.001f);
+        Assert.Equal(0f, audio.EffectVolume);
+        Assert.Equal("25%", settings.musicVolumeSlider.Node.Parent!.FindDeep("Percent")!.GetComponent<Engine.UI.Text>()!.Value);
+        // The switches still decide: music is on and plays at the chosen volume.
+        Assert.True(GameSetting.Instance!.MusicOn);
+        Assert.Contains(backend.Voices, voice => voice.IsPlaying && MathF.Abs(voice.Volume - 0.25f) < 0.001f);
     }
 
     [Fact]

@@ -40,7 +40,26 @@ internal sealed class ScrollSpeedSlider : Component
         view.textScrollingSpeed = ScreenKit.Label(node, "Title", "", TypeScale.Heading, p => p.CardText, new Vector2(width - 200f, 80f), new Vector2(ScreenKit.X(-100f), 100f));
         view.textSpeedRate = ScreenKit.Label(node, "Rate", "", TypeScale.Heading, p => p.Accent, new Vector2(180f, 80f), new Vector2(ScreenKit.X(width / 2f - 90f), 100f));
 
-        var track = ScreenKit.Place(node, "Track", new Vector2(width - 60f, 36f), new Vector2(0f, 0f));
+        var slider = view.slider = Track(shell, node, width - 60f, Vector2.Zero);
+
+        float markY = -80f;
+        float half = (width - 60f) / 2f;
+        view.slow = ScreenKit.Label(node, "Slow", "", TypeScale.Caption with { Alignment = Engine.Text.TextAnchor.MiddleLeft }, p => p.CardText,
+            new Vector2(260f, 60f), new Vector2(ScreenKit.X(-half + 130f), markY));
+        view.medium = ScreenKit.Label(node, "Medium", "", TypeScale.Caption, p => p.CardText, new Vector2(260f, 60f), new Vector2(0f, markY));
+        view.fast = ScreenKit.Label(node, "Fast", "", TypeScale.Caption with { Alignment = Engine.Text.TextAnchor.MiddleRight }, p => p.CardText,
+            new Vector2(260f, 60f), new Vector2(ScreenKit.X(half - 130f), markY));
+        slider.OnValueChanged.AddListener(view.OnSliderChanged);
+        return view;
+    }
+
+    /// <summary>
+    /// A slider track of <paramref name="width"/> at <paramref name="position"/>: the pill with its accent fill and
+    /// the round knob, running right to left in a right-to-left language. The volume rows use it too.
+    /// </summary>
+    public static Slider Track(ShellContext shell, Node parent, float width, Vector2 position)
+    {
+        var track = ScreenKit.Place(parent, "Track", new Vector2(width, 36f), position);
         ScreenKit.Paint(track, shell.Art?.Pill(), p => p.Secondary, raycast: true);
         var fill = new Node("Fill", track);
         fill.Rect.AnchorMin = new Vector2(0f, 0f);
@@ -58,17 +77,7 @@ internal sealed class ScrollSpeedSlider : Component
         slider.FillRect = fill.Rect;
         slider.HandleRect = handle.Rect;
         slider.Direction = ScreenKit.RightToLeft ? SliderDirection.RightToLeft : SliderDirection.LeftToRight;
-        view.slider = slider;
-
-        float markY = -80f;
-        float half = (width - 60f) / 2f;
-        view.slow = ScreenKit.Label(node, "Slow", "", TypeScale.Caption with { Alignment = Engine.Text.TextAnchor.MiddleLeft }, p => p.CardText,
-            new Vector2(260f, 60f), new Vector2(ScreenKit.X(-half + 130f), markY));
-        view.medium = ScreenKit.Label(node, "Medium", "", TypeScale.Caption, p => p.CardText, new Vector2(260f, 60f), new Vector2(0f, markY));
-        view.fast = ScreenKit.Label(node, "Fast", "", TypeScale.Caption with { Alignment = Engine.Text.TextAnchor.MiddleRight }, p => p.CardText,
-            new Vector2(260f, 60f), new Vector2(ScreenKit.X(half - 130f), markY));
-        slider.OnValueChanged.AddListener(view.OnSliderChanged);
-        return view;
+        return slider;
     }
 
     /// <summary>Shows <paramref name="speed"/> (the stored scroll speed) on the slider without raising <see cref="OnSpeedChanged"/>.</summary>

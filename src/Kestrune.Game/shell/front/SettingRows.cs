@@ -1,12 +1,14 @@
 using Kestrune.Engine.Art;
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune;
 
 /// <summary>
-/// The rows the pause and settings pages share: a labelled switch for music, sound or notifications that
-/// starts at the stored setting and writes every change back, so every page and panel sees the same value.
+/// The rows the pause and settings pages share: a labelled switch for music, sound or notifications, a choice,
+/// and a volume slider, each starting at the stored setting and writing every change back, so every page and
+/// panel sees the same value.
 /// </summary>
 internal static class SettingRows
 {
@@ -77,6 +79,47 @@ internal static class SettingRows
     public static SimpleToggle ReduceMotionSwitch(ShellContext shell, Node parent, float y) =>
         Switch(shell, parent, "ReduceMotion", "Settings_ReduceMotion", "Reduce motion", null, y,
             _ => ComfortSettings.ReduceMotion, (_, on) => ComfortSettings.ReduceMotion = on);
+
+    /// <summary>
+    /// A labelled slider from 0 to 100 % with the percentage beside it, starting at <paramref name="read"/> and
+    /// writing every step back.
+    /// </summary>
+    public static Slider Volume(ShellContext shell, Node parent, string name, string textKey, string english, float y,
+        Func<int> read, Action<int> write)
+    {
+        float width = parent.Rect.SizeDelta.X;
+        var row = ScreenKit.Place(parent, name, new Vector2(width, RowHeight), new Vector2(0f, y));
+        const float percentWidth = 130f;
+        float labelWidth = width * 0.42f;
+        // The knob (80 wide) overhangs the track's ends by half its width: the track keeps that clear of its neighbours.
+        const float knobOverhang = 40f;
+        float trackWidth = width - labelWidth - percentWidth - 2 * Spacing.M - 2 * knobOverhang;
+        ScreenKit.Label(row, "Label", Texts.Get(textKey, english), TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft },
+            p => p.CardText, new Vector2(labelWidth, RowHeight - Spacing.M), new Vector2(ScreenKit.X(-width / 2f + labelWidth / 2f), 0f));
+        var slider = ScrollSpeedSlider.Track(shell, row, trackWidth,
+            new Vector2(ScreenKit.X(-width / 2f + labelWidth + Spacing.M + knobOverhang + trackWidth / 2f), 0f));
+        slider.MinValue = 0f;
+        slider.MaxValue = SoundVolumes.Full;
+        slider.WholeNumbers = true;
+        var percent = ScreenKit.Label(row, "Percent", "", TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleRight },
+            p => p.Accent, new Vector2(percentWidth, RowHeight - Spacing.M), new Vector2(ScreenKit.X(width / 2f - percentWidth / 2f), 0f));
+        void Show(int value) => percent.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}%", value);
+        int start = read();
+        slider.SetValueWithoutNotify(start);
+        Show(start);
+        slider.OnValueChanged.AddListener(value =>
+        {
+            write((int)MathF.Round(value));
+            Show(read());
+        });
+        return slider;
+    }
+
+    public static Slider MusicVolume(ShellContext shell, Node parent, float y) =>
+        Volume(shell, parent, "MusicVolume", "Settings_MusicVolume", "Music volume", y, () => SoundVolumes.Music, v => SoundVolumes.Music = v);
+
+    public static Slider EffectsVolume(ShellContext shell, Node parent, float y) =>
+        Volume(shell, parent, "EffectsVolume", "Settings_EffectsVolume", "Effects volume", y, () => SoundVolumes.Effects, v => SoundVolumes.Effects = v);
 
     public static SimpleToggle Music(ShellContext shell, Node parent, float y) =>
         Switch(shell, parent, "Music", "Common_Music", "Music", IconKind.Music, y, s => s.MusicOn, (s, v) => s.MusicOn = v);

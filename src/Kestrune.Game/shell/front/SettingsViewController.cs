@@ -1,10 +1,11 @@
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.UI;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune;
 
 /// <summary>
-/// The settings page: music, sound and notification switches, the scroll-speed slider (every change saved
+/// The settings page: music and sound switches, their volumes, the notification switch, the scroll-speed slider (every change saved
 /// at once), and the language, support, privacy-policy and remove-ads buttons.
 /// </summary>
 internal sealed class SettingsViewController : MessageBoxPage<SettingsViewController>
@@ -17,23 +18,29 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
 
     public ScrollSpeedSlider scrollSpeedSlider { get; private set; } = null!;
 
+    public Slider musicVolumeSlider { get; private set; } = null!;
+
+    public Slider effectsVolumeSlider { get; private set; } = null!;
+
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
-        var frame = shell.Kit.Dialog(parent, Texts.Get("Common_Settings", "SETTINGS"), 980f + 3 * SettingRows.RowHeight);
+        var frame = shell.Kit.Dialog(parent, Texts.Get("Common_Settings", "SETTINGS"), 980f + 5 * SettingRows.RowHeight);
         frame.Root.Name = "Page:" + request.Name;
         var content = frame.Content;
         float top = content.Rect.SizeDelta.Y / 2f;
         float width = content.Rect.SizeDelta.X;
         var music = SettingRows.Music(shell, content, top - 60f);
-        var sound = SettingRows.Sound(shell, content, top - 60f - SettingRows.RowHeight);
-        var notification = SettingRows.Notification(shell, content, top - 60f - 2 * SettingRows.RowHeight);
-        var slider = ScrollSpeedSlider.Create(shell, content, top - 3 * SettingRows.RowHeight - ScrollSpeedSlider.Height / 2f);
-        float comfortY = top - 3 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 60f;
+        var musicVolume = SettingRows.MusicVolume(shell, content, top - 60f - SettingRows.RowHeight);
+        var sound = SettingRows.Sound(shell, content, top - 60f - 2 * SettingRows.RowHeight);
+        var effectsVolume = SettingRows.EffectsVolume(shell, content, top - 60f - 3 * SettingRows.RowHeight);
+        var notification = SettingRows.Notification(shell, content, top - 60f - 4 * SettingRows.RowHeight);
+        var slider = ScrollSpeedSlider.Create(shell, content, top - 5 * SettingRows.RowHeight - ScrollSpeedSlider.Height / 2f);
+        float comfortY = top - 5 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 60f;
         SettingRows.Time(shell, content, comfortY);
         SettingRows.HoldBoardSwitch(shell, content, comfortY - SettingRows.RowHeight);
         SettingRows.ReduceMotionSwitch(shell, content, comfortY - 2 * SettingRows.RowHeight);
         float half = (width - Spacing.ButtonGap) / 2f;
-        float buttonsY = top - 6 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 90f;
+        float buttonsY = top - 8 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 90f;
         var language = shell.Kit.SecondaryButton(content, "Language", Texts.Get("Language", "Language"), new Vector2(ScreenKit.X(-(half + Spacing.ButtonGap) / 2f), buttonsY), half);
         var support = shell.Kit.SecondaryButton(content, "Support", Texts.Get("Settings_Support", "Support"), new Vector2(ScreenKit.X((half + Spacing.ButtonGap) / 2f), buttonsY), half);
         var privacy = shell.Kit.SecondaryButton(content, "Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy"),
@@ -52,6 +59,7 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         var page = Attach(frame, new SettingsViewController
         {
             toggleMusic = music, toggleSound = sound, toggleNotification = notification, scrollSpeedSlider = slider,
+            musicVolumeSlider = musicVolume, effectsVolumeSlider = effectsVolume,
         });
         float defaultSpeed = shell.Rules.DefaultScrollSpeed;
         slider.Init(shell.Player.LoadScrollSpeed(defaultSpeed));
