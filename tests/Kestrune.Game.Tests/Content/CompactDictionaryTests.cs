@@ -71,8 +71,8 @@ public sealed class CompactDictionaryTests
 
     public static TheoryData<SystemLanguageEx, string[], string[], int> ChallengeCases => new()
     {
-        // Level words first; dictionary words only of level letters, within the lengths; a capital in the dictionary still counts.
-        { SystemLanguageEx.English, ["TEA", "CAT"], ["act", "at", "eat", "tact", "tacet", "Tea", "Ace", "cattle", "dog"], 4 },
+        // Level words first; dictionary words only of level letters, within the lengths; a capital in the dictionary still counts (Ace, Acta).
+        { SystemLanguageEx.English, ["TEA", "CAT"], ["act", "at", "eat", "tact", "tacet", "Tea", "Ace", "Acta", "cattle", "dog"], 4 },
         // Turkish: i upper-cases to İ, ı to I.
         { SystemLanguageEx.Turkish, ["KEDİ", "İNEK"], ["iki", "ılık", "kedi", "ekin", "Ekİn", "dik"], 5 },
         // German: ß upper-cases to capital ẞ as in the level words.
