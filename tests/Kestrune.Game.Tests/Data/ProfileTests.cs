@@ -40,6 +40,22 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
+    public void A_new_session_starts_at_the_last_played_level()
+    {
+        gameData.LastPlayingLevelOrder = 4;
+        var holder = new GameInfoHolder();
+        holder.Start();
+        try
+        {
+            Assert.Equal(4, holder.CurrentLevel);
+        }
+        finally
+        {
+            holder.OnDestroy();
+        }
+    }
+
+    [Fact]
     public void Language_and_mode_switches_follow_their_own_values()
     {
         var holder = new GameInfoHolder();
