@@ -20,6 +20,14 @@ internal enum HoldBoard
     Never = 2,
 }
 
+/// <summary>Colours laid over the theme for players who need them.</summary>
+internal enum AccessibleColours
+{
+    Off = 0,
+    ColourBlindSafe = 1,
+    HighContrast = 2,
+}
+
 /// <summary>
 /// The player's comfort options beside the sound switches: the time a level gives, holding the board while
 /// selecting and reducing motion. Saved at once; <see cref="Changed"/> lets a level in play follow a change without a restart.
@@ -28,6 +36,7 @@ internal static class ComfortSettings
 {
     public const string TimeChoiceKey = "comfort_time_choice";
     public const string HoldBoardKey = "comfort_hold_board";
+    public const string ColoursKey = "comfort_accessible_colours";
 
     /// <summary>Raised after any comfort option changed.</summary>
     public static event Action? Changed;
@@ -42,6 +51,12 @@ internal static class ComfortSettings
     {
         get => ReadEnum(HoldBoardKey, HoldBoard.ClicksAndKeys);
         set => Write(HoldBoardKey, (int)value);
+    }
+
+    public static AccessibleColours Colours
+    {
+        get => ReadEnum(ColoursKey, AccessibleColours.Off);
+        set => Write(ColoursKey, (int)value);
     }
 
     /// <summary>

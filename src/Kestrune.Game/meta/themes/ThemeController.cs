@@ -48,6 +48,8 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
     /// <exception cref="InvalidDataException">no theme is configured, or the default theme is not among them</exception>
     public void Initialize(ThemeConfig config)
     {
+        ComfortSettings.Changed -= RecolourForComfort;
+        ComfortSettings.Changed += RecolourForComfort;
         themes.Clear();
         foreach (var info in config.themeInfos)
         {
@@ -246,7 +248,7 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
     private void Show(ThemeInfo theme)
     {
         CurrentTheme = theme;
-        ThemePalette.Current = ThemePalettes.Create(theme);
+        ThemePalette.Current = AccessiblePalettes.Apply(ThemePalettes.Create(theme), ComfortSettings.Colours);
         currentSet = pictureSets.GetValueOrDefault(theme.index) ?? [];
         OnThemeChange?.Invoke(theme);
     }
@@ -262,8 +264,23 @@ internal sealed class ThemeController : SingleInstanceComponent<ThemeController>
         }
     }
 
+    /// <summary>Lays the accessible colours chosen now over the theme shown; nothing when they did not change.</summary>
+    private void RecolourForComfort()
+    {
+        if (CurrentTheme == null)
+        {
+            return;
+        }
+        var palette = AccessiblePalettes.Apply(ThemePalettes.Create(CurrentTheme), ComfortSettings.Colours);
+        if (palette != ThemePalette.Current)
+        {
+            ThemePalette.Current = palette;
+        }
+    }
+
     protected internal override void OnDestroy()
     {
+        ComfortSettings.Changed -= RecolourForComfort;
         FollowProfile(null);
         base.OnDestroy();
     }

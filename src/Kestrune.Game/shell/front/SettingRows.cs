@@ -12,7 +12,7 @@ namespace Kestrune;
 /// </summary>
 internal static class SettingRows
 {
-    public const float RowHeight = 120f;
+    public const float RowHeight = 104f;
 
     public static SimpleToggle Switch(ShellContext shell, Node parent, string name, string textKey, string english, IconKind? icon, float y,
         Func<GameSetting, bool> read, Action<GameSetting, bool> write)
@@ -74,6 +74,12 @@ internal static class SettingRows
         Switch(shell, parent, "HoldBoard", "Settings_HoldBoard", "Hold the board while picking", null, y,
             _ => ComfortSettings.Hold != HoldBoard.Never,
             (_, on) => ComfortSettings.Hold = on ? HoldBoard.ClicksAndKeys : HoldBoard.Never);
+
+    /// <summary>Colours laid over the theme: off, colour-blind safe or high contrast.</summary>
+    public static KitButton Colours(ShellContext shell, Node parent, float y) =>
+        Choice(shell, parent, "Colours", "Settings_Colours", "Accessible colours", y,
+            [("Settings_ColoursOff", "Off"), ("Settings_ColoursColourBlind", "Colour-blind safe"), ("Settings_ColoursHighContrast", "High contrast")],
+            () => (int)ComfortSettings.Colours, value => ComfortSettings.Colours = (AccessibleColours)value);
 
     /// <summary>Reduce motion: still backgrounds, no particles, pops or jiggles.</summary>
     public static SimpleToggle ReduceMotionSwitch(ShellContext shell, Node parent, float y) =>

@@ -24,7 +24,7 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
 
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
-        var frame = shell.Kit.Dialog(parent, Texts.Get("Common_Settings", "SETTINGS"), 980f + 5 * SettingRows.RowHeight);
+        var frame = shell.Kit.Dialog(parent, Texts.Get("Common_Settings", "SETTINGS"), 980f + 6 * SettingRows.RowHeight);
         frame.Root.Name = "Page:" + request.Name;
         var content = frame.Content;
         float top = content.Rect.SizeDelta.Y / 2f;
@@ -39,8 +39,9 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         SettingRows.Time(shell, content, comfortY);
         SettingRows.HoldBoardSwitch(shell, content, comfortY - SettingRows.RowHeight);
         SettingRows.ReduceMotionSwitch(shell, content, comfortY - 2 * SettingRows.RowHeight);
+        SettingRows.Colours(shell, content, comfortY - 3 * SettingRows.RowHeight);
         float half = (width - Spacing.ButtonGap) / 2f;
-        float buttonsY = top - 8 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 90f;
+        float buttonsY = top - 9 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 90f;
         var language = shell.Kit.SecondaryButton(content, "Language", Texts.Get("Language", "Language"), new Vector2(ScreenKit.X(-(half + Spacing.ButtonGap) / 2f), buttonsY), half);
         var support = shell.Kit.SecondaryButton(content, "Support", Texts.Get("Settings_Support", "Support"), new Vector2(ScreenKit.X((half + Spacing.ButtonGap) / 2f), buttonsY), half);
         var privacy = shell.Kit.SecondaryButton(content, "Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy"),
