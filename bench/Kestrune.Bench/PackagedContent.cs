@@ -1,7 +1,7 @@
+using Kestrune.Engine.Storage;
 using Kestrune.Manage;
 using Kestrune.Scroll.Data;
 using Kestrune.Tools;
-using Kestrune.Engine.Storage;
 
 namespace Kestrune.Bench;
 

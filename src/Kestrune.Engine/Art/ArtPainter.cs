@@ -16,23 +16,23 @@ internal static class ArtPainter
         switch (key.Shape)
         {
             case ArtShape.RoundedRect:
-            {
-                var corner = Corner(key.Value, scale);
-                var margin = key.Shadow ? (int)MathF.Ceiling(SpriteFactory.ShadowMargin * scale) : 0;
-                var side = 2 * (corner + margin) + 2;
-                var inset = corner + margin;
-                return new ArtPlan(side, side, new Vector4(inset, inset, inset, inset), scale);
-            }
+                {
+                    var corner = Corner(key.Value, scale);
+                    var margin = key.Shadow ? (int)MathF.Ceiling(SpriteFactory.ShadowMargin * scale) : 0;
+                    var side = 2 * (corner + margin) + 2;
+                    var inset = corner + margin;
+                    return new ArtPlan(side, side, new Vector4(inset, inset, inset, inset), scale);
+                }
             case ArtShape.Circle:
-            {
-                var diameter = Math.Max(2, (int)MathF.Round(SpriteFactory.ShapeSize * scale));
-                return new ArtPlan(diameter, diameter, Vector4.Zero, scale);
-            }
+                {
+                    var diameter = Math.Max(2, (int)MathF.Round(SpriteFactory.ShapeSize * scale));
+                    return new ArtPlan(diameter, diameter, Vector4.Zero, scale);
+                }
             case ArtShape.Painted:
-            {
-                var (width, height) = key.Painting!.Size;
-                return new ArtPlan(Math.Max(2, (int)MathF.Round(width * scale)), Math.Max(2, (int)MathF.Round(height * scale)), Vector4.Zero, scale);
-            }
+                {
+                    var (width, height) = key.Painting!.Size;
+                    return new ArtPlan(Math.Max(2, (int)MathF.Round(width * scale)), Math.Max(2, (int)MathF.Round(height * scale)), Vector4.Zero, scale);
+                }
             default:
                 return new ArtPlan(GradientWidth, GradientHeight, Vector4.Zero, 1f);
         }
@@ -46,27 +46,27 @@ internal static class ArtPainter
                 PaintRoundedRect(plan, key.Value, key.Shadow, scale, canvas);
                 break;
             case ArtShape.Circle:
-            {
-                using var paint = Fill();
-                var r = plan.Width / 2f;
-                canvas.DrawCircle(r, r, r - 0.5f, paint);
-                break;
-            }
+                {
+                    using var paint = Fill();
+                    var r = plan.Width / 2f;
+                    canvas.DrawCircle(r, r, r - 0.5f, paint);
+                    break;
+                }
             case ArtShape.Painted:
-            {
-                var (width, height) = key.Painting!.Size;
-                canvas.Scale(plan.Width / width, plan.Height / height);
-                key.Painting.Paint(canvas);
-                break;
-            }
+                {
+                    var (width, height) = key.Painting!.Size;
+                    canvas.Scale(plan.Width / width, plan.Height / height);
+                    key.Painting.Paint(canvas);
+                    break;
+                }
             case ArtShape.Gradient:
-            {
-                using var paint = new SKPaint();
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, plan.Height),
-                    [ToSk(key.Top), ToSk(key.Bottom)], SKShaderTileMode.Clamp);
-                canvas.DrawRect(0, 0, plan.Width, plan.Height, paint);
-                break;
-            }
+                {
+                    using var paint = new SKPaint();
+                    paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, plan.Height),
+                        [ToSk(key.Top), ToSk(key.Bottom)], SKShaderTileMode.Clamp);
+                    canvas.DrawRect(0, 0, plan.Width, plan.Height, paint);
+                    break;
+                }
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class SpriteFactory : IDisposable
     private readonly List<Texture2D> pages = new();
     private readonly List<Texture2D> ownTextures = new();
     private float pixelScale = 1f;
-    private int _shelfX, _shelfY, shelfHeight;
+    private int shelfX, shelfY, shelfHeight;
 
     public SpriteFactory(GraphicsDevice? device) => this.device = device;
 
@@ -59,7 +59,7 @@ public sealed class SpriteFactory : IDisposable
             var oldTextures = this.pages.Concat(ownTextures).ToArray();
             this.pages.Clear();
             ownTextures.Clear();
-            _shelfX = _shelfY = shelfHeight = 0;
+            shelfX = shelfY = shelfHeight = 0;
             foreach (var (key, sprite) in cache)
                 Redraw(key, sprite);
             foreach (var texture in oldTextures)
@@ -149,20 +149,20 @@ public sealed class SpriteFactory : IDisposable
         place = default;
         if (width + 2 * Padding > PageSize || height + 2 * Padding > PageSize)
             return false;
-        if (this.pages.Count > 0 && _shelfX + width + 2 * Padding > PageSize)
+        if (this.pages.Count > 0 && shelfX + width + 2 * Padding > PageSize)
         {
-            _shelfX = 0;
-            _shelfY += shelfHeight;
+            shelfX = 0;
+            shelfY += shelfHeight;
             shelfHeight = 0;
         }
-        if (this.pages.Count == 0 || _shelfY + height + 2 * Padding > PageSize)
+        if (this.pages.Count == 0 || shelfY + height + 2 * Padding > PageSize)
         {
             this.pages.Add(new Texture2D(this.device!, PageSize, PageSize, false, SurfaceFormat.Color));
-            _shelfX = _shelfY = shelfHeight = 0;
+            shelfX = shelfY = shelfHeight = 0;
         }
         page = this.pages[^1];
-        place = new Rectangle(_shelfX + Padding, _shelfY + Padding, width, height);
-        _shelfX += width + 2 * Padding;
+        place = new Rectangle(shelfX + Padding, shelfY + Padding, width, height);
+        shelfX += width + 2 * Padding;
         shelfHeight = Math.Max(shelfHeight, height + 2 * Padding);
         return true;
     }

@@ -19,7 +19,9 @@ public sealed class Renderer : IDisposable
     private readonly RasterizerState scissorState = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly SamplerState letterboxSampler = new()
     {
-        Filter = TextureFilter.Linear, AddressU = TextureAddressMode.Mirror, AddressV = TextureAddressMode.Clamp,
+        Filter = TextureFilter.Linear,
+        AddressU = TextureAddressMode.Mirror,
+        AddressV = TextureAddressMode.Clamp,
     };
     private CanvasViewport viewport;
     private Rectangle scissor;

@@ -1,8 +1,8 @@
 using Kestrune.Engine.Input;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Text;
-using Kestrune.Engine.UI.Layout;
 using Kestrune.Engine.Tweening;
+using Kestrune.Engine.UI.Layout;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune.Engine.Scene;

@@ -106,11 +106,25 @@ internal sealed class RichText
 
     private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["black"] = Color.Black, ["blue"] = Color.Blue, ["green"] = new Color(0, 128, 0), ["orange"] = Color.Orange,
-        ["purple"] = Color.Purple, ["red"] = Color.Red, ["white"] = Color.White, ["yellow"] = Color.Yellow,
-        ["grey"] = Color.Gray, ["gray"] = Color.Gray, ["cyan"] = Color.Cyan, ["magenta"] = Color.Magenta,
-        ["brown"] = Color.Brown, ["lime"] = Color.Lime, ["navy"] = Color.Navy, ["teal"] = Color.Teal,
-        ["silver"] = Color.Silver, ["maroon"] = Color.Maroon, ["olive"] = Color.Olive,
+        ["black"] = Color.Black,
+        ["blue"] = Color.Blue,
+        ["green"] = new Color(0, 128, 0),
+        ["orange"] = Color.Orange,
+        ["purple"] = Color.Purple,
+        ["red"] = Color.Red,
+        ["white"] = Color.White,
+        ["yellow"] = Color.Yellow,
+        ["grey"] = Color.Gray,
+        ["gray"] = Color.Gray,
+        ["cyan"] = Color.Cyan,
+        ["magenta"] = Color.Magenta,
+        ["brown"] = Color.Brown,
+        ["lime"] = Color.Lime,
+        ["navy"] = Color.Navy,
+        ["teal"] = Color.Teal,
+        ["silver"] = Color.Silver,
+        ["maroon"] = Color.Maroon,
+        ["olive"] = Color.Olive,
     };
 
     /// <summary>Reads "#RRGGBB", "#RRGGBBAA", "#RGB" or a colour name.</summary>

@@ -1,6 +1,6 @@
 using GUI.DevPackage;
-using Kestrune.Manage;
 using Kestrune.Control;
+using Kestrune.Manage;
 
 namespace Kestrune;
 

@@ -1,6 +1,6 @@
-using Kestrune.Scroll.Game;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
+using Kestrune.Scroll.Game;
 using Microsoft.Xna.Framework;
 using Text = Kestrune.Engine.UI.Text;
 

@@ -1,6 +1,6 @@
-using Kestrune.Scroll.Core;
 using System.Collections;
 using Kestrune.Engine.Scene;
+using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Game;
 using Microsoft.Xna.Framework;
 

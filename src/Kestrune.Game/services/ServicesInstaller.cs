@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kestrune.Manage;
 using Kestrune.Engine.Scene;
+using Kestrune.Manage;
 
 namespace Kestrune;
 

@@ -1,6 +1,6 @@
-using Kestrune.Engine.Text;
 using Kestrune.Control;
 using Kestrune.Engine.Scene;
+using Kestrune.Engine.Text;
 using Kestrune.Engine.Tweening;
 using Kestrune.Engine.UI;
 using Kestrune.Scroll.Core;

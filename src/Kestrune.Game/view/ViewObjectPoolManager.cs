@@ -1,5 +1,5 @@
-using Kestrune.Control;
 using System.Collections;
+using Kestrune.Control;
 using Kestrune.Engine.Scene;
 
 namespace Kestrune.Scroll.Game;

@@ -3,11 +3,11 @@ using Kestrune.Engine.Storage;
 using Kestrune.Tools;
 using Talvoro.ContentBuilder.Configuration;
 using Talvoro.ContentBuilder.Dictionaries;
-using Talvoro.ContentBuilder.Words;
 using Talvoro.ContentBuilder.Languages;
 using Talvoro.ContentBuilder.Levels;
 using Talvoro.ContentBuilder.Presets;
 using Talvoro.ContentBuilder.Verification;
+using Talvoro.ContentBuilder.Words;
 
 namespace Talvoro.ContentBuilder.Tests.Verification;
 

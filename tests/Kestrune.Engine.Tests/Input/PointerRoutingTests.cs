@@ -2,8 +2,8 @@ using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Input;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
-using static Kestrune.Engine.Tests.UI.UiFixture;
 using Microsoft.Xna.Framework;
+using static Kestrune.Engine.Tests.UI.UiFixture;
 
 namespace Kestrune.Engine.Tests.Input;
 

@@ -71,8 +71,13 @@ internal static class TestConfig
         config.gameConfig.theme.defaultTheme = 0;
         config.gameConfig.theme.themeInfos.Add(new ThemeInfo
         {
-            themeName = "theme_sea", index = 0, color = new ThemeColor { r = 0.1f, g = 0.5f, b = 0.9f, a = 1f },
-            backgroundName = "bg_sea", levelSpriteName = "card_sea", price = 0, unlockLevel = 0,
+            themeName = "theme_sea",
+            index = 0,
+            color = new ThemeColor { r = 0.1f, g = 0.5f, b = 0.9f, a = 1f },
+            backgroundName = "bg_sea",
+            levelSpriteName = "card_sea",
+            price = 0,
+            unlockLevel = 0,
         });
         return config;
     }

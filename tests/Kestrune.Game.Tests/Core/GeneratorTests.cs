@@ -72,8 +72,13 @@ public class GeneratorTests
             var words = Words("APPLE", "PEAR", "PLUM", "FIG", "KIWI", "LIME", "DATE");
             var settings = new GenerateSettings
             {
-                TargetRow = 16, TargetColumn = 7, VisiableRowCount = 10, MinRowInterval = 2,
-                FillLetters = new FillLetterTable([words]), Directions = [Direction.Right], Random = new Random(seed),
+                TargetRow = 16,
+                TargetColumn = 7,
+                VisiableRowCount = 10,
+                MinRowInterval = 2,
+                FillLetters = new FillLetterTable([words]),
+                Directions = [Direction.Right],
+                Random = new Random(seed),
             };
             Assert.True(new Generator(words, settings).Generate(CancellationToken.None, out var grid, out _, true));
             return string.Join("|", grid!.Cast<LetterData>().Select(cell => $"{cell.content}{cell.index}{cell.position}"));
@@ -150,7 +155,11 @@ public class GeneratorTests
         var words = Words("A");
         var settings = new GenerateSettings
         {
-            TargetRow = 3, TargetColumn = 3, FillLetters = new FillLetterTable([words]), Directions = [Direction.Right], MaxFillAttempts = 5,
+            TargetRow = 3,
+            TargetColumn = 3,
+            FillLetters = new FillLetterTable([words]),
+            Directions = [Direction.Right],
+            MaxFillAttempts = 5,
         };
         var generator = new Generator(words, settings);
 
@@ -178,7 +187,11 @@ public class GeneratorTests
         {
             var settings = new GenerateSettings
             {
-                TargetRow = 6, TargetColumn = 6, FillLetters = new FillLetterTable([words]), Directions = [Direction.Right], Random = new Random(seed),
+                TargetRow = 6,
+                TargetColumn = 6,
+                FillLetters = new FillLetterTable([words]),
+                Directions = [Direction.Right],
+                Random = new Random(seed),
             };
             Assert.True(new Generator(words, settings).Generate(CancellationToken.None, out var grid, out _, true));
             var text = string.Concat(grid!.Cast<LetterData>().Select((cell, i) => (i % 6 == 0 ? "|" : "") + cell.content));
@@ -192,7 +205,11 @@ public class GeneratorTests
         var words = Words("ที่นา", "ไก่");
         var settings = new GenerateSettings
         {
-            TargetRow = 8, TargetColumn = 5, FillLetters = new FillLetterTable([words]), Directions = [Direction.Right], Random = new Random(3),
+            TargetRow = 8,
+            TargetColumn = 5,
+            FillLetters = new FillLetterTable([words]),
+            Directions = [Direction.Right],
+            Random = new Random(3),
         };
         var generator = new Generator(words, settings);
 

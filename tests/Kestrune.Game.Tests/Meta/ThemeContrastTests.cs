@@ -1,5 +1,5 @@
-using Kestrune.Tools;
 using Kestrune.Tests.Content;
+using Kestrune.Tools;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune.Tests.Meta;

@@ -26,8 +26,12 @@ public sealed class ThemeControllerTests : GameStateTest
 
     private static ThemeInfo Theme(int index, int price, int unlockLevel) => new()
     {
-        index = index, themeName = $"Theme_{index}", price = price, unlockLevel = unlockLevel,
-        backgroundName = $"bg{index}", levelSpriteName = $"card{index}",
+        index = index,
+        themeName = $"Theme_{index}",
+        price = price,
+        unlockLevel = unlockLevel,
+        backgroundName = $"bg{index}",
+        levelSpriteName = $"card{index}",
     };
 
     private ThemeController Start()

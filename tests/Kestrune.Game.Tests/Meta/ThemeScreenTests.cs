@@ -18,8 +18,13 @@ public sealed class ThemeScreenTests : GameStateTest
         config.themeInfos.Clear();
         config.themeInfos.AddRange(Enumerable.Range(0, 3).Select(i => new ThemeInfo
         {
-            index = i, themeName = $"Theme_{i}", backgroundName = ThemeLooks.All[i].Name, levelSpriteName = $"card{i}",
-            price = 150 * i, unlockLevel = 50 * i, color = new ThemeColor { r = 0.2f * i, g = 0.5f, b = 0.9f },
+            index = i,
+            themeName = $"Theme_{i}",
+            backgroundName = ThemeLooks.All[i].Name,
+            levelSpriteName = $"card{i}",
+            price = 150 * i,
+            unlockLevel = 50 * i,
+            color = new ThemeColor { r = 0.2f * i, g = 0.5f, b = 0.9f },
         }));
         themes = new Node("Themes", host.Scene.Root).AddComponent<ThemeController>();
         themes.Initialize(config);

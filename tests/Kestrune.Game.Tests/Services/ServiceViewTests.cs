@@ -175,7 +175,9 @@ public sealed class ServiceViewTests
         run.Shell.Host.Scene.ScreenCapture = new FileCapture();
         ServiceSettings.Current = new ServiceSettings
         {
-            ApplicationId = "com.kestrune.talvoro", StoreWebAddress = "https://store.example", SupportEmail = "help@talvoro.example",
+            ApplicationId = "com.kestrune.talvoro",
+            StoreWebAddress = "https://store.example",
+            SupportEmail = "help@talvoro.example",
         };
         var rated = 0;
         void Rated() => rated++;

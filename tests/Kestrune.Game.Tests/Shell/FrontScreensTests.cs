@@ -36,7 +36,9 @@ internal sealed class FrontFixture : IDisposable
         Player = new MemoryPlayerStore { NormalUnlockLevel = unlock };
         var rules = new ConfiguredPlayRules(Player.LoadGameCoreData)
         {
-            GameTimeNormal = 120f, GameTimeChallenge = 120f, DefaultScrollSpeed = 80f,
+            GameTimeNormal = 120f,
+            GameTimeChallenge = 120f,
+            DefaultScrollSpeed = 80f,
             RightToLeftLanguages = new HashSet<SystemLanguageEx> { SystemLanguageEx.Arabic },
         };
         Shell = new ShellContext(Host.Scene, null, Player, new FixtureLevelSource(), rules) { ConfigurationReady = true };

@@ -19,11 +19,21 @@ internal static class SecondBlockSource
 
     private static readonly Dictionary<SystemLanguageEx, string> Codes = new()
     {
-        [SystemLanguageEx.English] = "en", [SystemLanguageEx.French] = "fr", [SystemLanguageEx.German] = "de",
-        [SystemLanguageEx.Spanish] = "es", [SystemLanguageEx.Italian] = "it", [SystemLanguageEx.Portuguese] = "pt",
-        [SystemLanguageEx.Dutch] = "nl", [SystemLanguageEx.Russian] = "ru", [SystemLanguageEx.Polish] = "pl",
-        [SystemLanguageEx.Turkish] = "tr", [SystemLanguageEx.Swedish] = "sv", [SystemLanguageEx.Arabic] = "ar",
-        [SystemLanguageEx.Thai] = "th", [SystemLanguageEx.Korean] = "ko", [SystemLanguageEx.Japanese] = "ja",
+        [SystemLanguageEx.English] = "en",
+        [SystemLanguageEx.French] = "fr",
+        [SystemLanguageEx.German] = "de",
+        [SystemLanguageEx.Spanish] = "es",
+        [SystemLanguageEx.Italian] = "it",
+        [SystemLanguageEx.Portuguese] = "pt",
+        [SystemLanguageEx.Dutch] = "nl",
+        [SystemLanguageEx.Russian] = "ru",
+        [SystemLanguageEx.Polish] = "pl",
+        [SystemLanguageEx.Turkish] = "tr",
+        [SystemLanguageEx.Swedish] = "sv",
+        [SystemLanguageEx.Arabic] = "ar",
+        [SystemLanguageEx.Thai] = "th",
+        [SystemLanguageEx.Korean] = "ko",
+        [SystemLanguageEx.Japanese] = "ja",
     };
 
     /// <summary>The language's single words from the list, or none when the list has no such language.</summary>

@@ -8,11 +8,30 @@ internal sealed class Pluralizer(Func<string, bool> isWord)
 {
     private static readonly Dictionary<string, string> Irregular = new(StringComparer.Ordinal)
     {
-        ["person"] = "people", ["man"] = "men", ["woman"] = "women", ["child"] = "children", ["mouse"] = "mice",
-        ["tooth"] = "teeth", ["foot"] = "feet", ["goose"] = "geese", ["knife"] = "knives", ["leaf"] = "leaves",
-        ["wife"] = "wives", ["life"] = "lives", ["shelf"] = "shelves", ["wolf"] = "wolves", ["calf"] = "calves",
-        ["fish"] = "fish", ["sheep"] = "sheep", ["deer"] = "deer", ["cattle"] = "cattle", ["series"] = "series",
-        ["species"] = "species", ["ox"] = "oxen", ["louse"] = "lice", ["die"] = "dice",
+        ["person"] = "people",
+        ["man"] = "men",
+        ["woman"] = "women",
+        ["child"] = "children",
+        ["mouse"] = "mice",
+        ["tooth"] = "teeth",
+        ["foot"] = "feet",
+        ["goose"] = "geese",
+        ["knife"] = "knives",
+        ["leaf"] = "leaves",
+        ["wife"] = "wives",
+        ["life"] = "lives",
+        ["shelf"] = "shelves",
+        ["wolf"] = "wolves",
+        ["calf"] = "calves",
+        ["fish"] = "fish",
+        ["sheep"] = "sheep",
+        ["deer"] = "deer",
+        ["cattle"] = "cattle",
+        ["series"] = "series",
+        ["species"] = "species",
+        ["ox"] = "oxen",
+        ["louse"] = "lice",
+        ["die"] = "dice",
     };
 
     public string Plural(string noun)

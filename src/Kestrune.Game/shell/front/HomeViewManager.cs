@@ -1,5 +1,5 @@
-using Kestrune.Engine.Scene;
 using GUI.DevPackage;
+using Kestrune.Engine.Scene;
 using Kestrune.Strategy;
 using Text = Kestrune.Engine.UI.Text;
 

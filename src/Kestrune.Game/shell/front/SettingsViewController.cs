@@ -59,8 +59,12 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
 
         var page = Attach(frame, new SettingsViewController
         {
-            toggleMusic = music, toggleSound = sound, toggleNotification = notification, scrollSpeedSlider = slider,
-            musicVolumeSlider = musicVolume, effectsVolumeSlider = effectsVolume,
+            toggleMusic = music,
+            toggleSound = sound,
+            toggleNotification = notification,
+            scrollSpeedSlider = slider,
+            musicVolumeSlider = musicVolume,
+            effectsVolumeSlider = effectsVolume,
         });
         float defaultSpeed = shell.Rules.DefaultScrollSpeed;
         slider.Init(shell.Player.LoadScrollSpeed(defaultSpeed));

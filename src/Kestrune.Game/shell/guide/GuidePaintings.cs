@@ -23,7 +23,10 @@ internal sealed record HandPainting : IPainting
         using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White };
         using var line = new SKPaint
         {
-            IsAntialias = true, Color = new SKColor(0x2b, 0x25, 0x40), Style = SKPaintStyle.Stroke, StrokeWidth = 6f,
+            IsAntialias = true,
+            Color = new SKColor(0x2b, 0x25, 0x40),
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 6f,
             StrokeJoin = SKStrokeJoin.Round,
         };
         using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f) };
@@ -81,7 +84,11 @@ internal sealed record ArrowPainting : IPainting
         using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White };
         using var line = new SKPaint
         {
-            IsAntialias = true, Color = new SKColor(0x2b, 0x25, 0x40), Style = SKPaintStyle.Stroke, StrokeWidth = 6f, StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+            Color = new SKColor(0x2b, 0x25, 0x40),
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 6f,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         canvas.DrawPath(arrow, fill);
         canvas.DrawPath(arrow, line);

@@ -1,9 +1,9 @@
 using GUI.DevPackage;
-using Kestrune.Localization;
 using Kestrune.Control;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Tweening;
 using Kestrune.Engine.UI;
+using Kestrune.Localization;
 using Kestrune.Scroll.Game;
 using Kestrune.Strategy;
 

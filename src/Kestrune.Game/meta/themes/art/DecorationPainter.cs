@@ -38,8 +38,12 @@ internal static class DecorationPainter
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = Sk(color), Style = SKPaintStyle.Stroke, StrokeWidth = 5f,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+            Color = Sk(color),
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 5f,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         using var path = new SKPathBuilder();
         float w = BirdWidth, h = BirdHeight;
@@ -60,7 +64,11 @@ internal static class DecorationPainter
         canvas.DrawBuilt(leaf, paint);
         using var vein = new SKPaint
         {
-            IsAntialias = true, Color = Sk(Mix(color, Color.Black, 0.35f)), Style = SKPaintStyle.Stroke, StrokeWidth = 2f, StrokeCap = SKStrokeCap.Round,
+            IsAntialias = true,
+            Color = Sk(Mix(color, Color.Black, 0.35f)),
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 2f,
+            StrokeCap = SKStrokeCap.Round,
         };
         canvas.DrawLine(w * 0.12f, h * 0.5f, w * 0.86f, h * 0.5f, vein);
     }
