@@ -73,8 +73,8 @@ internal static class ComfortSettings
         }
     }
 
-    /// <summary>The seconds a level of the configured <paramref name="configured"/> seconds gives, or infinity when untimed.</summary>
-    public static float LevelSeconds(float configured, bool challenge) => challenge ? configured : Time switch
+    /// <summary>The seconds a normal or daily level of <paramref name="configured"/> seconds gives, or infinity when untimed.</summary>
+    public static float LevelSeconds(float configured) => Time switch
     {
         TimeChoice.Relaxed => configured * 2f,
         TimeChoice.Untimed => float.PositiveInfinity,

@@ -224,7 +224,7 @@ internal sealed partial class GameController : Component, IWordResultEvents
             timeProgressBar = preTimeProgressBar(area);
             // Normal and daily levels take the player's time choice (relaxed doubles it, untimed never runs out);
             // the challenge keeps its own clock. A saved game resumes at its share of the bar under today's choice.
-            timeProgressBar.Init(IsChallengeMode ? Rules.GameTimeChallenge : ComfortSettings.LevelSeconds(Rules.GameTimeNormal, challenge: false), letterPanel.RectTransform, IsChallengeMode);
+            timeProgressBar.Init(IsChallengeMode ? Rules.GameTimeChallenge : ComfortSettings.LevelSeconds(Rules.GameTimeNormal), letterPanel.RectTransform, IsChallengeMode);
             timeProgressBar.Value = game.progress?.timeProgress ?? 1f;
             timeProgressBar.onUpdate += TimeProgressUpdate;
             timeProgressBar.onComplete += Timeout;
