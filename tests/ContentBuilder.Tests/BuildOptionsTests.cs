@@ -5,7 +5,7 @@ namespace Talvoro.ContentBuilder.Tests;
 public class BuildOptionsTests
 {
     [Fact]
-    public void Languages_sample_and_listing_are_read_and_default_sensibly()
+    public void LanguagesSampleAndListingAreReadAndDefaultSensibly()
     {
         var all = BuildOptions.Parse([]);
         Assert.Equal(16, all.Languages.Count);
@@ -24,7 +24,7 @@ public class BuildOptionsTests
     [InlineData("--sample")]
     [InlineData("--language")]
     [InlineData("--fast")]
-    public void Bad_arguments_are_refused_with_a_message(params string[] args)
+    public void BadArgumentsAreRefusedWithAMessage(params string[] args)
     {
         Assert.False(string.IsNullOrWhiteSpace(Assert.Throws<ArgumentException>(() => BuildOptions.Parse(args)).Message));
     }

@@ -18,7 +18,7 @@ public sealed class CrashRecoveryTests : IDisposable
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [Fact]
-    public void A_game_killed_after_a_found_word_resumes_its_board_with_the_word_found()
+    public void AGameKilledAfterAFoundWordResumesItsBoardWithTheWordFound()
     {
         // Level 3: past the first-game board, with words enough that the level is still running after the first.
         var first = PlayUntil(3, store => store.Removed.Count >= 1);

@@ -27,7 +27,7 @@ public sealed partial class FrontWindowTests : IDisposable
         Assert.True(game.WaitFor(line, Patience), $"no \"{line}\" in:\n" + string.Join('\n', game.Seen));
 
     [Fact]
-    public void Korean_home_and_dialog_open_and_japanese_is_picked_from_the_last_row()
+    public void KoreanHomeAndDialogOpenAndJapaneseIsPickedFromTheLastRow()
     {
         using (var home = XWindowDriver.Start("--open", "home", "--data-dir", data, "--language", "Korean"))
         {
@@ -50,7 +50,7 @@ public sealed partial class FrontWindowTests : IDisposable
     }
 
     [Fact]
-    public void Switching_through_the_dialog_english_arabic_polish_english_reports_the_worst_frame_of_each_switch()
+    public void SwitchingThroughTheDialogEnglishArabicPolishEnglishReportsTheWorstFrameOfEachSwitch()
     {
         // (language to pick, its dialog position, whether the dialog it is picked in reads right to left)
         (string Language, int Position, bool FromRightToLeft)[] steps =
@@ -84,7 +84,7 @@ public sealed partial class FrontWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_page_takes_real_clicks_on_its_switches_and_slider()
+    public void TheSettingsPageTakesRealClicksOnItsSwitchesAndSlider()
     {
         using var game = XWindowDriver.Start("--open", "settings", "--data-dir", data, "--language", "English");
         Expect(game, "opened settings");
@@ -108,7 +108,7 @@ public sealed partial class FrontWindowTests : IDisposable
     }
 
     [Fact]
-    public void Play_on_home_clicked_through_the_x_server_goes_through_pre_play_to_the_level()
+    public void PlayOnHomeClickedThroughTheXServerGoesThroughPrePlayToTheLevel()
     {
         using var game = XWindowDriver.Start("--open", "home", "--data-dir", data, "--language", "English");
         Expect(game, "opened home");

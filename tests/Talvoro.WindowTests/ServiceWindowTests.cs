@@ -30,7 +30,7 @@ public sealed class ServiceWindowTests : IDisposable
         Assert.True(game.WaitFor(line, within), $"no \"{line}\" in:\n" + string.Join('\n', game.Seen));
 
     [Fact]
-    public void A_rewarded_video_watched_to_its_end_pays_the_free_coins_and_a_skipped_one_pays_nothing()
+    public void ARewardedVideoWatchedToItsEndPaysTheFreeCoinsAndASkippedOnePaysNothing()
     {
         using var game = XWindowDriver.Start("--open", "reward-video", "--data-dir", data);
         Expect(game, "opened reward-video", Start);
@@ -53,7 +53,7 @@ public sealed class ServiceWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_shop_opened_from_the_coin_button_buys_coins_through_the_test_store_dialog()
+    public void TheShopOpenedFromTheCoinButtonBuysCoinsThroughTheTestStoreDialog()
     {
         using var game = XWindowDriver.Start("--open", "home", "--data-dir", data);
         Expect(game, "opened home", Start);
@@ -72,7 +72,7 @@ public sealed class ServiceWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_rating_dialog_takes_a_star_and_closes_on_later()
+    public void TheRatingDialogTakesAStarAndClosesOnLater()
     {
         using var game = XWindowDriver.Start("--open", "rate", "--data-dir", data);
         Expect(game, "opened rate", Start);
@@ -89,7 +89,7 @@ public sealed class ServiceWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_video_watched_to_its_end_on_the_completion_screen_revives_the_lost_level()
+    public void AVideoWatchedToItsEndOnTheCompletionScreenRevivesTheLostLevel()
     {
         // Level 8 has no tutorial and no interstitial yet; three seconds on the clock lose it.
         using var game = XWindowDriver.Start("--play", "8", "--game-time", "3", "--save", "--data-dir", data);

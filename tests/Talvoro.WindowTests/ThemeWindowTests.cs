@@ -23,7 +23,7 @@ public class ThemeWindowTests
     [Theory]
     [InlineData("home")]
     [InlineData("play")]
-    public void Each_theme_shows_its_background_on_the_screen(string screen)
+    public void EachThemeShowsItsBackgroundOnTheScreen(string screen)
     {
         for (int theme = 0; theme < SkyTops.Length; theme++)
         {
@@ -55,7 +55,7 @@ public class ThemeWindowTests
     }
 
     [Fact]
-    public void The_theme_screen_answers_input_through_the_X_server_and_previews_a_locked_theme()
+    public void TheThemeScreenAnswersInputThroughTheXServerAndPreviewsALockedTheme()
     {
         var data = Directory.CreateTempSubdirectory("talvoro-themes-").FullName;
         try
@@ -87,7 +87,7 @@ public class ThemeWindowTests
     }
 
     [Fact]
-    public void A_new_player_completes_the_first_level_tutorial_by_following_the_hand()
+    public void ANewPlayerCompletesTheFirstLevelTutorialByFollowingTheHand()
     {
         var data = Directory.CreateTempSubdirectory("talvoro-tutorial-").FullName;
         try

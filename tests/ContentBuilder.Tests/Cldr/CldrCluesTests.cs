@@ -6,7 +6,7 @@ namespace Talvoro.ContentBuilder.Tests.Cldr;
 public class CldrCluesTests
 {
     [Fact]
-    public void Every_theme_has_a_clue_in_every_language()
+    public void EveryThemeHasAClueInEveryLanguage()
     {
         Assert.All(CldrClues.All, row =>
         {
@@ -20,7 +20,7 @@ public class CldrCluesTests
     }
 
     [Fact]
-    public void Columns_follow_the_language_order()
+    public void ColumnsFollowTheLanguageOrder()
     {
         Assert.Equal("Fruits", CldrClues.For(SystemLanguageEx.French, "fruits"));
         Assert.Equal("Obst", CldrClues.For(SystemLanguageEx.German, "fruits"));
@@ -29,7 +29,7 @@ public class CldrCluesTests
     }
 
     [Fact]
-    public void Hunspell_word_list_skips_the_count_and_the_flags()
+    public void HunspellWordListSkipsTheCountAndTheFlags()
     {
         var words = HunspellWordList.Read(new StringReader("3\nแมว\nกล้วย/A\n\nช้าง\n"));
         Assert.Equal(new HashSet<string> { "แมว", "กล้วย", "ช้าง" }, words);

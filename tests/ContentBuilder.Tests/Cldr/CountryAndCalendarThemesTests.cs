@@ -29,7 +29,7 @@ public class CountryAndCalendarThemesTests
         """;
 
     [Fact]
-    public void Countries_come_by_continent_through_nested_regions()
+    public void CountriesComeByContinentThroughNestedRegions()
     {
         var themes = CountryThemes.Build(SystemLanguageEx.French, Containment, Territories, "fr", French);
 
@@ -40,7 +40,7 @@ public class CountryAndCalendarThemesTests
     }
 
     [Fact]
-    public void Months_and_weekdays_use_the_stand_alone_forms_from_monday()
+    public void MonthsAndWeekdaysUseTheStandAloneFormsFromMonday()
     {
         const string Gregorian = """
             { "main": { "pl": { "dates": { "calendars": { "gregorian": {

@@ -21,7 +21,7 @@ public class EmojiThemesTests
         });
 
     [Fact]
-    public void Groups_words_by_subgroup_matching_emoji_with_or_without_variation_selectors()
+    public void GroupsWordsBySubgroupMatchingEmojiWithOrWithoutVariationSelectors()
     {
         var data = Data(
             ("🍇", 42), ("🍈", 42), ("🍉", 42), ("🍊", 42), ("🍋", 42), ("🍎", 42), ("🍏", 42),
@@ -46,7 +46,7 @@ public class EmojiThemesTests
     }
 
     [Fact]
-    public void Leaves_out_gendered_variants_and_excluded_emoji()
+    public void LeavesOutGenderedVariantsAndExcludedEmoji()
     {
         string[] jobs = ["🧑\u200D🌾", "👩\u200D🌾", "👨\u200D🌾", "🧑\u200D🍳", "👮\u200D♀\uFE0F", "👮", "🧑\u200D🎤", "🧑\u200D🎨", "🧑\u200D✈\uFE0F", "🤴"];
         string[] names = ["fermier", "fermière", "agriculteur", "cuisinier", "policière", "policier", "chanteur", "artiste", "pilote", "prince"];

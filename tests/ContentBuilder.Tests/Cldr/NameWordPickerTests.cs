@@ -40,7 +40,7 @@ public class NameWordPickerTests
     [InlineData("fermier (tous genres)", "fermier")]
     [InlineData("Polizist(in)", "Polizist")]
     [InlineData("Arzt/Ärztin", "Arzt")]
-    public void Picks_the_word_that_stands_for_the_emoji(string name, string? expected)
+    public void PicksTheWordThatStandsForTheEmoji(string name, string? expected)
     {
         var group = new[] { Language[0], Language.Single(a => a.Name == name) };
         var words = Picker().Words(group);
@@ -48,7 +48,7 @@ public class NameWordPickerTests
     }
 
     [Fact]
-    public void Without_phrases_only_one_word_names_count()
+    public void WithoutPhrasesOnlyOneWordNamesCount()
     {
         var group = Language.Take(6).ToArray();
         Assert.Equal(["chat"], Picker().Words(group, phrases: false));

@@ -15,18 +15,18 @@ public class WordRulesTests
     [InlineData("ou", false)]
     [InlineData("hippopotame", false)]       // eleven letters: longer than a level word may be
     [InlineData("rock’n’roll", false)]
-    public void Accepts_single_words_of_three_to_ten_letters(string text, bool expected) =>
+    public void AcceptsSingleWordsOfThreeToTenLetters(string text, bool expected) =>
         Assert.Equal(expected, new WordRules(CultureInfo.GetCultureInfo("fr-FR")).IsWord(text));
 
     [Fact]
-    public void Keys_use_the_language_culture()
+    public void KeysUseTheLanguageCulture()
     {
         var turkish = new WordRules(CultureInfo.GetCultureInfo("tr-TR"));
         Assert.Equal("İNCİR", turkish.Key("incir"));
     }
 
     [Fact]
-    public void Thai_names_are_cut_with_the_dictionary()
+    public void ThaiNamesAreCutWithTheDictionary()
     {
         var rules = new WordRules(CultureInfo.GetCultureInfo("th-TH"), new HashSet<string> { "แอปเปิ้ล", "แดง", "แมว" });
 

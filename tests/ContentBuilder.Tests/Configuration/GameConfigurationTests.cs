@@ -10,7 +10,7 @@ public class GameConfigurationTests
         GameConfiguration.Read(GameConfiguration.Serialize(GameConfiguration.Build([.. ContentLanguage.All.Select(l => (l, 10, "WORD"))])));
 
     [Fact]
-    public void The_document_reads_as_the_game_configuration_with_every_language()
+    public void TheDocumentReadsAsTheGameConfigurationWithEveryLanguage()
     {
         var config = Parsed();
         var languages = config.gameConfig.localization.languages;
@@ -25,7 +25,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void The_challenge_board_fits_the_generator_and_the_themes_differ()
+    public void TheChallengeBoardFitsTheGeneratorAndTheThemesDiffer()
     {
         var config = Parsed();
         var game = config.gameConfig.game;

@@ -15,7 +15,7 @@ public class EnglishTextTests
     [InlineData("furniture", "Furniture")]
     [InlineData("fish", "Fish")]
     [InlineData("person", "People")]
-    public void Clues_are_title_cased_plurals_the_dictionary_knows(string lemma, string clue)
+    public void CluesAreTitleCasedPluralsTheDictionaryKnows(string lemma, string clue)
     {
         Assert.Equal(clue, new Pluralizer(Known.Contains).ClueOf(lemma));
     }
@@ -24,13 +24,13 @@ public class EnglishTextTests
     [InlineData("a domesticated carnivorous mammal; \"the dog barked all night\"", "a domesticated carnivorous mammal")]
     [InlineData("edible fruit", "edible fruit")]
     [InlineData("\"only an example\"", "")]
-    public void Definitions_leave_the_examples_out(string gloss, string definition)
+    public void DefinitionsLeaveTheExamplesOut(string gloss, string definition)
     {
         Assert.Equal(definition, EnglishMeanings.Definition(gloss));
     }
 
     [Fact]
-    public void The_clue_table_rejects_malformed_and_repeated_lines()
+    public void TheClueTableRejectsMalformedAndRepeatedLines()
     {
         var path = Path.GetTempFileName();
         try
@@ -52,7 +52,7 @@ public class EnglishTextTests
     }
 
     [Fact]
-    public void The_repository_clue_table_loads()
+    public void TheRepositoryClueTableLoads()
     {
         var clues = CategoryClues.Load(Sources.BuilderPaths.Find().CategoryClues);
         Assert.Equal("Fruits", clues.For("edible_fruit#1"));

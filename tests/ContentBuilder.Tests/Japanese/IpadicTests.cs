@@ -42,7 +42,7 @@ public class IpadicTests
     ];
 
     [Fact]
-    public void Entries_are_read_up_to_the_padding()
+    public void EntriesAreReadUpToThePadding()
     {
         var (records, features) = Files(Fixture);
         var entries = Ipadic.Parse(records, features);
@@ -51,14 +51,14 @@ public class IpadicTests
     }
 
     [Fact]
-    public void A_damaged_feature_line_is_reported_with_its_place()
+    public void ADamagedFeatureLineIsReportedWithItsPlace()
     {
         var (records, features) = Files(("犬,名詞", 1));
         Assert.Contains("byte 0", Assert.Throws<FormatException>(() => Ipadic.Parse(records, features)).Message);
     }
 
     [Fact]
-    public void Bonus_words_are_common_nouns_and_countries_in_their_kana_form()
+    public void BonusWordsAreCommonNounsAndCountriesInTheirKanaForm()
     {
         // Kanji words take their reading in hiragana, loanwords stay katakana, a mix of kanji and katakana has no
         // board form; towns, people, verbs and particles are no bonus words.
@@ -68,7 +68,7 @@ public class IpadicTests
     }
 
     [Fact]
-    public void Written_words_read_as_the_most_usual_entry_and_clues_cut_into_known_words()
+    public void WrittenWordsReadAsTheMostUsualEntryAndCluesCutIntoKnownWords()
     {
         var (records, features) = Files(Fixture);
         var dictionary = new Ipadic(Ipadic.Parse(records, features));

@@ -13,18 +13,18 @@ public class KanaTests
     [InlineData("ラーメン", null)]
     [InlineData("犬", null)]
     [InlineData("", null)]
-    public void Katakana_turns_into_hiragana_unless_it_holds_the_long_vowel_mark(string word, string? hiragana) =>
+    public void KatakanaTurnsIntoHiraganaUnlessItHoldsTheLongVowelMark(string word, string? hiragana) =>
         Assert.Equal(hiragana, Kana.ToHiragana(word));
 
     [Theory]
     [InlineData("ネコ", "ねこ")]
     [InlineData("ラーメン", "ラーメン")]
     [InlineData("ねこ", "ねこ")]
-    public void Folding_makes_both_spellings_of_a_word_one(string word, string folded) =>
+    public void FoldingMakesBothSpellingsOfAWordOne(string word, string folded) =>
         Assert.Equal(folded, Kana.Fold(word));
 
     [Fact]
-    public void A_theme_keeps_the_script_most_of_its_words_use()
+    public void AThemeKeepsTheScriptMostOfItsWordsUse()
     {
         var dropped = new List<string>();
         var theme = ThemeScript.OneRule(new Theme("果物", ["りんご", "みかん", "バナナ", "もも"]), dropped);
@@ -34,7 +34,7 @@ public class KanaTests
     }
 
     [Fact]
-    public void Themes_sharing_a_clue_share_one_script()
+    public void ThemesSharingAClueShareOneScript()
     {
         // A written list and CLDR both name 果物: the katakana CLDR theme must not put メロン beside りんご.
         var themes = ThemeScript.OneRulePerClue(

@@ -25,7 +25,7 @@ public class LevelAssemblerTests
         [.. Enumerable.Range(0, 40).Select(i => Numbered($"{(char)('a' + i % 26)}{i}", 60, 3 + i % 6))];
 
     [Fact]
-    public void Levels_follow_the_ramp_and_repeat_no_word_set()
+    public void LevelsFollowTheRampAndRepeatNoWordSet()
     {
         var levels = new LevelAssembler(_ => 0, wordUseLimit: 1).Assemble(ManyThemes(), 0, 200);
         Assert.Equal(200, levels.Count);
@@ -40,7 +40,7 @@ public class LevelAssemblerTests
     }
 
     [Fact]
-    public void A_clue_waits_before_it_comes_back()
+    public void AClueWaitsBeforeItComesBack()
     {
         var levels = new LevelAssembler(_ => 0, wordUseLimit: 1).Assemble(ManyThemes(), 0, 150);
         for (var i = 0; i < levels.Count; i++)
@@ -53,7 +53,7 @@ public class LevelAssemblerTests
     }
 
     [Fact]
-    public void Words_are_used_at_most_the_limit_and_never_inside_another_word_of_the_level()
+    public void WordsAreUsedAtMostTheLimitAndNeverInsideAnotherWordOfTheLevel()
     {
         var themes = new List<Theme>
         {
@@ -69,7 +69,7 @@ public class LevelAssemblerTests
     }
 
     [Fact]
-    public void Common_words_come_first_and_hand_written_themes_are_preferred()
+    public void CommonWordsComeFirstAndHandWrittenThemesArePreferred()
     {
         var rare = new HashSet<string> { "AAAA", "AAAB", "AAAC" };
         var themes = new List<Theme>
@@ -84,7 +84,7 @@ public class LevelAssemblerTests
     }
 
     [Fact]
-    public void Themes_with_one_clue_share_their_words()
+    public void ThemesWithOneClueShareTheirWords()
     {
         var themes = new List<Theme> { new("Fish", ["COD", "EEL"]), new("Fish", ["RAY", "GAR"]) };
         var level = Assert.Single(new LevelAssembler(_ => 0, wordUseLimit: 1).Assemble(themes, 0, 1));
@@ -93,7 +93,7 @@ public class LevelAssemblerTests
     }
 
     [Fact]
-    public void Chapters_are_cut_where_the_word_count_falls()
+    public void ChaptersAreCutWhereTheWordCountFalls()
     {
         PlainLevel Level(int words) => new([.. Enumerable.Range(0, words).Select(i => $"W{i:D2}")], "Clue");
         var levels = Enumerable.Repeat(Level(8), 40).Concat(Enumerable.Repeat(Level(5), 20)).Concat(Enumerable.Repeat(Level(8), 5)).ToList();
@@ -102,7 +102,7 @@ public class LevelAssemblerTests
     }
 
     [Fact]
-    public void No_level_holds_two_forms_of_one_word()
+    public void NoLevelHoldsTwoFormsOfOneWord()
     {
         // Every word is keyed by its first two letters: words sharing them count as forms of one word.
         var themes = new[] { new Theme("Home", ["HOUSE", "HOUSES", "HOME", "HOMES", "ROOF", "DOOR", "WALL", "ROOFS"]) };
@@ -112,7 +112,7 @@ public class LevelAssemblerTests
     }
 
     [Fact]
-    public void The_first_chapters_take_only_common_words_whatever_else_runs_short()
+    public void TheFirstChaptersTakeOnlyCommonWordsWhateverElseRunsShort()
     {
         var themes = ManyThemes();
         // Words starting with a vowel count as rare; the ramp may relax rarity, never the early bound.

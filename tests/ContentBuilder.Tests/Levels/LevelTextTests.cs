@@ -15,7 +15,7 @@ public class LevelTextTests
     [InlineData("Arabic", "كِتَابٌ", "كتاب")]
     [InlineData("Arabic", "كـتـاب", "كتاب")]
     [InlineData("French", "e\u0301te\u0301", "ÉTÉ")]
-    public void Level_form_uses_the_language_culture_and_normal_form(string language, string word, string expected)
+    public void LevelFormUsesTheLanguageCultureAndNormalForm(string language, string word, string expected)
     {
         var text = ContentLanguage.Named(language).Text;
         var board = text.LevelForm(word);
@@ -24,7 +24,7 @@ public class LevelTextTests
     }
 
     [Fact]
-    public void Dictionary_form_lowers_with_the_culture()
+    public void DictionaryFormLowersWithTheCulture()
     {
         Assert.Equal("istanbul", ContentLanguage.Named("Turkish").Text.DictionaryForm("İSTANBUL"));
         Assert.Equal("ılık", ContentLanguage.Named("Turkish").Text.DictionaryForm("ILIK"));
@@ -39,7 +39,7 @@ public class LevelTextTests
     [InlineData("NEW YORK", false)]
     [InlineData("R2D2", false)]
     [InlineData("กล้วย", true)]
-    public void Playable_words_are_three_to_ten_cells_of_letters(string word, bool playable)
+    public void PlayableWordsAreThreeToTenCellsOfLetters(string word, bool playable)
     {
         Assert.Equal(playable, LevelText.IsPlayable(word));
     }
@@ -50,7 +50,7 @@ public class LevelTextTests
     [InlineData("Japanese", "いぬ", true, 2)]
     [InlineData("Japanese", "きっぷ", true, 3)]
     [InlineData("English", "OX", false, 2)]
-    public void Korean_and_japanese_level_words_may_have_two_cells(string language, string word, bool playable, int cells)
+    public void KoreanAndJapaneseLevelWordsMayHaveTwoCells(string language, string word, bool playable, int cells)
     {
         var text = ContentLanguage.Named(language).Text;
         var board = text.LevelForm(word);
@@ -62,11 +62,11 @@ public class LevelTextTests
     [Theory]
     [InlineData("Korean", "사과")]
     [InlineData("Japanese", "ラーメン")]
-    public void Scripts_without_case_keep_their_spelling_on_the_board(string language, string word) =>
+    public void ScriptsWithoutCaseKeepTheirSpellingOnTheBoard(string language, string word) =>
         Assert.Equal(word, ContentLanguage.Named(language).Text.LevelForm(word));
 
     [Fact]
-    public void A_thai_consonant_keeps_its_marks_in_one_cell()
+    public void AThaiConsonantKeepsItsMarksInOneCell()
     {
         // กล้วย: ก, ล with the tone mark, ว, ย: four cells, not five characters.
         Assert.Equal(4, LevelText.Cells("กล้วย"));
@@ -74,7 +74,7 @@ public class LevelTextTests
     }
 
     [Fact]
-    public void Every_language_culture_is_available()
+    public void EveryLanguageCultureIsAvailable()
     {
         Assert.All(ContentLanguage.All, l => Assert.NotEqual(CultureInfo.InvariantCulture.Name, l.Culture.Name));
         Assert.Equal(16, ContentLanguage.All.Select(l => l.Language).Distinct().Count());

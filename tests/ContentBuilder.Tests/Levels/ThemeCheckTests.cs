@@ -8,7 +8,7 @@ namespace Talvoro.ContentBuilder.Tests.Levels;
 public class ThemeCheckTests
 {
     [Fact]
-    public void Unknown_blocked_and_unplayable_words_are_dropped_and_reported()
+    public void UnknownBlockedAndUnplayableWordsAreDroppedAndReported()
     {
         var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "cat", "dog", "cow", "pig", "badword", "rude" },
             BlockList.Parse(SystemLanguageEx.English, "[not levels]\nrude\n", "test.txt", ["badword"]).Judge);
@@ -22,28 +22,28 @@ public class ThemeCheckTests
     }
 
     [Fact]
-    public void The_clue_is_no_answer()
+    public void TheClueIsNoAnswer()
     {
         var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "law", "court", "judge", "jury" }, BlockList.None.Judge);
         Assert.Equal(new[] { "COURT", "JUDGE", "JURY" }, checker.Check(new Theme("Law", ["law", "court", "judge", "jury"]))!.Words);
     }
 
     [Fact]
-    public void A_theme_left_with_fewer_than_three_words_is_dropped()
+    public void AThemeLeftWithFewerThanThreeWordsIsDropped()
     {
         var checker = new ThemeChecker(ContentLanguage.Named("English").Text, new HashSet<string> { "cat", "dog" }, BlockList.None.Judge);
         Assert.Null(checker.Check(new Theme("Animals", ["cat", "dog", "emu"])));
     }
 
     [Fact]
-    public void Turkish_words_are_checked_in_their_lower_case_and_shown_in_their_upper_case()
+    public void TurkishWordsAreCheckedInTheirLowerCaseAndShownInTheirUpperCase()
     {
         var checker = new ThemeChecker(ContentLanguage.Named("Turkish").Text, new HashSet<string> { "incir", "ılgın", "kiraz" }, BlockList.None.Judge);
         Assert.Equal(new[] { "İNCİR", "ILGIN", "KİRAZ" }, checker.Check(new Theme("Meyveler", ["incir", "ılgın", "kiraz"]))!.Words);
     }
 
     [Fact]
-    public void Theme_files_need_a_clue_a_tab_and_words()
+    public void ThemeFilesNeedAClueATabAndWords()
     {
         var path = Path.GetTempFileName();
         try

@@ -7,7 +7,7 @@ namespace Talvoro.ContentBuilder.Tests.Levels;
 public class ThemeExclusionsTests
 {
     [Fact]
-    public void Excluded_words_leave_only_the_themes_of_their_clue_and_compare_in_board_form()
+    public void ExcludedWordsLeaveOnlyTheThemesOfTheirClueAndCompareInBoardForm()
     {
         var text = new LevelText(CultureInfo.GetCultureInfo("tr-TR"), hasCase: true, stripArabicMarks: false);
         var path = Path.GetTempFileName();
@@ -29,7 +29,7 @@ public class ThemeExclusionsTests
     }
 
     [Fact]
-    public void A_missing_file_excludes_nothing()
+    public void AMissingFileExcludesNothing()
     {
         var text = new LevelText(CultureInfo.InvariantCulture, hasCase: true, stripArabicMarks: false);
         var theme = new Theme("Fruits", ["apple"]);

@@ -9,7 +9,7 @@ public sealed class ManifestWriterTests
     private static string Resources => BuilderPaths.Find().Resources;
 
     [Fact]
-    public void The_committed_manifest_matches_the_packaged_files()
+    public void TheCommittedManifestMatchesThePackagedFiles()
     {
         var committed = File.ReadAllText(Path.Combine(Resources, ResourceManifest.FileName));
         var now = ResourceManifest.Build(Resources, ManifestWriter.WordCount).Format();
@@ -19,7 +19,7 @@ public sealed class ManifestWriterTests
     }
 
     [Fact]
-    public void The_manifest_lists_every_file_with_its_size_and_each_dictionary_with_its_words()
+    public void TheManifestListsEveryFileWithItsSizeAndEachDictionaryWithItsWords()
     {
         var root = Directory.CreateTempSubdirectory("kestrune-manifest-").FullName;
         try

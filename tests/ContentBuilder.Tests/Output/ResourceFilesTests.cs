@@ -6,7 +6,7 @@ namespace Talvoro.ContentBuilder.Tests.Output;
 public class ResourceFilesTests
 {
     [Fact]
-    public void Unchanged_content_leaves_the_file_alone_and_paths_may_use_backslashes()
+    public void UnchangedContentLeavesTheFileAloneAndPathsMayUseBackslashes()
     {
         var root = Path.Combine(Path.GetTempPath(), "cb-resources-" + Guid.NewGuid().ToString("N"));
         try
@@ -29,7 +29,7 @@ public class ResourceFilesTests
     }
 
     [Fact]
-    public void The_plain_level_list_is_one_level_a_line()
+    public void ThePlainLevelListIsOneLevelALine()
     {
         var text = PlainForms.LevelList([new(["CAT", "DOG", "COW"], "Animals"), new(["RED", "TAN", "BLUE"], "Colors")]);
         Assert.Equal("CAT;DOG;COW---Animals\nRED;TAN;BLUE---Colors\n", text);

@@ -17,7 +17,7 @@ public class LevelPresetTests
         [.. Enumerable.Range(0, game.dataHeight).Select(r => string.Concat(Enumerable.Range(0, game.dataWidth).Select(c => game.letterDatas[r, c].content)))];
 
     [Fact]
-    public void The_first_board_holds_every_word_once_with_the_tutorial_word_on_the_second_row()
+    public void TheFirstBoardHoldsEveryWordOnceWithTheTutorialWordOnTheSecondRow()
     {
         var game = LevelPresetBuilder.Build(First, "ARM", All);
         Assert.Equal((6, 11), (game.dataWidth, game.dataHeight));
@@ -34,7 +34,7 @@ public class LevelPresetTests
     }
 
     [Fact]
-    public void The_written_preset_loads_back_as_the_games_level_0_board()
+    public void TheWrittenPresetLoadsBackAsTheGamesLevel0Board()
     {
         var root = Path.Combine(Path.GetTempPath(), "cb-preset-" + Guid.NewGuid().ToString("N"));
         var previous = PackagedResources.Root;

@@ -34,7 +34,7 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
-    public void Faults_in_packaged_content_are_each_reported()
+    public void FaultsInPackagedContentAreEachReported()
     {
         var french = ContentLanguage.Named("French");
         var levels = Enumerable.Range(0, 120)
@@ -64,14 +64,14 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_configuration_is_reported()
+    public void AMissingConfigurationIsReported()
     {
         Directory.CreateDirectory(root);
         Assert.Equal(["the configuration is missing"], ContentCheck.Run(_ => BlockList.None));
     }
 
     [Fact]
-    public void Word_checks_find_two_forms_an_answer_in_its_clue_and_rare_early_words()
+    public void WordChecksFindTwoFormsAnAnswerInItsClueAndRareEarlyWords()
     {
         var russian = ContentLanguage.Named("Russian");
         var families = WordFamilies.FoldingOnly(SystemLanguageEx.Russian);

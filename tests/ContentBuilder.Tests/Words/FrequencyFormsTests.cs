@@ -15,11 +15,11 @@ public class FrequencyFormsTests
     [InlineData("과를", "과를")]
     [InlineData("바다로는", "바다로는")]
     [InlineData("먹었어", "먹었어")]
-    public void A_korean_particle_comes_off_when_a_dictionary_word_is_left(string listed, string form) =>
+    public void AKoreanParticleComesOffWhenADictionaryWordIsLeft(string listed, string form) =>
         Assert.Equal(form, FrequencyForms.KoreanStem(listed, Dictionary));
 
     [Fact]
-    public void Ranks_stay_in_place_and_other_languages_are_left_alone()
+    public void RanksStayInPlaceAndOtherLanguagesAreLeftAlone()
     {
         string[] korean = ["친구가", "사과를", "친구"];
         Assert.Equal(["친구", "사과", "친구"], FrequencyForms.Apply(SystemLanguageEx.Korean, korean, Dictionary));

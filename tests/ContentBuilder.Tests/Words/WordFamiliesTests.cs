@@ -63,7 +63,7 @@ public sealed class WordFamiliesTests : IDisposable
     }
 
     [Fact]
-    public void Korean_and_japanese_answers_are_not_inside_their_clue_or_its_readings()
+    public void KoreanAndJapaneseAnswersAreNotInsideTheirClueOrItsReadings()
     {
         var korean = WordFamilies.FoldingOnly(SystemLanguageEx.Korean);
         Assert.True(korean.InClue("바다", "바다 생물", w => w));

@@ -10,7 +10,7 @@ public sealed class SpriteFactoryTests
     [Theory]
     [InlineData(1f)]
     [InlineData(2.5f)]
-    public void Shapes_keep_their_canvas_size_and_slice_borders_at_any_pixel_scale(float scale)
+    public void ShapesKeepTheirCanvasSizeAndSliceBordersAtAnyPixelScale(float scale)
     {
         using var factory = new SpriteFactory(null) { PixelScale = scale };
 
@@ -32,7 +32,7 @@ public sealed class SpriteFactoryTests
     }
 
     [Fact]
-    public void Sprites_are_cached_and_redrawn_when_the_pixel_scale_changes()
+    public void SpritesAreCachedAndRedrawnWhenThePixelScaleChanges()
     {
         using var factory = new SpriteFactory(null);
         var first = factory.Circle();
@@ -69,7 +69,7 @@ public sealed class SpriteFactoryTests
     }
 
     [Fact]
-    public void Painted_picture_is_drawn_in_canvas_units_at_the_pixel_scale_and_cached_by_value()
+    public void PaintedPictureIsDrawnInCanvasUnitsAtThePixelScaleAndCachedByValue()
     {
         using var factory = new SpriteFactory(null) { PixelScale = 2f };
         var sprite = factory.Painted(new CornerDot(40, 20));
@@ -84,7 +84,7 @@ public sealed class SpriteFactoryTests
     }
 
     [Fact]
-    public void Rounded_rect_is_opaque_inside_clear_at_the_corner_and_casts_a_shadow_below()
+    public void RoundedRectIsOpaqueInsideClearAtTheCornerAndCastsAShadowBelow()
     {
         using var factory = new SpriteFactory(null) { PixelScale = 1f };
         using var plain = factory.Render(new ArtKey(ArtShape.RoundedRect, 36, false));
@@ -103,7 +103,7 @@ public sealed class SpriteFactoryTests
     }
 
     [Fact]
-    public void Gradient_runs_from_its_top_colour_to_its_bottom_colour()
+    public void GradientRunsFromItsTopColourToItsBottomColour()
     {
         using var factory = new SpriteFactory(null);
         using var bitmap = factory.Render(new ArtKey(ArtShape.Gradient, 0, false, new Color(255, 0, 0), new Color(0, 0, 255)));

@@ -10,7 +10,7 @@ public sealed class AudioServiceTests
     public AudioServiceTests() => audio = new AudioService(backend, new ToneClips());
 
     [Fact]
-    public void A_new_effect_cuts_off_the_one_playing_on_the_effect_player()
+    public void ANewEffectCutsOffTheOnePlayingOnTheEffectPlayer()
     {
         Assert.True(audio.Play("word_right"));
         Assert.True(audio.Play("win"));
@@ -23,7 +23,7 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
-    public void Clicks_music_and_effects_use_their_own_players()
+    public void ClicksMusicAndEffectsUseTheirOwnPlayers()
     {
         audio.Play("hint", loop: true);
         audio.PlayClick("click");
@@ -41,7 +41,7 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
-    public void Music_restarts_when_played_again_and_stops_only_when_playing()
+    public void MusicRestartsWhenPlayedAgainAndStopsOnlyWhenPlaying()
     {
         audio.PlayMusic("background_music");
         audio.PlayMusic("background_music");
@@ -53,7 +53,7 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
-    public void Coin_sounds_take_the_first_free_player_and_none_when_all_are_busy()
+    public void CoinSoundsTakeTheFirstFreePlayerAndNoneWhenAllAreBusy()
     {
         var played = Enumerable.Range(0, 10).Count(_ => audio.PlayCoin("coin"));
         Assert.Equal(AudioService.CoinPlayerCount, played);
@@ -68,7 +68,7 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
-    public void Volumes_scale_every_player_of_their_kind()
+    public void VolumesScaleEveryPlayerOfTheirKind()
     {
         audio.EffectVolume = 0.5f;
         audio.MusicVolume = 2f;
@@ -82,7 +82,7 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
-    public void An_unknown_clip_plays_silence_and_is_looked_up_once()
+    public void AnUnknownClipPlaysSilenceAndIsLookedUpOnce()
     {
         audio.Play("word_right");
         Assert.False(audio.Play("no_such_clip"));
@@ -93,7 +93,7 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
-    public async Task Preloading_makes_every_clip_ahead_of_its_first_play()
+    public async Task PreloadingMakesEveryClipAheadOfItsFirstPlay()
     {
         await audio.PreloadAsync();
         var music = audio.Clip("background_music");

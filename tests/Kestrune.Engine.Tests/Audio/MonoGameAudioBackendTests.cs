@@ -6,7 +6,7 @@ namespace Kestrune.Engine.Tests.Audio;
 public sealed class MonoGameAudioBackendTests
 {
     [Fact]
-    public void Missing_sound_hardware_turns_audio_silent_with_one_log_line()
+    public void MissingSoundHardwareTurnsAudioSilentWithOneLogLine()
     {
         var log = new List<string>();
         var failSafe = new AudioFailSafe(log.Add);
@@ -23,7 +23,7 @@ public sealed class MonoGameAudioBackendTests
     }
 
     [Fact]
-    public void A_play_refused_for_too_many_sounds_is_skipped_alone()
+    public void APlayRefusedForTooManySoundsIsSkippedAlone()
     {
         var failSafe = new AudioFailSafe(_ => { });
         Assert.False(failSafe.Run(() => throw new InstancePlayLimitException()));
@@ -32,7 +32,7 @@ public sealed class MonoGameAudioBackendTests
     }
 
     [Fact]
-    public void Real_backend_never_throws_whether_or_not_the_machine_has_sound()
+    public void RealBackendNeverThrowsWhetherOrNotTheMachineHasSound()
     {
         var log = new List<string>();
         using var backend = new MonoGameAudioBackend(log.Add);

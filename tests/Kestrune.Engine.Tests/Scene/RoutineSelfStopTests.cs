@@ -22,7 +22,7 @@ public class RoutineSelfStopTests
     }
 
     [Fact]
-    public void A_routine_that_stops_itself_ends_quietly_at_that_step()
+    public void ARoutineThatStopsItselfEndsQuietlyAtThatStep()
     {
         var host = new HeadlessHost();
         var owner = new Node("owner", host.Scene.Root).AddComponent<Owner>();

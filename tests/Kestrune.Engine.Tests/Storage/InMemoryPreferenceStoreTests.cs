@@ -5,7 +5,7 @@ namespace Kestrune.Engine.Tests.Storage;
 public sealed class InMemoryPreferenceStoreTests
 {
     [Fact]
-    public void Getters_give_the_default_for_absent_keys_and_other_kinds()
+    public void GettersGiveTheDefaultForAbsentKeysAndOtherKinds()
     {
         var store = new InMemoryPreferenceStore();
         store.SetInt("n", 4);

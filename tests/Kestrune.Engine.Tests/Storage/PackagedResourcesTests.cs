@@ -24,7 +24,7 @@ public sealed class PackagedResourcesTests : IDisposable
     }
 
     [Fact]
-    public void Resources_are_found_without_extension_and_with_either_separator()
+    public void ResourcesAreFoundWithoutExtensionAndWithEitherSeparator()
     {
         Assert.Equal("[]", PackagedResources.LoadText("Kestrune/Mean/English"));
         Assert.Equal("fr", PackagedResources.LoadText("Kestrune\\Mean\\French"));
@@ -33,6 +33,6 @@ public sealed class PackagedResourcesTests : IDisposable
     }
 
     [Fact]
-    public void Paths_that_climb_out_of_the_root_are_refused() =>
+    public void PathsThatClimbOutOfTheRootAreRefused() =>
         Assert.Null(PackagedResources.LoadText("Kestrune/../../" + Path.GetFileName(root) + "/secret"));
 }

@@ -10,10 +10,10 @@ public sealed class PlayerDataFolderTests
     [InlineData(null, "relative/xdg", "/home/p", "/home/p/.local/share/game")]
     [InlineData(null, "", "/home/p", "/home/p/.local/share/game")]
     [InlineData(" ", null, "/home/p", "/home/p/.local/share/game")]
-    public void Folder_follows_override_then_xdg_then_home(string? overrideFolder, string? xdg, string home, string expected) =>
+    public void FolderFollowsOverrideThenXdgThenHome(string? overrideFolder, string? xdg, string home, string expected) =>
         Assert.Equal(expected, PlayerDataFolder.Locate("game", overrideFolder, xdg, home));
 
     [Fact]
-    public void A_folder_without_a_name_or_an_override_is_refused() =>
+    public void AFolderWithoutANameOrAnOverrideIsRefused() =>
         Assert.Throws<InvalidOperationException>(() => PlayerDataFolder.Locate(null, null, "/xdg", "/home/p"));
 }

@@ -15,7 +15,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     private SqlitePreferenceStore Open() => new(DatabasePath, warnings.Add);
 
     [Fact]
-    public void Values_survive_reopening_with_their_kinds()
+    public void ValuesSurviveReopeningWithTheirKinds()
     {
         using (var store = Open())
         {
@@ -43,7 +43,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Database_runs_in_wal_mode()
+    public void DatabaseRunsInWalMode()
     {
         using (var store = Open())
         {
@@ -58,7 +58,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Two_copies_on_one_file_write_side_by_side_and_see_each_other()
+    public void TwoCopiesOnOneFileWriteSideBySideAndSeeEachOther()
     {
         using var first = Open();
         using var second = Open();
@@ -72,7 +72,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Keys_with_quotes_and_sql_are_plain_keys()
+    public void KeysWithQuotesAndSqlArePlainKeys()
     {
         using var store = Open();
         const string key = "x'); DROP TABLE prefs; --";
@@ -83,7 +83,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_file_is_kept_aside_and_a_new_store_starts_with_a_warning()
+    public void DamagedFileIsKeptAsideAndANewStoreStartsWithAWarning()
     {
         var garbage = Enumerable.Range(0, 8192).Select(i => (byte)(i * 37)).ToArray();
         File.WriteAllBytes(DatabasePath, garbage);
@@ -103,7 +103,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Killed_writer_leaves_every_completed_write_readable()
+    public void KilledWriterLeavesEveryCompletedWriteReadable()
     {
         var testAssembly = typeof(StoreWriterChild).Assembly.Location;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };

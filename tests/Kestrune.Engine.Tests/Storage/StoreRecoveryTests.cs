@@ -43,7 +43,7 @@ public sealed class StoreRecoveryTests : IDisposable
     [Theory]
     [InlineData("whole file garbled", false)]
     [InlineData("last page garbled", true)]
-    public void A_damaged_main_file_is_restored_from_its_newest_good_backup_with_the_readable_rows_carried_over(string damage, bool rowsReadable)
+    public void ADamagedMainFileIsRestoredFromItsNewestGoodBackupWithTheReadableRowsCarriedOver(string damage, bool rowsReadable)
     {
         PlayPastABackup();
         var bytes = File.ReadAllBytes(DatabasePath);
@@ -77,7 +77,7 @@ public sealed class StoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_write_ahead_log_keeps_everything_up_to_the_last_level_end()
+    public void ADamagedWriteAheadLogKeepsEverythingUpToTheLastLevelEnd()
     {
         var crashed = Path.Combine(folder, "crashed");
         Directory.CreateDirectory(crashed);
@@ -113,7 +113,7 @@ public sealed class StoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void Coins_and_unlock_level_changed_by_two_copies_at_once_lose_no_change()
+    public void CoinsAndUnlockLevelChangedByTwoCopiesAtOnceLoseNoChange()
     {
         using var first = Open();
         using var second = Open();
@@ -130,7 +130,7 @@ public sealed class StoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void Backups_are_complete_databases_and_only_the_newest_few_are_kept()
+    public void BackupsAreCompleteDatabasesAndOnlyTheNewestFewAreKept()
     {
         using var store = Open();
         var made = new List<string>();
@@ -147,7 +147,7 @@ public sealed class StoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_store_with_no_backup_still_starts_anew_with_what_it_could_read()
+    public void ADamagedStoreWithNoBackupStillStartsAnewWithWhatItCouldRead()
     {
         using (var store = Open())
         {

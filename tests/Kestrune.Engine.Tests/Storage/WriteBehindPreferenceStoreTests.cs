@@ -80,7 +80,7 @@ public sealed class WriteBehindPreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_store_that_throws_on_write_keeps_the_values_in_memory_tells_once_and_writes_them_all_later()
+    public void AStoreThatThrowsOnWriteKeepsTheValuesInMemoryTellsOnceAndWritesThemAllLater()
     {
         var disk = new FailingDisk(folder) { Failure = "database or disk is full" };
         disk.Inner.SetString("hint_word", "OLD");
@@ -106,7 +106,7 @@ public sealed class WriteBehindPreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_lock_held_by_another_connection_never_holds_the_main_thread_and_the_writes_follow()
+    public void AWriteLockHeldByAnotherConnectionNeverHoldsTheMainThreadAndTheWritesFollow()
     {
         using (var store = Watch(new WriteBehindPreferenceStore(new SqlitePreferenceStore(DatabasePath, _ => { }, busyTimeoutMilliseconds: 100))))
         {
@@ -137,7 +137,7 @@ public sealed class WriteBehindPreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_backup_that_cannot_be_made_holds_up_no_change_after_it()
+    public void ABackupThatCannotBeMadeHoldsUpNoChangeAfterIt()
     {
         File.WriteAllText(Path.Combine(folder, SqlitePreferenceStore.BackupFolderName), "a file where the backups go");
         using (var store = Watch(new WriteBehindPreferenceStore(new SqlitePreferenceStore(DatabasePath, _ => { }))))
@@ -155,7 +155,7 @@ public sealed class WriteBehindPreferenceStoreTests : IDisposable
     }
 
     [ReadOnlyFolderFact]
-    public void A_folder_that_turns_read_only_keeps_play_going_and_everything_is_saved_once_it_is_writable()
+    public void AFolderThatTurnsReadOnlyKeepsPlayGoingAndEverythingIsSavedOnceItIsWritable()
     {
         using (var store = Watch(new WriteBehindPreferenceStore(new SqlitePreferenceStore(DatabasePath, _ => { }))))
         {
@@ -180,7 +180,7 @@ public sealed class WriteBehindPreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("a file in place of the data folder")]
     [InlineData("a folder in place of the database")]
-    public void A_data_folder_that_cannot_be_used_starts_the_game_on_an_in_memory_store_and_says_so(string damage)
+    public void ADataFolderThatCannotBeUsedStartsTheGameOnAnInMemoryStoreAndSaysSo(string damage)
     {
         var dataFolder = Path.Combine(folder, "data");
         if (damage.StartsWith("a file", StringComparison.Ordinal))

@@ -30,7 +30,7 @@ public sealed class BidiTests
     [InlineData("abc!", false, new[] { 0, 1, 2, 3 })]
     // Hebrew reads right to left like Arabic.
     [InlineData("שלום", false, new[] { 3, 2, 1, 0 })]
-    public void Runs_are_ordered_for_display(string text, bool rightToLeft, int[] expected)
+    public void RunsAreOrderedForDisplay(string text, bool rightToLeft, int[] expected)
     {
         Assert.Equal(expected, VisualOrder(text, rightToLeft));
     }
@@ -43,7 +43,7 @@ public sealed class BidiTests
     [InlineData("اضغط Play now للبدء", 5, 13)]
     // An Arabic phrase inside English reads right to left as a whole, its space included.
     [InlineData("Tap بيت كبير to start", 4, 12)]
-    public void Mixed_lines_keep_each_embedded_run_whole(string text, int start, int end)
+    public void MixedLinesKeepEachEmbeddedRunWhole(string text, int start, int end)
     {
         var order = VisualOrder(text).ToList();
         var run = Enumerable.Range(start, end - start).Where(i => text[i] != ' ').ToList();

@@ -13,14 +13,14 @@ public sealed class FontLibraryTests : IDisposable
     private void Copy(string name) => File.Copy(TestFonts.FontPath(name), Path.Combine(root, "fonts", name + ".ttf"));
 
     [Fact]
-    public void Without_the_base_font_loading_fails_with_the_missing_path()
+    public void WithoutTheBaseFontLoadingFailsWithTheMissingPath()
     {
         var error = Assert.Throws<FileNotFoundException>(() => FontLibrary.LoadDefault(root));
         Assert.Contains("NotoSans-Regular.ttf", error.Message);
     }
 
     [Fact]
-    public void A_damaged_font_file_is_reported_by_name()
+    public void ADamagedFontFileIsReportedByName()
     {
         File.WriteAllText(Path.Combine(root, "fonts", "NotoSans-Regular.ttf"), "not a font");
         var error = Assert.Throws<InvalidDataException>(() => FontLibrary.LoadDefault(root));
@@ -28,7 +28,7 @@ public sealed class FontLibraryTests : IDisposable
     }
 
     [Fact]
-    public void Missing_script_fonts_and_bold_faces_fall_back_to_what_is_there()
+    public void MissingScriptFontsAndBoldFacesFallBackToWhatIsThere()
     {
         Copy("NotoSans-Regular");
         Copy("NotoSansThai-Regular");
@@ -50,7 +50,7 @@ public sealed class FontLibraryTests : IDisposable
     [InlineData(0x3063, false)] // っ
     [InlineData(0x30E9, true)]  // ラ
     [InlineData(0x679C, true)]  // 果
-    public void Hangul_kana_and_kanji_come_from_the_packaged_cjk_subset(int codepoint, bool bold)
+    public void HangulKanaAndKanjiComeFromThePackagedCjkSubset(int codepoint, bool bold)
     {
         var face = TestFonts.Library.FaceFor(codepoint, bold);
         Assert.NotNull(face);

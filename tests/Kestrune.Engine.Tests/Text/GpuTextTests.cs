@@ -22,7 +22,7 @@ public sealed class GpuTextTests
     }
 
     [DisplayFact]
-    public void Glyph_masks_and_sprites_tint_correctly_on_the_gpu()
+    public void GlyphMasksAndSpritesTintCorrectlyOnTheGpu()
     {
         Color[]? pixels = null;
         var size = new Point(320, 200);

@@ -28,7 +28,7 @@ public sealed class ShapingTests
     [InlineData("NotoSansThai-Bold", true, "สวัสดี", new[] { 110, 134, 45, 110, 12, 94 })]
     [InlineData("NotoSansHebrew-Regular", false, "שלום", new[] { 23, 124, 55, 96 })]
     [InlineData("NotoSansDevanagari-Regular", false, "नमस्ते", new[] { 44, 50, 215, 40, 75 })]
-    public void Glyph_ids_match_harfbuzz_reference_shaper(string font, bool bold, string word, int[] recorded)
+    public void GlyphIdsMatchHarfbuzzReferenceShaper(string font, bool bold, string word, int[] recorded)
     {
         var expected = HbShape.Available ? HbShape.GlyphIds(TestFonts.FontPath(font), word) : recorded;
         using var engine = TestFonts.NewEngine();
@@ -43,7 +43,7 @@ public sealed class ShapingTests
     [InlineData("بيت", new[] { true, true, true })]
     // Seen joins lam, lam and alef become one ligature, and meem after alef (which never joins forward) stays isolated.
     [InlineData("سلام", new[] { true, true, false })]
-    public void Arabic_letters_take_their_joined_forms_and_read_right_to_left(string word, bool[] joinedByGlyph)
+    public void ArabicLettersTakeTheirJoinedFormsAndReadRightToLeft(string word, bool[] joinedByGlyph)
     {
         using var engine = TestFonts.NewEngine();
         var style = new TextStyle { RichText = false };
@@ -64,7 +64,7 @@ public sealed class ShapingTests
     }
 
     [Fact]
-    public void Thai_marks_attach_to_their_consonant()
+    public void ThaiMarksAttachToTheirConsonant()
     {
         using var engine = TestFonts.NewEngine();
         var style = new TextStyle { RichText = false };
@@ -87,7 +87,7 @@ public sealed class ShapingTests
     }
 
     [Fact]
-    public void Each_script_falls_back_to_a_face_that_has_its_glyphs()
+    public void EachScriptFallsBackToAFaceThatHasItsGlyphs()
     {
         using var engine = TestFonts.NewEngine();
         var shaped = engine.Shape("Word слово λέξη שלום سلام ที่นี่ नमस्ते 42", new TextStyle { RichText = false });

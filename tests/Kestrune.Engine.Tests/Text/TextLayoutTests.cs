@@ -13,7 +13,7 @@ public sealed class TextLayoutTests
     [Theory]
     [InlineData("one two three four five six seven", 300f)]
     [InlineData("هذه جملة عربية طويلة يجب أن تلتف", 300f)]
-    public void Wrapped_lines_fit_the_box_and_break_in_reading_order(string text, float width)
+    public void WrappedLinesFitTheBoxAndBreakInReadingOrder(string text, float width)
     {
         using var engine = TestFonts.NewEngine();
         var style = Plain with { Alignment = TextAnchor.UpperLeft };
@@ -32,7 +32,7 @@ public sealed class TextLayoutTests
     [Theory]
     [InlineData(200f)]
     [InlineData(330f)]
-    public void Thai_written_without_spaces_breaks_between_words_only(float width)
+    public void ThaiWrittenWithoutSpacesBreaksBetweenWordsOnly(float width)
     {
         string[] words = ["ภาษา", "ไทย", "เขียน", "โดย", "ไม่มี", "ช่อง", "ว่าง", "ระหว่าง", "คำ"];
         var wordStarts = words.Select((_, i) => words.Take(i).Sum(word => word.Length)).ToHashSet();
@@ -46,7 +46,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Best_fit_picks_a_size_that_keeps_a_long_word_whole_on_its_line()
+    public void BestFitPicksASizeThatKeepsALongWordWholeOnItsLine()
     {
         const string text = "Политика конфиденциальности";
         using var engine = TestFonts.NewEngine();
@@ -60,7 +60,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Arabic_lines_are_each_reordered_right_to_left()
+    public void ArabicLinesAreEachReorderedRightToLeft()
     {
         using var engine = TestFonts.NewEngine();
         const string text = "كتاب قلم بيت شمس";
@@ -80,7 +80,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void A_word_wider_than_the_box_breaks_between_text_elements_only()
+    public void AWordWiderThanTheBoxBreaksBetweenTextElementsOnly()
     {
         using var engine = TestFonts.NewEngine();
         const string thai = "ที่นี่ที่นี่ที่นี่ที่นี่ที่นี่ที่นี่"; // no spaces: only element boundaries can break
@@ -95,7 +95,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Best_fit_picks_the_largest_size_that_fits()
+    public void BestFitPicksTheLargestSizeThatFits()
     {
         using var engine = TestFonts.NewEngine();
         const string text = "Find the hidden words";
@@ -113,7 +113,7 @@ public sealed class TextLayoutTests
     [Theory]
     [InlineData(5000f, 5000f, 64f)]   // everything fits: the maximum
     [InlineData(5f, 5f, 12f)]         // nothing fits: the minimum
-    public void Best_fit_stays_within_its_range(float width, float height, float expected)
+    public void BestFitStaysWithinItsRange(float width, float height, float expected)
     {
         using var engine = TestFonts.NewEngine();
         var style = Plain with { BestFit = true, BestFitMin = 12, BestFitMax = 64 };
@@ -121,7 +121,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Rich_text_tags_set_bold_colour_and_size()
+    public void RichTextTagsSetBoldColourAndSize()
     {
         using var engine = TestFonts.NewEngine();
         var style = new TextStyle { FontSize = 40, Color = Color.White };
@@ -146,14 +146,14 @@ public sealed class TextLayoutTests
     [InlineData("<size=-3>x", "<size=-3>x")]
     [InlineData("open <b", "open <b")]
     [InlineData("<b>unclosed", "unclosed")]
-    public void Text_that_is_not_a_well_formed_tag_stays_as_written(string source, string expected)
+    public void TextThatIsNotAWellFormedTagStaysAsWritten(string source, string expected)
     {
         using var engine = TestFonts.NewEngine();
         Assert.Equal(expected, engine.Shape(source, new TextStyle()).Text);
     }
 
     [Fact]
-    public void Tags_are_plain_text_when_rich_text_is_off()
+    public void TagsArePlainTextWhenRichTextIsOff()
     {
         using var engine = TestFonts.NewEngine();
         Assert.Equal("<b>x</b>", engine.Shape("<b>x</b>", Plain).Text);
@@ -165,7 +165,7 @@ public sealed class TextLayoutTests
     [InlineData(TextAnchor.LowerRight, 1f, 1f)]
     [InlineData(TextAnchor.UpperRight, 1f, 0f)]
     [InlineData(TextAnchor.LowerLeft, 0f, 1f)]
-    public void Alignment_places_the_block_in_the_box(TextAnchor anchor, float fx, float fy)
+    public void AlignmentPlacesTheBlockInTheBox(TextAnchor anchor, float fx, float fy)
     {
         using var engine = TestFonts.NewEngine();
         var box = new Vector2(600, 300);
@@ -182,7 +182,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Measure_gives_the_preferred_size_wrapped_or_not()
+    public void MeasureGivesThePreferredSizeWrappedOrNot()
     {
         using var engine = TestFonts.NewEngine();
         var one = engine.Measure("word", Plain, float.PositiveInfinity);
@@ -200,7 +200,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void The_same_text_is_rasterised_once_and_laid_out_once()
+    public void TheSameTextIsRasterisedOnceAndLaidOutOnce()
     {
         using var engine = TestFonts.NewEngine();
         var style = Plain with { Bold = true };
@@ -219,7 +219,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Glyph_images_scale_with_the_pixel_scale_but_keep_their_canvas_size()
+    public void GlyphImagesScaleWithThePixelScaleButKeepTheirCanvasSize()
     {
         using var engine = TestFonts.NewEngine();
         TextLayout layout(float scale) => engine.Layout("M", Plain, new Vector2(200, 100), scale);
@@ -236,7 +236,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Atlas_opens_new_pages_when_one_is_full()
+    public void AtlasOpensNewPagesWhenOneIsFull()
     {
         using var engine = TestFonts.NewEngine();
         var text = string.Concat(Enumerable.Range(0x41, 26).Select(c => (char)c)) + string.Concat(Enumerable.Range(0x61, 26).Select(c => (char)c));
@@ -251,7 +251,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Asking_again_for_a_cached_layout_allocates_nothing()
+    public void AskingAgainForACachedLayoutAllocatesNothing()
     {
         using var engine = TestFonts.NewEngine();
         var style = new TextStyle { FontSize = 48, Bold = true, Color = Color.Gold };
@@ -280,7 +280,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void A_full_atlas_starts_over_and_older_layouts_are_made_again()
+    public void AFullAtlasStartsOverAndOlderLayoutsAreMadeAgain()
     {
         using var engine = new TextLayoutEngine(TestFonts.Library, null, maxAtlasPages: 1);
         var style = Plain with { Wrap = false, FontSize = 200 };

@@ -20,7 +20,7 @@ public sealed class TextPictureTests
     ];
 
     [Fact]
-    public void Sample_texts_render_with_ink_inside_their_boxes()
+    public void SampleTextsRenderWithInkInsideTheirBoxes()
     {
         const float scale = 1f;
         var box = new Vector2(1000, 110);

@@ -1,3 +1,4 @@
+using Kestrune.Tests.Content;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -51,14 +52,14 @@ public sealed class FolderLayerTests
     private static readonly Lazy<IReadOnlyList<string>> References = new(FindReferences);
 
     [Fact]
-    public void No_folder_uses_a_type_of_a_higher_layer()
+    public void NoFolderUsesATypeOfAHigherLayer()
     {
         var violations = References.Value.Where(r => !Allowed.Keys.Any(a => r.StartsWith($"{a.From} -> ", StringComparison.Ordinal) && r.Contains($": {a.Type} ", StringComparison.Ordinal))).ToList();
         Assert.True(violations.Count == 0, "upward references:\n" + string.Join('\n', violations));
     }
 
     [Fact]
-    public void Every_allowed_exception_is_still_needed()
+    public void EveryAllowedExceptionIsStillNeeded()
     {
         foreach (var ((from, type), _) in Allowed)
         {
@@ -70,7 +71,7 @@ public sealed class FolderLayerTests
     // Every use of a game type from a lower folder, as "user -> owner: Type in file".
     private static IReadOnlyList<string> FindReferences()
     {
-        var root = Path.Combine(SourceRoot(), "src", "Kestrune.Game");
+        var root = Path.Combine(RepositoryRoot.Path, "src", "Kestrune.Game");
         var parse = new CSharpParseOptions(LanguageVersion.Preview);
         var trees = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
@@ -143,17 +144,5 @@ public sealed class FolderLayerTests
         {
             return false;
         }
-    }
-
-    private static string SourceRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Talvoro.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("the repository root (Talvoro.slnx) was not found above " + AppContext.BaseDirectory);
     }
 }

@@ -12,14 +12,14 @@ public sealed class CipherTests
     [InlineData("")]
     [InlineData("WORD;CAT---Pets\n")]
     [InlineData("ÇAY;ŞEKER---İçecek\nقطة;كلب---حيوانات\nแมว;หมา---สัตว์\n")]
-    public void Encrypt_then_decrypt_gives_the_text_back(string text)
+    public void EncryptThenDecryptGivesTheTextBack(string text)
     {
         var cipher = SafetyUtils.Encrypt(text, SafetyUtils.SecretKey);
         Assert.Equal(text, SafetyUtils.Decrypt(cipher, SafetyUtils.SecretKey));
     }
 
     [Fact]
-    public void Ciphertext_is_plain_aes_cbc_with_the_two_places_exchanged()
+    public void CiphertextIsPlainAesCbcWithTheTwoPlacesExchanged()
     {
         // Decrypting by hand with the standard cipher shows the exchange is the only extra step.
         var cipher = Convert.FromBase64String(SafetyUtils.Encrypt("hello world, a longer text", "TestKeyA"));
@@ -32,7 +32,7 @@ public sealed class CipherTests
     }
 
     [Fact]
-    public void Wrong_key_or_damaged_text_fails_with_an_error()
+    public void WrongKeyOrDamagedTextFailsWithAnError()
     {
         var cipher = SafetyUtils.Encrypt("WORD;CAT---Pets", "TestKeyA");
         Assert.ThrowsAny<CryptographicException>(() => SafetyUtils.Decrypt(cipher, "OtherKey"));
@@ -46,11 +46,11 @@ public sealed class CipherTests
     [InlineData("TestKeyA", "012345678ab", 1, 2)]
     [InlineData("TestKeyA", "0123456789ab", 3, 3)]
     [InlineData("TestKeyA", "0123456789ab", 1, 16)]
-    public void Settings_of_the_wrong_form_are_refused(string key, string password, int first, int second) =>
+    public void SettingsOfTheWrongFormAreRefused(string key, string password, int first, int second) =>
         Assert.Throws<InvalidDataException>(() => new ContentSettings(key, password, first, second));
 
     [Fact]
-    public void Settings_file_parses_and_reports_missing_members()
+    public void SettingsFileParsesAndReportsMissingMembers()
     {
         var parsed = ContentSettings.Parse("""{"contentKey":"AbcdEfgh","archivePassword":"1234567890xy","exchangeFirst":0,"exchangeSecond":15}""");
         Assert.Equal(("AbcdEfgh", "1234567890xy", 0, 15), (parsed.ContentKey, parsed.ArchivePassword, parsed.ExchangeFirst, parsed.ExchangeSecond));
@@ -59,7 +59,7 @@ public sealed class CipherTests
     }
 
     [Fact]
-    public void Packaged_settings_file_is_valid()
+    public void PackagedSettingsFileIsValid()
     {
         var file = Path.Combine(RepositoryRoot.Path, "resources", "Kestrune", "Settings", "content.json");
         var settings = ContentSettings.Load(file);

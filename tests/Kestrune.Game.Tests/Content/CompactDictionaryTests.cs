@@ -13,7 +13,7 @@ public sealed class CompactDictionaryTests
     [Theory]
     [InlineData("a\nab\nb\nzebra\n")]
     [InlineData("zebra\r\nab\rb\n\na\nab\nzebra")]
-    public void Any_file_reads_as_the_sorted_unique_words_and_finds_each(string file)
+    public void AnyFileReadsAsTheSortedUniqueWordsAndFindsEach(string file)
     {
         var dictionary = Parse(file);
         Assert.Equal(["a", "ab", "b", "zebra"], dictionary);
@@ -29,7 +29,7 @@ public sealed class CompactDictionaryTests
     }
 
     [Fact]
-    public void Packaged_file_is_used_in_place_and_unsorted_one_is_copied()
+    public void PackagedFileIsUsedInPlaceAndUnsortedOneIsCopied()
     {
         var packaged = ContentWriter.EncodeBonusDictionary(["kot", "pies", "żaba", "ćma", "𝕏yz", "\uFB01x"]);
         var words = BonusDictionary.Parse(packaged, CancellationToken.None)!;
@@ -46,7 +46,7 @@ public sealed class CompactDictionaryTests
     }
 
     [Fact]
-    public void Lookups_agree_with_a_hash_set_on_a_large_random_dictionary()
+    public void LookupsAgreeWithAHashSetOnALargeRandomDictionary()
     {
         var random = new Random(5);
         const string Alphabet = "aąbcćdeęłńoóśźżй日";
@@ -66,7 +66,7 @@ public sealed class CompactDictionaryTests
     }
 
     [Fact]
-    public void Cancelled_parse_gives_nothing() =>
+    public void CancelledParseGivesNothing() =>
         Assert.Null(BonusDictionary.Parse(Encoding.UTF8.GetBytes("kot\n"), new CancellationToken(true)));
 
     public static TheoryData<SystemLanguageEx, string[], string[], int> ChallengeCases => new()
@@ -83,7 +83,7 @@ public sealed class CompactDictionaryTests
 
     [Theory]
     [MemberData(nameof(ChallengeCases))]
-    public void Challenge_set_holds_exactly_what_upper_casing_every_word_would_give(SystemLanguageEx language, string[] levels,
+    public void ChallengeSetHoldsExactlyWhatUpperCasingEveryWordWouldGive(SystemLanguageEx language, string[] levels,
         string[] dictionaryWords, int maxLength)
     {
         var levelWords = new List<List<WordData>> { levels.Select((word, i) => new WordData(word, i)).ToList() };
@@ -129,7 +129,7 @@ public sealed class CompactDictionaryTests
     }
 
     [Fact]
-    public void Meanings_are_indexed_by_word_and_each_entry_is_parsed_once_on_demand()
+    public void MeaningsAreIndexedByWordAndEachEntryIsParsedOnceOnDemand()
     {
         var bytes = ContentWriter.EncodeMeanings(
         [
@@ -151,6 +151,6 @@ public sealed class CompactDictionaryTests
     [InlineData("[1]")]
     [InlineData("[{\"Word\":\"oak\"")]
     [InlineData("[{\"Word\":\"oak\"}")]
-    public void A_damaged_meanings_file_is_refused(string json) =>
+    public void ADamagedMeaningsFileIsRefused(string json) =>
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => WordMeanings.Parse(Encoding.UTF8.GetBytes(json)));
 }

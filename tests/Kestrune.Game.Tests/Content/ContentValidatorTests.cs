@@ -26,7 +26,7 @@ public sealed class ContentValidatorTests : GameStateTest
     }
 
     [Fact]
-    public void Fixture_content_passes_with_one_line_per_language()
+    public void FixtureContentPassesWithOneLinePerLanguage()
     {
         var (code, lines) = Report();
         Assert.Equal(0, code);
@@ -38,7 +38,7 @@ public sealed class ContentValidatorTests : GameStateTest
     }
 
     [Fact]
-    public void One_language_can_be_chosen_and_an_unknown_one_is_a_problem()
+    public void OneLanguageCanBeChosenAndAnUnknownOneIsAProblem()
     {
         Assert.Equal(["language=Turkish"], Report("turkish").lines[0].Split(' ').Take(1));
         var (code, lines) = Report("Klingon");
@@ -47,7 +47,7 @@ public sealed class ContentValidatorTests : GameStateTest
     }
 
     [Fact]
-    public void Bad_words_short_content_missing_bands_and_a_small_challenge_board_are_reported()
+    public void BadWordsShortContentMissingBandsAndASmallChallengeBoardAreReported()
     {
         var config = TestConfig.Create(SystemLanguageEx.English);
         config.gameConfig.localization.languages[0].chapter = 6;
@@ -85,7 +85,7 @@ public sealed class ContentValidatorTests : GameStateTest
     }
 
     [Fact]
-    public void Damaged_language_is_reported_and_the_other_still_checked()
+    public void DamagedLanguageIsReportedAndTheOtherStillChecked()
     {
         File.WriteAllText(Path.Combine(resources.Root, "Kestrune/Levels/Normal/Turkish.txt"), SafetyUtils.Encrypt("no separator here", SafetyUtils.SecretKey));
         File.WriteAllText(Path.Combine(resources.Root, "Kestrune/Mean/English.json"), "[{\"Word\":");
@@ -96,7 +96,7 @@ public sealed class ContentValidatorTests : GameStateTest
     }
 
     [Fact]
-    public void Missing_settings_or_configuration_is_reported()
+    public void MissingSettingsOrConfigurationIsReported()
     {
         File.Delete(Path.Combine(resources.Root, "Kestrune/Config/config.txt"));
         Assert.Contains(Report().lines, line => line.Contains("game configuration resource Kestrune/Config/config is missing"));
@@ -105,7 +105,7 @@ public sealed class ContentValidatorTests : GameStateTest
     }
 
     [Fact]
-    public void Committed_fixture_is_what_the_writer_writes()
+    public void CommittedFixtureIsWhatTheWriterWrites()
     {
         // KESTRUNE_UPDATE_FIXTURE=1 rewrites the committed fixture after a deliberate change of the writer or fixture.
         if (Environment.GetEnvironmentVariable("KESTRUNE_UPDATE_FIXTURE") == "1")

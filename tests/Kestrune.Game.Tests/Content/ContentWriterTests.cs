@@ -15,7 +15,7 @@ public sealed class ContentWriterTests
     private static string Decrypted(string packaged) => SafetyUtils.Decrypt(packaged, SafetyUtils.SecretKey);
 
     [Fact]
-    public void Level_list_round_trips_words_and_clues_in_order()
+    public void LevelListRoundTripsWordsAndCluesInOrder()
     {
         LevelSource[] levels =
         [
@@ -33,7 +33,7 @@ public sealed class ContentWriterTests
     [InlineData("WORD;CAT---Pets\r", new[] { "WORD", "CAT" }, "Pets")]
     [InlineData("A;;B;---Two------", new[] { "A", "B" }, "Two")]
     [InlineData("---X---Clue", new[] { "X" }, "Clue")]
-    public void Level_line_splits_into_words_and_clue(string line, string[] expectedWords, string expectedClue)
+    public void LevelLineSplitsIntoWordsAndClue(string line, string[] expectedWords, string expectedClue)
     {
         LevelDataParse.ParseLevelText(line, out var tips, out var words);
         Assert.Equal(expectedClue, Assert.Single(tips));
@@ -41,7 +41,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Empty_lines_make_no_levels_in_lf_and_crlf_files()
+    public void EmptyLinesMakeNoLevelsInLfAndCrlfFiles()
     {
         LevelDataParse.ParseLevelText("A;B---One\r\n\r\nC;D---Two\r\n\n", out var tips, out var words);
         Assert.Equal(["One", "Two"], tips);
@@ -53,7 +53,7 @@ public sealed class ContentWriterTests
     [InlineData("A;B---")]
     [InlineData("A;B---One\nC;D")]
     [InlineData(";;---Nothing")]
-    public void Damaged_level_line_fails_with_its_line_number(string text)
+    public void DamagedLevelLineFailsWithItsLineNumber(string text)
     {
         var error = Assert.Throws<InvalidDataException>(() => LevelDataParse.ParseLevelText(text, out _, out _));
         Assert.Contains("line", error.Message);
@@ -67,11 +67,11 @@ public sealed class ContentWriterTests
     [InlineData("AB", "")]
     [InlineData("AB", "Line\nbreak")]
     [InlineData("AB", "Trailing-")]
-    public void Writer_refuses_what_the_reader_would_misread(string word, string clue) =>
+    public void WriterRefusesWhatTheReaderWouldMisread(string word, string clue) =>
         Assert.Throws<ArgumentException>(() => ContentWriter.EncodeLevelList([new LevelSource([word], clue)]));
 
     [Fact]
-    public void Bonus_dictionary_round_trips_and_collapses_duplicates()
+    public void BonusDictionaryRoundTripsAndCollapsesDuplicates()
     {
         var bytes = ContentWriter.EncodeBonusDictionary(["tea", "cat", "tea", "çay"]);
         Assert.True(LevelDataParse.BonusWordParse(bytes, out var words, CancellationToken.None));
@@ -81,7 +81,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Parsers_stop_and_assign_nothing_when_cancelled()
+    public void ParsersStopAndAssignNothingWhenCancelled()
     {
         var cancelled = new CancellationToken(true);
         Assert.False(LevelDataParse.BonusWordParse(ContentWriter.EncodeBonusDictionary(["tea"]), out var words, cancelled));
@@ -91,7 +91,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Meanings_round_trip_with_and_without_part_of_speech()
+    public void MeaningsRoundTripWithAndWithoutPartOfSpeech()
     {
         WordMeanEntry[] entries =
         [
@@ -110,7 +110,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Absent_or_empty_meanings_assign_nothing_and_broken_json_fails()
+    public void AbsentOrEmptyMeaningsAssignNothingAndBrokenJsonFails()
     {
         Assert.False(LevelDataParse.MeansParse(null, out _, CancellationToken.None));
         Assert.False(LevelDataParse.MeansParse([], out _, CancellationToken.None));
@@ -118,7 +118,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Configuration_round_trips_every_key()
+    public void ConfigurationRoundTripsEveryKey()
     {
         var config = TestConfig.Create(SystemLanguageEx.English, SystemLanguageEx.Arabic);
         var parsed = GameConfig.Parse(ContentWriter.EncodeConfig(config));
@@ -128,7 +128,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Configuration_uses_the_documented_key_names()
+    public void ConfigurationUsesTheDocumentedKeyNames()
     {
         var json = Decrypted(ContentWriter.EncodeConfig(TestConfig.Create(SystemLanguageEx.English)));
         foreach (var key in new[] { "\"init_coins\"", "\"special_offer\"", "\"popup_in_launch\"", "\"coins_less_than\"", "\"gameConfig\"",
@@ -139,7 +139,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Damaged_or_incomplete_configuration_fails_clearly()
+    public void DamagedOrIncompleteConfigurationFailsClearly()
     {
         Assert.Throws<InvalidDataException>(() => GameConfig.Parse("@@@"));
         Assert.Throws<InvalidDataException>(() => GameConfig.Parse(SafetyUtils.Encrypt("{}", "OtherKey")));
@@ -149,7 +149,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Bonus_table_zip_round_trips_through_the_zip_reader()
+    public void BonusTableZipRoundTripsThroughTheZipReader()
     {
         var zip = ContentWriter.EncodeBonusTable(
         [
@@ -161,7 +161,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Rewriting_an_unchanged_bonus_table_keeps_the_file_byte_for_byte()
+    public void RewritingAnUnchangedBonusTableKeepsTheFileByteForByte()
     {
         // The archive cipher salts every write, so the writer keeps an archive whose text is unchanged.
         var root = Directory.CreateTempSubdirectory("kestrune-zip-").FullName;
@@ -184,7 +184,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Zip_reader_fails_softly_on_wrong_password_and_garbage()
+    public void ZipReaderFailsSoftlyOnWrongPasswordAndGarbage()
     {
         var zip = ContentWriter.ZipText("secret", "a.txt");
         ContentSettings.Current = new ContentSettings("TestKeyA", "9999999999zz", 2, 9);
@@ -205,7 +205,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Level_preset_is_found_under_its_backslash_path()
+    public void LevelPresetIsFoundUnderItsBackslashPath()
     {
         using var resources = new TemporaryResources(withFixture: false);
         var preset = Core.CoreFixture.Build(["CATZ"], ["CAT"], (0, 0, 0));
@@ -217,7 +217,7 @@ public sealed class ContentWriterTests
     }
 
     [Fact]
-    public void Zip_without_entries_reads_as_the_empty_text()
+    public void ZipWithoutEntriesReadsAsTheEmptyText()
     {
         using var buffer = new MemoryStream();
         using (var zip = new ICSharpCode.SharpZipLib.Zip.ZipOutputStream(buffer) { IsStreamOwner = false })

@@ -14,7 +14,7 @@ public sealed class DailyChallengeTests : GameStateTest
     private static int Pick(int unlock) => DailyChallengeStrategy.GetDailyChallengeLevel(Levels, unlock);
 
     [Fact]
-    public void New_players_get_unused_levels_of_seven_or_eight_words_then_any_of_ten_or_more()
+    public void NewPlayersGetUnusedLevelsOfSevenOrEightWordsThenAnyOfTenOrMore()
     {
         var bandSize = Enumerable.Range(100, 201).Count(level => Levels[level].Count is 7 or 8);
         var picked = new HashSet<int>();
@@ -36,7 +36,7 @@ public sealed class DailyChallengeTests : GameStateTest
     }
 
     [Fact]
-    public void Middle_players_get_nine_or_ten_words_and_experienced_ones_ten_or_more_with_repeats()
+    public void MiddlePlayersGetNineOrTenWordsAndExperiencedOnesTenOrMoreWithRepeats()
     {
         for (var day = 0; day < 30; day++)
         {
@@ -52,7 +52,7 @@ public sealed class DailyChallengeTests : GameStateTest
     }
 
     [Fact]
-    public void Without_qualifying_levels_there_is_no_pick()
+    public void WithoutQualifyingLevelsThereIsNoPick()
     {
         Assert.Equal(-1, DailyChallengeStrategy.GetDailyChallengeLevel(Levels.Take(100).ToList(), 50));
         var shortLevels = Levels.Take(100).Append(Levels[102]).Append(Levels[103]).ToList();
@@ -63,7 +63,7 @@ public sealed class DailyChallengeTests : GameStateTest
     }
 
     [Fact]
-    public void Same_day_keeps_its_pick_and_each_language_gets_its_own()
+    public void SameDayKeepsItsPickAndEachLanguageGetsItsOwn()
     {
         LoadLevels(SystemLanguageEx.Catalan);
         LoadLevels(SystemLanguageEx.Czech);
@@ -83,7 +83,7 @@ public sealed class DailyChallengeTests : GameStateTest
     }
 
     [Fact]
-    public void New_day_drops_the_record_and_the_daily_games_of_every_language_in_it()
+    public void NewDayDropsTheRecordAndTheDailyGamesOfEveryLanguageInIt()
     {
         var game = Core.CoreFixture.Build(["CAT"], ["CAT"]);
         DataManager.SaveDailyChallengeLevelInfo(new DailyChallengeLevelInfo { levels = { [SystemLanguageEx.English] = 120, [SystemLanguageEx.French] = 130 } });
@@ -98,7 +98,7 @@ public sealed class DailyChallengeTests : GameStateTest
     }
 
     [Fact]
-    public void Challenge_best_keeps_the_day_best_and_starts_again_on_a_new_day()
+    public void ChallengeBestKeepsTheDayBestAndStartsAgainOnANewDay()
     {
         var best = ChallengeBestInfo.DefaultValue;
         best.Update(Noon, 12);

@@ -12,7 +12,7 @@ public sealed class GameStrategyRulesTests : GameStateTest
         GameStrategy.CheckTryAgainType(SystemLanguageEx.English, mode, unlock, level, ref info);
 
     [Fact]
-    public void Losses_without_revival_allow_revival_until_the_seventh()
+    public void LossesWithoutRevivalAllowRevivalUntilTheSeventh()
     {
         FailedLevelInfo? info = null;
         var offers = Enumerable.Range(0, 8).Select(_ => Lose(4, 4, ref info)).ToList();
@@ -22,7 +22,7 @@ public sealed class GameStrategyRulesTests : GameStateTest
     }
 
     [Fact]
-    public void Revived_losses_allow_retries_below_five_without_counting()
+    public void RevivedLossesAllowRetriesBelowFiveWithoutCounting()
     {
         FailedLevelInfo? info = new() { language = SystemLanguageEx.English, level = 4, count = 4, revive = true };
         Assert.Equal(TryAgainType.TryAgainWithReward, Lose(4, 4, ref info));
@@ -33,7 +33,7 @@ public sealed class GameStrategyRulesTests : GameStateTest
     }
 
     [Fact]
-    public void Older_level_other_modes_and_other_records_take_their_own_paths()
+    public void OlderLevelOtherModesAndOtherRecordsTakeTheirOwnPaths()
     {
         FailedLevelInfo? info = new() { language = SystemLanguageEx.English, level = 4, count = 3 };
         Assert.Equal(TryAgainType.TryAgainWithReward, Lose(4, 2, ref info));
@@ -53,7 +53,7 @@ public sealed class GameStrategyRulesTests : GameStateTest
     }
 
     [Fact]
-    public void Retry_and_revive_set_the_mark_only_in_normal_mode()
+    public void RetryAndReviveSetTheMarkOnlyInNormalMode()
     {
         DataManager.SaveFailedLevelInfo(SystemLanguageEx.English, GameMode.Normal, new FailedLevelInfo { level = 1, count = 2 });
         GameStrategy.Revive(SystemLanguageEx.English, GameMode.Normal);
@@ -70,17 +70,17 @@ public sealed class GameStrategyRulesTests : GameStateTest
     [InlineData(20, false)]
     [InlineData(39, true)]
     [InlineData(0, false)]
-    public void Chapter_last_level_is_every_twentieth(int level, bool expected) => Assert.Equal(expected, GameStrategy.IsChapterLastLevel(level));
+    public void ChapterLastLevelIsEveryTwentieth(int level, bool expected) => Assert.Equal(expected, GameStrategy.IsChapterLastLevel(level));
 
     [Fact]
-    public void Chapter_length_zero_has_no_last_level()
+    public void ChapterLengthZeroHasNoLastLevel()
     {
         Config.gameConfig.game.chapterLevelCount = 0;
         Assert.False(GameStrategy.IsChapterLastLevel(0));
     }
 
     [Fact]
-    public void Speed_prices_and_unlocks_follow_the_configuration()
+    public void SpeedPricesAndUnlocksFollowTheConfiguration()
     {
         Assert.Equal(120f, GameStrategy.GetScrollSpeed(GameMode.Normal, 120f));
         Assert.Equal(80f, GameStrategy.GetScrollSpeed(GameMode.DailyChallenge, 120f));
@@ -99,7 +99,7 @@ public sealed class GameStrategyRulesTests : GameStateTest
     }
 
     [Fact]
-    public void Tips_bonus_length_and_word_area_buttons_by_level_and_language()
+    public void TipsBonusLengthAndWordAreaButtonsByLevelAndLanguage()
     {
         Assert.True(GameStrategy.IsShowHintTips(GameMode.Normal, 9));
         Assert.False(GameStrategy.IsShowHintTips(GameMode.Normal, 10));
@@ -110,7 +110,7 @@ public sealed class GameStrategyRulesTests : GameStateTest
     }
 
     [Fact]
-    public void Challenge_board_is_the_configured_one()
+    public void ChallengeBoardIsTheConfiguredOne()
     {
         List<WordData> words = [new("ELEPHANTS", 0)];
         Assert.Equal((8, 21), GameStrategy.CalculateGameSize(words, 30, 6, challengeMode: true));
@@ -118,7 +118,7 @@ public sealed class GameStrategyRulesTests : GameStateTest
     }
 
     [Fact]
-    public void Item_enable_event_is_raised_once()
+    public void ItemEnableEventIsRaisedOnce()
     {
         var events = new List<(GameItemType, bool)>();
         void Record(GameItemType type, bool enabled) => events.Add((type, enabled));
@@ -138,7 +138,7 @@ public sealed class GameStrategyRulesTests : GameStateTest
     }
 
     [Fact]
-    public void Preset_path_mark_and_cached_game_lookup()
+    public void PresetPathMarkAndCachedGameLookup()
     {
         Assert.Equal("Kestrune/LevelsPreset\\English\\Normal\\Level_0", GameStrategy.GetLevelPresetPath(SystemLanguageEx.English, GameMode.Normal, 0));
         Assert.False(GameStrategy.TryGetGenerateCacheData(SystemLanguageEx.English, GameMode.Normal, 3, false, out _));

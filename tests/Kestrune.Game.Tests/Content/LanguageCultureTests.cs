@@ -6,7 +6,7 @@ public sealed class LanguageCultureTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_known_language_has_its_own_case_rules(SystemLanguageEx language)
+    public void EveryKnownLanguageHasItsOwnCaseRules(SystemLanguageEx language)
     {
         // Only the unknown language falls back to the invariant culture; a language left out of the table
         // would silently take it too, and Turkish-style case rules would be lost.
@@ -26,7 +26,7 @@ public sealed class LanguageCultureTests
     [InlineData(SystemLanguageEx.English, "iç", "IÇ")]
     [InlineData(SystemLanguageEx.German, "straße", "STRAẞE")]
     [InlineData(SystemLanguageEx.Russian, "ёж", "ЁЖ")]
-    public void Upper_case_follows_the_language(SystemLanguageEx language, string word, string expected)
+    public void UpperCaseFollowsTheLanguage(SystemLanguageEx language, string word, string expected)
     {
         Assert.Equal(expected, LanguageCulture.ToUpper(word, language));
         Assert.Equal(word, LanguageCulture.ToLower(expected, language));

@@ -28,7 +28,7 @@ public sealed class LevelManagerTests : GameStateTest
             means, ContentWriter.EncodeBonusDictionary(bonus));
 
     [Fact]
-    public void Packaged_language_parses_into_levels_clues_and_challenge_words()
+    public void PackagedLanguageParsesIntoLevelsCluesAndChallengeWords()
     {
         var data = LevelManager.BuildLevelData(SystemLanguageEx.English, DataManager.LoadGameLevelData(SystemLanguageEx.English, GameMode.Normal),
             DataManager.LoadWordMeanData(SystemLanguageEx.English), DataManager.LoadWordBonusData(SystemLanguageEx.English));
@@ -45,7 +45,7 @@ public sealed class LevelManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Challenge_words_keep_level_order_first_and_respect_the_length_limits()
+    public void ChallengeWordsKeepLevelOrderFirstAndRespectTheLengthLimits()
     {
         var data = Build(SystemLanguageEx.English, "TEA;CAT---A\nCATERPILLAR;ACT---B\n", ["eat", "tea", "cat", "tact", "at", "caterpillars"]);
         Assert.Equal(["TEA", "CAT", "ACT", "EAT", "TACT"], data.allWords);
@@ -55,14 +55,14 @@ public sealed class LevelManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Korean_challenge_words_may_have_two_letters()
+    public void KoreanChallengeWordsMayHaveTwoLetters()
     {
         var data = Build(SystemLanguageEx.Korean, "사과;사자---A\n", ["사과", "과자", "사"]);
         Assert.Equal(["사과", "사자", "과자"], data.allWords);
     }
 
     [Fact]
-    public void Turkish_dictionary_words_upper_case_with_the_dotted_capital_i()
+    public void TurkishDictionaryWordsUpperCaseWithTheDottedCapitalI()
     {
         var data = Build(SystemLanguageEx.Turkish, "KEDİ;İNEK---A\n", ["kedi", "inek", "iki", "ılık"]);
         Assert.Contains("İKİ", data.allWords);
@@ -71,7 +71,7 @@ public sealed class LevelManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Random_challenge_words_are_distinct_and_numbered_in_order()
+    public void RandomChallengeWordsAreDistinctAndNumberedInOrder()
     {
         var data = Build(SystemLanguageEx.English, "TEA;CAT;ACT---A\n", ["eat", "ate"]);
         var words = data.GetRandomWords(12);
@@ -82,7 +82,7 @@ public sealed class LevelManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Loading_routine_parses_on_a_worker_and_serves_the_language()
+    public void LoadingRoutineParsesOnAWorkerAndServesTheLanguage()
     {
         CopyEnglishFixtureTo(SystemLanguageEx.Basque);
         Assert.True(Run(LevelManager.LoadLevelData(SystemLanguageEx.Basque, async: true)) >= 1);
@@ -96,7 +96,7 @@ public sealed class LevelManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Damaged_level_list_of_one_language_is_reported_and_leaves_the_others_playable()
+    public void DamagedLevelListOfOneLanguageIsReportedAndLeavesTheOthersPlayable()
     {
         ContentWriter.WriteFile(resources.Root, "Kestrune/Levels/Normal/Dutch.txt", Encoding.UTF8.GetBytes("this is not base64 !!"));
         ContentWriter.WriteFile(resources.Root, "Kestrune/Dict/Dutch.txt", ContentWriter.EncodeBonusDictionary(["kat"]));
@@ -112,7 +112,7 @@ public sealed class LevelManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Missing_dictionary_or_a_line_without_clue_fails_with_a_clear_message()
+    public void MissingDictionaryOrALineWithoutClueFailsWithAClearMessage()
     {
         var missing = Assert.Throws<InvalidDataException>(() =>
             LevelManager.BuildLevelData(SystemLanguageEx.French, Encoding.UTF8.GetBytes(SafetyUtils.Encrypt("A;B---C", SafetyUtils.SecretKey)), null, null));
@@ -131,7 +131,7 @@ public sealed class LevelManagerTests : GameStateTest
     [InlineData(SystemLanguageEx.Korean, "사", false)]
     [InlineData(SystemLanguageEx.Turkish, "İKİ", true)]
     [InlineData(SystemLanguageEx.Arabic, "TEA", false)]
-    public void Bonus_check_lowers_case_in_the_language_and_respects_the_shortest_word(SystemLanguageEx language, string word, bool expected)
+    public void BonusCheckLowersCaseInTheLanguageAndRespectsTheShortestWord(SystemLanguageEx language, string word, bool expected)
     {
         LevelManager.TryParseLevelData(Stored, DataManager.LoadGameLevelData(SystemLanguageEx.English, GameMode.Normal), null,
             DataManager.LoadWordBonusData(SystemLanguageEx.English));
@@ -143,7 +143,7 @@ public sealed class LevelManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Shown_clue_is_the_saved_games_own_when_it_is_that_level()
+    public void ShownClueIsTheSavedGamesOwnWhenItIsThatLevel()
     {
         LevelManager.TryParseLevelData(Stored, DataManager.LoadGameLevelData(SystemLanguageEx.English, GameMode.Normal), null,
             DataManager.LoadWordBonusData(SystemLanguageEx.English));

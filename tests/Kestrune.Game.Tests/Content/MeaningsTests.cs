@@ -31,7 +31,7 @@ public sealed class MeaningsTests : GameStateTest
     }
 
     [Fact]
-    public void Meaning_lines_are_numbered_with_their_part_of_speech()
+    public void MeaningLinesAreNumberedWithTheirPartOfSpeech()
     {
         var mean = LevelManager.GetWordMean("TEA");
         Assert.Equal("tea", mean.word);
@@ -39,20 +39,20 @@ public sealed class MeaningsTests : GameStateTest
     }
 
     [Fact]
-    public void Groups_with_a_part_of_speech_come_first_and_empty_meanings_take_no_number()
+    public void GroupsWithAPartOfSpeechComeFirstAndEmptyMeaningsTakeNoNumber()
     {
         // The entries of one word are merged in file order; the empty part of speech counts as present.
         Assert.Equal(["1.(noun)a <b>pet</b>", "2.(verb)to vomit", "3.plain", "4.one", "5.two", "6.three"], LevelManager.GetWordMean("CAT").means);
     }
 
     [Fact]
-    public void Groups_with_more_meanings_come_first()
+    public void GroupsWithMoreMeaningsComeFirst()
     {
         Assert.Equal(["1.(noun)a trip", "2.(noun)a score", "3.(noun)a series", "4.(verb)to move"], LevelManager.GetWordMean("run").means);
     }
 
     [Fact]
-    public void Lookup_lowers_the_asked_word_only()
+    public void LookupLowersTheAskedWordOnly()
     {
         Assert.Empty(LevelManager.GetWordMean("COW").means);
         Assert.Empty(LevelManager.GetWordMean("zebra").means);
@@ -61,7 +61,7 @@ public sealed class MeaningsTests : GameStateTest
     }
 
     [Fact]
-    public void Sorting_orders_by_meaning_count_descending()
+    public void SortingOrdersByMeaningCountDescending()
     {
         List<PartOfSpeechMeaningItem> groups = [Group("a", "1"), Group("b", "1", "2", "3"), Group("c", "1", "2"), Group("d")];
         LevelManager.SortPOSMList(groups);
@@ -72,7 +72,7 @@ public sealed class MeaningsTests : GameStateTest
     }
 
     [Fact]
-    public void Description_numbers_every_meaning_across_groups_and_is_cached()
+    public void DescriptionNumbersEveryMeaningAcrossGroupsAndIsCached()
     {
         var meanings = new PartOfSpeechMeanings([Group("noun", "tea", "a cup"), Group("verb", "to drink")]);
         var text = meanings.Description;

@@ -66,7 +66,7 @@ public sealed class PackagedFileDamageTests : GameStateTest
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_file_makes_its_language_unavailable_with_a_message_naming_it_and_the_others_load(string what, string file)
+    public void ADamagedFileMakesItsLanguageUnavailableWithAMessageNamingItAndTheOthersLoad(string what, string file)
     {
         var clean = new StringWriter();
         Assert.Equal(0, ContentValidator.Run(clean, null));
@@ -85,7 +85,7 @@ public sealed class PackagedFileDamageTests : GameStateTest
     }
 
     [Fact]
-    public void A_dictionary_with_another_word_count_than_the_manifest_lists_is_reported()
+    public void ADictionaryWithAnotherWordCountThanTheManifestListsIsReported()
     {
         var manifestPath = Path.Combine(resources.Root, ResourceManifest.FileName);
         var lines = File.ReadAllLines(manifestPath).Select(line => line.EndsWith("Kestrune/Dict/English.txt words=11", StringComparison.Ordinal)

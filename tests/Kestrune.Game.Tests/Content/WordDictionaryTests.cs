@@ -41,7 +41,7 @@ public sealed class WordDictionaryTests : GameStateTest
     }
 
     [Fact]
-    public void Normal_bonus_table_maps_each_key_to_its_first_list()
+    public void NormalBonusTableMapsEachKeyToItsFirstList()
     {
         WithDictionary(dictionary =>
         {
@@ -57,7 +57,7 @@ public sealed class WordDictionaryTests : GameStateTest
     }
 
     [Fact]
-    public void Mode_change_loads_the_daily_table_and_challenge_keeps_the_last()
+    public void ModeChangeLoadsTheDailyTableAndChallengeKeepsTheLast()
     {
         WithDictionary(dictionary =>
         {
@@ -71,7 +71,7 @@ public sealed class WordDictionaryTests : GameStateTest
     }
 
     [Fact]
-    public void Part_of_speech_dictionary_holds_the_current_languages_meanings()
+    public void PartOfSpeechDictionaryHoldsTheCurrentLanguagesMeanings()
     {
         WithDictionary(dictionary =>
         {
@@ -82,7 +82,7 @@ public sealed class WordDictionaryTests : GameStateTest
     }
 
     [Fact]
-    public void Discovered_bonus_words_are_saved_and_fetched_again()
+    public void DiscoveredBonusWordsAreSavedAndFetchedAgain()
     {
         WithDictionary(dictionary =>
         {

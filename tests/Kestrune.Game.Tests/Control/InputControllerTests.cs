@@ -33,7 +33,7 @@ public class InputControllerTests
     }
 
     [Fact]
-    public void A_timed_disable_blocks_clicks_for_its_duration_then_input_returns()
+    public void ATimedDisableBlocksClicksForItsDurationThenInputReturns()
     {
         var (host, button) = Create();
         host.Click(Centre);
@@ -53,7 +53,7 @@ public class InputControllerTests
     }
 
     [Fact]
-    public void A_negative_duration_keeps_input_off_until_enabled_again()
+    public void ANegativeDurationKeepsInputOffUntilEnabledAgain()
     {
         var (host, button) = Create();
         InputController.DisableInput(-1f);
@@ -66,7 +66,7 @@ public class InputControllerTests
     }
 
     [Fact]
-    public void Touch_click_and_escape_are_raised_per_frame_and_escape_honours_its_switch()
+    public void TouchClickAndEscapeAreRaisedPerFrameAndEscapeHonoursItsSwitch()
     {
         var (host, _) = Create();
         int touches = 0, clicks = 0, escapes = 0;

@@ -21,7 +21,7 @@ public class InvokeControllerTests
     }
 
     [Fact]
-    public void A_drain_runs_waiting_entries_and_asks_locked_ones_once_keeping_their_order()
+    public void ADrainRunsWaitingEntriesAndAsksLockedOnesOnceKeepingTheirOrder()
     {
         var (_, controller) = Create();
         var ran = new List<string>();
@@ -47,7 +47,7 @@ public class InvokeControllerTests
     }
 
     [Fact]
-    public void An_entry_locked_for_frames_runs_exactly_when_the_application_pauses()
+    public void AnEntryLockedForFramesRunsExactlyWhenTheApplicationPauses()
     {
         var (host, controller) = Create();
         int runs = 0;

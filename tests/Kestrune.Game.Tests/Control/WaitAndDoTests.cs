@@ -9,7 +9,7 @@ public class WaitAndDoTests
     private sealed class Owner : Component;
 
     [Fact]
-    public void The_action_runs_after_the_delay_in_game_time_and_dies_with_its_owner()
+    public void TheActionRunsAfterTheDelayInGameTimeAndDiesWithItsOwner()
     {
         var host = new HeadlessHost();
         var owner = new Node("owner", host.Scene.Root).AddComponent<Owner>();

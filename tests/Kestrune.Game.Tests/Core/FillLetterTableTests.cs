@@ -18,7 +18,7 @@ public class FillLetterTableTests
         table.fillLetters.Take(table.Count).Select(entry => (entry.letter, entry.probability)).ToArray();
 
     [Fact]
-    public void Weights_are_occurrences_in_order_of_first_occurrence()
+    public void WeightsAreOccurrencesInOrderOfFirstOccurrence()
     {
         var table = Table("AB", "AAC");
 
@@ -32,13 +32,13 @@ public class FillLetterTableTests
     [InlineData(0.6f, 1)]
     [InlineData(0.95f, 2)]
     [InlineData(0.99999f, 2)]
-    public void FindIndex_takes_the_first_running_sum_above_the_draw(float prob, int place)
+    public void FindIndexTakesTheFirstRunningSumAboveTheDraw(float prob, int place)
     {
         Assert.Equal(place, Table("AB", "AAC").FindIndex(prob));
     }
 
     [Fact]
-    public void Drawing_swaps_the_letter_behind_the_live_part_and_renormalises()
+    public void DrawingSwapsTheLetterBehindTheLivePartAndRenormalises()
     {
         var table = Table("AB", "AAC");
 
@@ -48,7 +48,7 @@ public class FillLetterTableTests
     }
 
     [Fact]
-    public void A_clone_holds_the_live_entries_and_draws_independently()
+    public void ACloneHoldsTheLiveEntriesAndDrawsIndependently()
     {
         var table = Table("AB", "AAC");
         table.RemoveRandomLetter(new FixedRandom(0.3));
@@ -64,7 +64,7 @@ public class FillLetterTableTests
     [Theory]
     [InlineData(0.0)]
     [InlineData(0.999)]
-    public void A_single_letter_is_drawn_for_any_value(double roll)
+    public void ASingleLetterIsDrawnForAnyValue(double roll)
     {
         var table = Table("Q");
 
@@ -73,7 +73,7 @@ public class FillLetterTableTests
     }
 
     [Fact]
-    public void Thai_letters_weigh_as_whole_text_elements()
+    public void ThaiLettersWeighAsWholeTextElements()
     {
         var table = Table("ที่นา", "นา");
 
@@ -81,7 +81,7 @@ public class FillLetterTableTests
     }
 
     [Fact]
-    public void No_words_give_an_empty_table()
+    public void NoWordsGiveAnEmptyTable()
     {
         Assert.Equal(0, new FillLetterTable([]).Count);
         Assert.Equal(0, new FillLetterTable().Count);

@@ -10,7 +10,7 @@ public class GameCoreGenerationTests
     private static List<WordData> Words(params string[] words) => words.Select((word, i) => new WordData(word, i)).ToList();
 
     [Fact]
-    public async Task A_finished_generation_replaces_the_grid_and_names_its_state()
+    public async Task AFinishedGenerationReplacesTheGridAndNamesItsState()
     {
         var words = Words("MOON", "STAR", "SUN");
         var core = new GameCore(GameMode.Normal, 3, 6, 11, words, "sky");
@@ -27,7 +27,7 @@ public class GameCoreGenerationTests
     }
 
     [Fact]
-    public async Task A_board_that_cannot_be_filled_reports_a_failure_and_keeps_the_grid()
+    public async Task ABoardThatCannotBeFilledReportsAFailureAndKeepsTheGrid()
     {
         var core = new GameCore(GameMode.Normal, 0, 6, 11, Words("MOON"), "");
         var before = core.letterDatas;
@@ -41,7 +41,7 @@ public class GameCoreGenerationTests
     }
 
     [Fact]
-    public async Task A_board_too_narrow_for_a_word_reports_a_failure()
+    public async Task ABoardTooNarrowForAWordReportsAFailure()
     {
         var core = new GameCore(GameMode.Normal, 0, 3, 5, Words("PLANET"), "");
         GenerateCompletion? completion = null;
@@ -52,7 +52,7 @@ public class GameCoreGenerationTests
     }
 
     [Fact]
-    public async Task Stopping_ends_a_running_generation_without_completion()
+    public async Task StoppingEndsARunningGenerationWithoutCompletion()
     {
         // The only filler letter completes the word "A" in every cell, so filling never succeeds.
         var words = Words("A");
@@ -70,7 +70,7 @@ public class GameCoreGenerationTests
     }
 
     [Fact]
-    public async Task A_new_generation_cancels_the_previous_one()
+    public async Task ANewGenerationCancelsThePreviousOne()
     {
         var endless = Words("A");
         var core = new GameCore(GameMode.Normal, 0, 6, 11, endless, "");
@@ -86,7 +86,7 @@ public class GameCoreGenerationTests
     }
 
     [Fact]
-    public void Generation_settings_follow_the_mode()
+    public void GenerationSettingsFollowTheMode()
     {
         var core = new GameCore(GameMode.Normal, 0, 7, 13, Words("ABC"), "");
         var table = new FillLetterTable([Words("ABC")]);

@@ -12,7 +12,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void Setting_and_dropping_the_hint_word_reorders_the_lock_list()
+    public void SettingAndDroppingTheHintWordReordersTheLockList()
     {
         var core = Board();
         core.lockIndexs = [2, 5, 7];
@@ -32,14 +32,14 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void An_older_save_without_a_lock_list_starts_from_its_hint_word()
+    public void AnOlderSaveWithoutALockListStartsFromItsHintWord()
     {
         Assert.Equal([4], new GameCore { hintIndex = 4 }.GetLockIndexs());
         Assert.Empty(new GameCore { hintIndex = -1 }.GetLockIndexs());
     }
 
     [Fact]
-    public void The_magnifier_switches_to_a_locked_word_on_screen()
+    public void TheMagnifierSwitchesToALockedWordOnScreen()
     {
         var core = Board();
         core.SetHintIndex(1);
@@ -52,7 +52,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void In_challenge_mode_the_magnifier_clears_all_hints_and_takes_the_first_word_shown()
+    public void InChallengeModeTheMagnifierClearsAllHintsAndTakesTheFirstWordShown()
     {
         var core = Board();
         core.SetHintIndex(1);
@@ -67,7 +67,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void Without_lock_changes_an_off_screen_hint_word_stays()
+    public void WithoutLockChangesAnOffScreenHintWordStays()
     {
         var core = Board();
         core.SetHintIndex(3);
@@ -78,7 +78,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void Without_a_hint_word_the_magnifier_takes_the_first_word_from_the_last_shown_row()
+    public void WithoutAHintWordTheMagnifierTakesTheFirstWordFromTheLastShownRow()
     {
         var core = Board();
 
@@ -89,7 +89,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void Three_magnifier_uses_reveal_a_three_letter_word_in_order()
+    public void ThreeMagnifierUsesRevealAThreeLetterWordInOrder()
     {
         var core = Board();
         Assert.True(core.TryHintPoint([3], false, true));
@@ -104,7 +104,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void Clearing_a_found_words_hint_points_keeps_the_others_in_order()
+    public void ClearingAFoundWordsHintPointsKeepsTheOthersInOrder()
     {
         var core = Board();
         core.hintDatas = [new(5, 1), new(3, 1), new(5, 2), new(3, 2)];
@@ -123,7 +123,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void Hint_item_uses_count_letters_and_a_found_word_shows_whole()
+    public void HintItemUsesCountLettersAndAFoundWordShowsWhole()
     {
         var core = Board();
 
@@ -138,7 +138,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void With_no_word_shown_the_hint_item_takes_the_next_word_below()
+    public void WithNoWordShownTheHintItemTakesTheNextWordBelow()
     {
         var core = Board();
 
@@ -149,7 +149,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void A_locked_word_show_is_kept_when_the_lock_does_not_change()
+    public void ALockedWordShowIsKeptWhenTheLockDoesNotChange()
     {
         var core = Board();
         core.AddWordShow([5], true, true, true, -1);
@@ -162,7 +162,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void With_no_word_left_the_hint_item_records_under_none()
+    public void WithNoWordLeftTheHintItemRecordsUnderNone()
     {
         var core = CoreFixture.Build(CoreFixture.Filler(4, 4), ["AB"]);
 
@@ -173,7 +173,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void The_hint_word_text_falls_back_to_the_top_word()
+    public void TheHintWordTextFallsBackToTheTopWord()
     {
         var core = Board();
         Assert.Equal("AAA", core.GetHintWord());
@@ -183,7 +183,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void Finding_in_rows_can_update_the_hint_word()
+    public void FindingInRowsCanUpdateTheHintWord()
     {
         var core = Board();
 
@@ -199,7 +199,7 @@ public class GameCoreHintTests
     }
 
     [Fact]
-    public void A_tip_stays_while_shown_and_moves_once_scrolled_away()
+    public void ATipStaysWhileShownAndMovesOnceScrolledAway()
     {
         var core = Board();
         var tips = core.tipsDatas;

@@ -21,7 +21,7 @@ public class GameCoreSelectionTests
         core.UpdateSelectPoints(new Vector2Int(start.Item1, start.Item2), new Vector2Int(end.Item1, end.Item2));
 
     [Fact]
-    public void A_drag_snaps_to_a_straight_line()
+    public void ADragSnapsToAStraightLine()
     {
         var core = Board();
 
@@ -50,7 +50,7 @@ public class GameCoreSelectionTests
     [InlineData(6, 2, 4, 4, "6,2 5,3 4,4")]       // up and right
     [InlineData(5, 4, 6, 1, "5,4 5,3 5,2 5,1")]   // left, one row aside: straight left
     [InlineData(5, 1, 6, 4, "5,1 5,2 5,3 5,4")]   // right, one row aside: straight right
-    public void A_drag_leans_to_a_diagonal_only_past_half_its_length(int r1, int c1, int r2, int c2, string expected)
+    public void ADragLeansToADiagonalOnlyPastHalfItsLength(int r1, int c1, int r2, int c2, string expected)
     {
         var core = Board();
 
@@ -60,7 +60,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void A_run_that_spells_a_word_from_its_first_cell_through_other_cells_is_refused()
+    public void ARunThatSpellsAWordFromItsFirstCellThroughOtherCellsIsRefused()
     {
         // CAT lies in row 1; an A below its C and a T below that spell CAT along the diagonal.
         var core = CoreFixture.Build(["XXXXXX", "CATXXX", "XAXXXX", "XXTXXX"], ["CAT"], (0, 1, 0));
@@ -74,7 +74,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void A_selection_ends_at_the_edge_or_an_empty_cell()
+    public void ASelectionEndsAtTheEdgeOrAnEmptyCell()
     {
         var core = Board();
         core.letterDatas[0, 3].SetEmpty();
@@ -96,7 +96,7 @@ public class GameCoreSelectionTests
     [InlineData(1, 2, 1, 5, false)]
     [InlineData(1, 3, 1, 4, false)]
     [InlineData(2, 2, 2, 0, false)]
-    public void Only_exactly_a_words_cells_in_reading_order_are_accepted(int r1, int c1, int r2, int c2, bool accepted)
+    public void OnlyExactlyAWordsCellsInReadingOrderAreAccepted(int r1, int c1, int r2, int c2, bool accepted)
     {
         var core = Board();
 
@@ -106,7 +106,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void Removing_a_word_empties_its_cells_and_turns_its_row_to_filler()
+    public void RemovingAWordEmptiesItsCellsAndTurnsItsRowToFiller()
     {
         var core = Board();
         Select(core, (1, 2), (1, 4));
@@ -123,7 +123,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void A_found_word_is_refused_again_in_normal_mode_and_counted_again_in_challenge_mode()
+    public void AFoundWordIsRefusedAgainInNormalModeAndCountedAgainInChallengeMode()
     {
         var core = Board();
         var dictionary = new HashSet<string> { "CAT" };
@@ -147,7 +147,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void The_last_distinct_word_wins_in_normal_mode_only()
+    public void TheLastDistinctWordWinsInNormalModeOnly()
     {
         var core = Board();
         Assert.Equal(5, core.TargetWordCount);
@@ -171,7 +171,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void Row_records_repeat_the_board_and_share_the_state_sets()
+    public void RowRecordsRepeatTheBoardAndShareTheStateSets()
     {
         var core = CoreFixture.Build(CoreFixture.Filler(12, 6), ["AB"], (0, 3, 1));
 
@@ -188,7 +188,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void Word_queries_answer_for_absent_numbers_without_throwing()
+    public void WordQueriesAnswerForAbsentNumbersWithoutThrowing()
     {
         var core = Board();
 
@@ -202,7 +202,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void Bonus_words_meanings_and_clue()
+    public void BonusWordsMeaningsAndClue()
     {
         var core = Board();
 
@@ -220,7 +220,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void A_clone_is_deep_and_starts_without_a_selection()
+    public void ACloneIsDeepAndStartsWithoutASelection()
     {
         var core = Board();
         core.hintDatas.Add(new Vector2Int(1, 2));
@@ -243,7 +243,7 @@ public class GameCoreSelectionTests
     }
 
     [Fact]
-    public void A_clone_of_an_older_save_gets_default_progress_and_sets()
+    public void ACloneOfAnOlderSaveGetsDefaultProgressAndSets()
     {
         var saved = new GameCore { dataWidth = 2, dataHeight = 1, letterDatas = new LetterData[,] { { new("A", -1, -1), new("B", -1, -1) } } };
 

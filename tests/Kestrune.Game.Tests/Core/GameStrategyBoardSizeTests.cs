@@ -14,13 +14,13 @@ public class GameStrategyBoardSizeTests
     [InlineData(7, 10, 0, 3, 10, 17)]
     [InlineData(3, 4, 7, 3, 7, 13)]
     [InlineData(3, 4, 10, 6, 8, 17)]
-    public void Board_size_grows_with_the_longest_word_and_the_word_count(int count, int longest, int level, int delta, int columns, int rows)
+    public void BoardSizeGrowsWithTheLongestWordAndTheWordCount(int count, int longest, int level, int delta, int columns, int rows)
     {
         Assert.Equal((columns, rows), GameStrategy.CalculateGameSize(Words(count, longest), level, delta));
     }
 
     [Fact]
-    public void A_thai_word_is_as_long_as_its_cells()
+    public void AThaiWordIsAsLongAsItsCells()
     {
         // Seven cells of three UTF-16 units each.
         Assert.Equal(7, GameStrategy.CalculateGameSize([new WordData("ที่ที่ที่ที่ที่ที่ที่", 0)], 0, 3).columns);
@@ -34,7 +34,7 @@ public class GameStrategyBoardSizeTests
     [InlineData(GameMode.Normal, 20, 6, 1)]
     [InlineData(GameMode.DailyChallenge, 0, 6, 1)]
     [InlineData(GameMode.Challenge, 3, 6, 1)]
-    public void Row_delta_and_minimum_interval_by_level(GameMode mode, int level, int delta, int interval)
+    public void RowDeltaAndMinimumIntervalByLevel(GameMode mode, int level, int delta, int interval)
     {
         Assert.Equal(delta, GameStrategy.GetGameRowDelta(mode, level));
         Assert.Equal(interval, GameStrategy.GetGameRowMinInterval(mode, level));

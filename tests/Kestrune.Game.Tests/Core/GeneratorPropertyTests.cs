@@ -22,7 +22,7 @@ public class GeneratorPropertyTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void Generated_boards_keep_the_rules(int seed)
+    public void GeneratedBoardsKeepTheRules(int seed)
     {
         var random = new Random(seed);
         var levels = Enumerable.Range(0, 15).Select(_ => RandomWords(random)).ToList();

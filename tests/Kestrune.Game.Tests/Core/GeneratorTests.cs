@@ -24,7 +24,7 @@ public class GeneratorTests
     [Theory]
     [InlineData(Direction.Right, new[] { 0, 1, 2, 3 })]
     [InlineData(Direction.Left, new[] { 4, 5, 6, 7 })]
-    public void Valid_start_columns_keep_the_word_inside_the_row(Direction direction, int[] columns)
+    public void ValidStartColumnsKeepTheWordInsideTheRow(Direction direction, int[] columns)
     {
         Assert.Equal(columns, Columns(Generator(4, 8, "ABCDE").GetVaildPoints(2, 5, direction)));
     }
@@ -36,7 +36,7 @@ public class GeneratorTests
     [InlineData(9, 2, Direction.Right, new int[0])]
     [InlineData(5, 5, Direction.Left, new[] { 7, 6, 5 })]
     [InlineData(1, 4, Direction.Right, new[] { 4 })]
-    public void Check_points_are_the_starts_of_placements_covering_the_cell(int length, int column, Direction direction, int[] starts)
+    public void CheckPointsAreTheStartsOfPlacementsCoveringTheCell(int length, int column, Direction direction, int[] starts)
     {
         var run = Generator(4, 8, "A").GetFillBlankCheckPoints(length, new Vector2Int(3, column), direction);
 
@@ -48,7 +48,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void Challenge_rows_step_by_two_then_fall_back_to_empty_rows()
+    public void ChallengeRowsStepByTwoThenFallBackToEmptyRows()
     {
         var words = Words("ABC", "BCD", "CDE", "DEF", "EFA", "FAB", "ACE");
         var core = new GameCore(GameMode.Challenge, 0, 6, 12, words, "");
@@ -65,7 +65,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_board()
+    public void TheSameSeedGivesTheSameBoard()
     {
         string Board(int seed)
         {
@@ -89,7 +89,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void Without_fill_the_grid_holds_the_words_and_empty_cells()
+    public void WithoutFillTheGridHoldsTheWordsAndEmptyCells()
     {
         var generator = Generator(5, 6, "CAT");
 
@@ -101,7 +101,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void A_word_wider_than_the_board_fails_placement()
+    public void AWordWiderThanTheBoardFailsPlacement()
     {
         var generator = Generator(5, 4, "ABCDE");
 
@@ -112,7 +112,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void Words_stay_on_a_board_shorter_than_the_visible_row_count()
+    public void WordsStayOnABoardShorterThanTheVisibleRowCount()
     {
         var words = Words("AB", "CD");
         var generator = new Generator(words, new GenerateSettings { TargetRow = 3, TargetColumn = 4, Directions = [Direction.Right], Random = new Random(2) });
@@ -123,7 +123,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void A_start_row_off_the_board_fails_placement()
+    public void AStartRowOffTheBoardFailsPlacement()
     {
         var settings = new GenerateSettings { TargetRow = 3, TargetColumn = 4, StartRow = 3, Directions = [Direction.Right] };
         var generator = new Generator(Words("AB"), settings);
@@ -133,13 +133,13 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void A_word_with_no_row_left_fails_placement()
+    public void AWordWithNoRowLeftFailsPlacement()
     {
         Assert.False(Generator(2, 4, "AB", "CD", "EF").Generate(CancellationToken.None, out _, out _, false));
     }
 
     [Fact]
-    public void An_empty_letter_table_fails_at_once()
+    public void AnEmptyLetterTableFailsAtOnce()
     {
         var generator = Generator(4, 6, "CAT");
 
@@ -149,7 +149,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void A_cell_no_letter_fits_ends_after_the_attempt_bound()
+    public void ACellNoLetterFitsEndsAfterTheAttemptBound()
     {
         // The only filler letter completes the one-letter word "A" wherever it goes.
         var words = Words("A");
@@ -168,7 +168,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void A_cancelled_token_stops_filling()
+    public void ACancelledTokenStopsFilling()
     {
         var generator = Generator(4, 6, "CAT");
         generator.generateSettings.FillLetters = new FillLetterTable([Words("DOG")]);
@@ -179,7 +179,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void Filler_never_completes_a_copy_of_a_word()
+    public void FillerNeverCompletesACopyOfAWord()
     {
         // With only the word's own letters as filler, copies of "AB" would appear everywhere unless refused.
         var words = Words("AB");
@@ -200,7 +200,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void Thai_words_take_one_cell_per_text_element()
+    public void ThaiWordsTakeOneCellPerTextElement()
     {
         var words = Words("ที่นา", "ไก่");
         var settings = new GenerateSettings

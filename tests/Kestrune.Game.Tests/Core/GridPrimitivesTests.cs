@@ -10,7 +10,7 @@ public class GridPrimitivesTests
     [InlineData(Direction.Up | Direction.Right, -1, 1)]
     [InlineData(Direction.Down | Direction.Left, 1, -1)]
     [InlineData(Direction.Up | Direction.Down | Direction.Left, 0, -1)]
-    public void GetVector_sums_the_steps_of_every_flag(Direction direction, int row, int column)
+    public void GetVectorSumsTheStepsOfEveryFlag(Direction direction, int row, int column)
     {
         Assert.Equal(new Vector2Int(row, column), DirectionVector.GetVector(direction));
     }
@@ -20,7 +20,7 @@ public class GridPrimitivesTests
     [InlineData(-3, 5, Direction.Up | Direction.Right)]
     [InlineData(2, 0, Direction.Down)]
     [InlineData(0, -7, Direction.Left)]
-    public void GetDirection_reads_the_signs(int row, int column, Direction expected)
+    public void GetDirectionReadsTheSigns(int row, int column, Direction expected)
     {
         Assert.Equal(expected, DirectionVector.GetDirection(new Vector2Int(row, column)));
     }
@@ -31,19 +31,19 @@ public class GridPrimitivesTests
     [InlineData(-1, -1, 135f)]
     [InlineData(1, 1, -45f)]
     [InlineData(0, -2, 180f)]
-    public void GetEulerAngles_of_a_vector(int row, int column, float expected)
+    public void GetEulerAnglesOfAVector(int row, int column, float expected)
     {
         Assert.Equal(expected, DirectionVector.GetEulerAngles(new Vector2Int(row, column)));
     }
 
     [Fact]
-    public void GetEulerAngles_yields_the_default_for_other_values()
+    public void GetEulerAnglesYieldsTheDefaultForOtherValues()
     {
         Assert.Equal(7f, DirectionVector.GetEulerAngles(Direction.Left | Direction.Right, 7f));
     }
 
     [Fact]
-    public void A_cell_emptied_is_empty_and_fill_blank()
+    public void ACellEmptiedIsEmptyAndFillBlank()
     {
         var cell = new LetterData("A", 3, 1);
         Assert.False(cell.IsEmpty);
@@ -58,7 +58,7 @@ public class GridPrimitivesTests
     }
 
     [Fact]
-    public void Cells_intern_their_text_so_equal_letters_are_the_same_object()
+    public void CellsInternTheirTextSoEqualLettersAreTheSameObject()
     {
         var built = new string(['Q', 'U']);
         var cell = new LetterData(built[..1], -1, -1);
@@ -73,7 +73,7 @@ public class GridPrimitivesTests
     [InlineData("CAT", new[] { "C", "A", "T" })]
     [InlineData("ที่นา", new[] { "ที่", "น", "า" })]
     [InlineData("Ame\u0301lie", new[] { "A", "m", "e\u0301", "l", "i", "e" })]
-    public void Words_split_into_text_elements(string word, string[] cells)
+    public void WordsSplitIntoTextElements(string word, string[] cells)
     {
         var letters = new WordData(word, 4).GetLetterDatas();
 
@@ -86,7 +86,7 @@ public class GridPrimitivesTests
     [InlineData(3, 7)]
     [InlineData(-2, 5)]
     [InlineData(0, -11)]
-    public void Point_text_round_trips(int i, int j)
+    public void PointTextRoundTrips(int i, int j)
     {
         var text = Point.PointToString(new Point(i, j));
         var back = Point.StringToPoint(text);
@@ -99,13 +99,13 @@ public class GridPrimitivesTests
     [InlineData("")]
     [InlineData("(i:3)")]
     [InlineData("(i:x,j:2)")]
-    public void Damaged_point_text_is_a_format_error(string text)
+    public void DamagedPointTextIsAFormatError(string text)
     {
         Assert.Throws<FormatException>(() => Point.StringToPoint(text));
     }
 
     [Fact]
-    public void Point_equality_by_pair_and_against_grid_points()
+    public void PointEqualityByPairAndAgainstGridPoints()
     {
         var p = new Point(2, 4);
         Point? none = null;
@@ -120,7 +120,7 @@ public class GridPrimitivesTests
     }
 
     [Fact]
-    public void Ordered_set_keeps_insertion_order_through_removals()
+    public void OrderedSetKeepsInsertionOrderThroughRemovals()
     {
         var set = new OrderedSet<Vector2Int> { new(0, 3), new(1, 1), new(0, 1), new(2, 2) };
         set.Add(new Vector2Int(1, 1));
@@ -136,7 +136,7 @@ public class GridPrimitivesTests
     }
 
     [Fact]
-    public void Cloning_words_gives_independent_copies()
+    public void CloningWordsGivesIndependentCopies()
     {
         var words = new List<WordData> { new("ONE", 0), new("TWO", 1) };
         var copy = words.Clone();
@@ -148,7 +148,7 @@ public class GridPrimitivesTests
     }
 
     [Fact]
-    public void Cloning_cells_and_maps_copies_the_cells()
+    public void CloningCellsAndMapsCopiesTheCells()
     {
         var cells = new List<LetterData> { new("A", 0, 0) };
         var copy = cells.Clone();
@@ -160,7 +160,7 @@ public class GridPrimitivesTests
     }
 
     [Fact]
-    public void GetNode_follows_links_from_the_first_node()
+    public void GetNodeFollowsLinksFromTheFirstNode()
     {
         var list = new LinkedList<string>(["a", "b", "c"]);
 
@@ -169,7 +169,7 @@ public class GridPrimitivesTests
     }
 
     [Fact]
-    public void Progress_starts_full_and_clones_every_field()
+    public void ProgressStartsFullAndClonesEveryField()
     {
         var start = GameProgressData.InitData();
         Assert.Equal((0, 0, 0f, 1f), (start.index, start.loop, start.offset, start.timeProgress));

@@ -3,7 +3,7 @@ namespace Kestrune.Tests.Core;
 public class SearcherTests
 {
     [Fact]
-    public void A_row_reports_its_word_only_while_every_letter_stands()
+    public void ARowReportsItsWordOnlyWhileEveryLetterStands()
     {
         var core = CoreFixture.Build(["XABCY"], ["Q", "R", "S", "T", "ABC"], (4, 0, 1));
         var searcher = core.GetSearcher();
@@ -22,7 +22,7 @@ public class SearcherTests
     [InlineData(6, 9, 6)]
     [InlineData(0, 4, 0)]
     [InlineData(5, 8, 5)]
-    public void Search_from_shown_rows_goes_last_to_first_then_down_and_wraps(int rowA, int rowB, int expectedRow)
+    public void SearchFromShownRowsGoesLastToFirstThenDownAndWraps(int rowA, int rowB, int expectedRow)
     {
         // Rows [5, 6, 7] in a board of 10 rows are visited 7, 6, 5, then 8, 9, 0, 1, 2, 3, 4.
         var core = CoreFixture.Build(CoreFixture.Filler(10, 4), ["AB", "CD"], (0, rowA, 0), (1, rowB, 1));
@@ -32,7 +32,7 @@ public class SearcherTests
     }
 
     [Fact]
-    public void Search_without_shown_rows_starts_at_the_top()
+    public void SearchWithoutShownRowsStartsAtTheTop()
     {
         var core = CoreFixture.Build(CoreFixture.Filler(6, 4), ["AB", "CD"], (0, 4, 0), (1, 2, 0));
 
@@ -41,7 +41,7 @@ public class SearcherTests
     }
 
     [Fact]
-    public void Target_search_prefers_listed_numbers_and_reports_the_first_met()
+    public void TargetSearchPrefersListedNumbersAndReportsTheFirstMet()
     {
         var words = Enumerable.Range(0, 10).Select(i => "W" + (char)('A' + i)).ToArray();
         var core = CoreFixture.Build(CoreFixture.Filler(6, 4), words, (9, 2, 0), (3, 4, 1));
@@ -57,7 +57,7 @@ public class SearcherTests
     }
 
     [Fact]
-    public void Run_search_tries_shorter_runs_first_from_the_left()
+    public void RunSearchTriesShorterRunsFirstFromTheLeft()
     {
         var core = CoreFixture.Build(["CATS"], ["Q"]);
         var offered = new List<string>();
@@ -69,7 +69,7 @@ public class SearcherTests
     }
 
     [Fact]
-    public void Run_search_skips_runs_across_empty_cells()
+    public void RunSearchSkipsRunsAcrossEmptyCells()
     {
         var core = CoreFixture.Build(["CA.T", "DOGS"], ["Q"]);
 
@@ -80,7 +80,7 @@ public class SearcherTests
     }
 
     [Fact]
-    public void Word_cells_are_found_in_letter_order_only_while_complete()
+    public void WordCellsAreFoundInLetterOrderOnlyWhileComplete()
     {
         var core = CoreFixture.Build(CoreFixture.Filler(3, 6), ["LAMP"], (0, 1, 2));
 
@@ -94,7 +94,7 @@ public class SearcherTests
     }
 
     [Fact]
-    public void Rows_outside_the_board_hold_nothing()
+    public void RowsOutsideTheBoardHoldNothing()
     {
         var core = CoreFixture.Build(CoreFixture.Filler(3, 4), ["AB"], (0, 1, 0));
 

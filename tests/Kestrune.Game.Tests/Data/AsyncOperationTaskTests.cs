@@ -3,7 +3,7 @@ namespace Kestrune.Tests.Data;
 public sealed class AsyncOperationTaskTests
 {
     [Fact]
-    public void Action_runs_on_a_worker_and_completion_ends_the_wait()
+    public void ActionRunsOnAWorkerAndCompletionEndsTheWait()
     {
         var mainThread = Environment.CurrentManagedThreadId;
         var workerThread = -1;
@@ -26,7 +26,7 @@ public sealed class AsyncOperationTaskTests
     }
 
     [Fact]
-    public void Failing_action_still_ends_the_wait_and_keeps_the_error()
+    public void FailingActionStillEndsTheWaitAndKeepsTheError()
     {
         using var completed = new ManualResetEventSlim();
         using var gate = new ManualResetEventSlim();

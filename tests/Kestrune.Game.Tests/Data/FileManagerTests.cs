@@ -16,18 +16,18 @@ public sealed class FileManagerTests : GameStateTest
     [Theory]
     [InlineData("kestrune_language", "", "kestrune_language")]
     [InlineData("kestrune_language", "Normal", "Normal_kestrune_language")]
-    public void Key_without_language_is_head_then_base_key(string key, string head, string expected) =>
+    public void KeyWithoutLanguageIsHeadThenBaseKey(string key, string head, string expected) =>
         Assert.Equal(expected, FileManager.GetPrefKey(key, head));
 
     [Theory]
     [InlineData("kestrune_game_core_data", SystemLanguageEx.English, "Normal", "English_Normal_kestrune_game_core_data")]
     [InlineData("kestrune_challengeBestInfo", SystemLanguageEx.Arabic, "", "Arabic_kestrune_challengeBestInfo")]
     [InlineData("kestrune_level_preset_enable", SystemLanguageEx.Thai, "Challenge", "Thai_Challenge_kestrune_level_preset_enable")]
-    public void Key_with_language_is_language_head_and_base_key(string key, SystemLanguageEx language, string head, string expected) =>
+    public void KeyWithLanguageIsLanguageHeadAndBaseKey(string key, SystemLanguageEx language, string head, string expected) =>
         Assert.Equal(expected, FileManager.GetPrefKey(key, language, head));
 
     [Fact]
-    public void Typed_values_are_kept_under_the_built_keys()
+    public void TypedValuesAreKeptUnderTheBuiltKeys()
     {
         FileManager.SetPrefInt("coins", 7, SystemLanguageEx.French, "Normal");
         FileManager.SetPrefFloat("speed", 2.5f);
@@ -42,7 +42,7 @@ public sealed class FileManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Private_files_sit_in_language_and_custom_folders()
+    public void PrivateFilesSitInLanguageAndCustomFolders()
     {
         PlayerDataFolder.Override = folder;
         FileManager.InitPersistentDataPath();
@@ -52,7 +52,7 @@ public sealed class FileManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Missing_file_is_created_empty_and_gives_the_default_then_saved_data_reads_back()
+    public void MissingFileIsCreatedEmptyAndGivesTheDefaultThenSavedDataReadsBack()
     {
         PlayerDataFolder.Override = folder;
         FileManager.InitPersistentDataPath();
@@ -68,7 +68,7 @@ public sealed class FileManagerTests : GameStateTest
     [InlineData("../escape.json")]
     [InlineData("/etc/passwd")]
     [InlineData("a/../../b")]
-    public void File_names_outside_the_private_folder_are_refused(string name)
+    public void FileNamesOutsideThePrivateFolderAreRefused(string name)
     {
         PlayerDataFolder.Override = folder;
         FileManager.InitPersistentDataPath();

@@ -5,7 +5,7 @@ namespace Kestrune.Tests.Data;
 public sealed class GUIPreferencesTests : GameStateTest
 {
     [Fact]
-    public void Dates_are_stored_as_en_us_general_text_and_read_back()
+    public void DatesAreStoredAsEnUsGeneralTextAndReadBack()
     {
         var date = new DateTime(2026, 12, 17, 15, 29, 32);
         GUIPreferences.SetDate("d", date);
@@ -17,7 +17,7 @@ public sealed class GUIPreferencesTests : GameStateTest
     [InlineData(null)]
     [InlineData("")]
     [InlineData("not a date")]
-    public void Absent_empty_or_unreadable_date_gives_the_default(string? stored)
+    public void AbsentEmptyOrUnreadableDateGivesTheDefault(string? stored)
     {
         if (stored is not null)
         {
@@ -31,7 +31,7 @@ public sealed class GUIPreferencesTests : GameStateTest
     [InlineData(1, true)]
     [InlineData(0, false)]
     [InlineData(2, false)]
-    public void Booleans_are_true_only_for_one(int stored, bool expected)
+    public void BooleansAreTrueOnlyForOne(int stored, bool expected)
     {
         Store.SetInt("b", stored);
         Assert.Equal(expected, GUIPreferences.GetBool("b", !expected));
@@ -39,7 +39,7 @@ public sealed class GUIPreferencesTests : GameStateTest
     }
 
     [Fact]
-    public void Absent_boolean_gives_the_default_and_set_stores_one_or_zero()
+    public void AbsentBooleanGivesTheDefaultAndSetStoresOneOrZero()
     {
         Assert.True(GUIPreferences.GetBool("b", true));
         zGUI.DevPackage.GUIPreferences.SetBool("b", true);

@@ -5,7 +5,7 @@ namespace Kestrune.Tests.Data;
 public sealed class LogManagerTests : GameStateTest
 {
     [Fact]
-    public void Ring_keeps_the_last_hundred_lines()
+    public void RingKeepsTheLastHundredLines()
     {
         var marker = Guid.NewGuid().ToString("N");
         for (var i = 0; i <= 100; i++)
@@ -23,7 +23,7 @@ public sealed class LogManagerTests : GameStateTest
     }
 
     [Fact]
-    public void Engine_log_keeps_only_errors_and_exceptions_in_red()
+    public void EngineLogKeepsOnlyErrorsAndExceptionsInRed()
     {
         var seen = new List<string>();
         void Record((DateTime time, string message) entry) => seen.Add(entry.message);

@@ -7,7 +7,7 @@ public sealed class ProfileTests : GameStateTest
     private readonly GameData gameData = new();
 
     [Fact]
-    public void First_coin_read_stores_the_initial_coins_and_keeps_them_when_the_configuration_changes()
+    public void FirstCoinReadStoresTheInitialCoinsAndKeepsThemWhenTheConfigurationChanges()
     {
         Assert.Equal(200f, gameData.CoinBalance);
         Assert.Equal(200f, Store.GetFloat("player_own_coins", 0));
@@ -22,7 +22,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Last_level_outside_the_content_is_ignored_and_a_later_one_raises_the_unlock_level_once()
+    public void LastLevelOutsideTheContentIsIgnoredAndALaterOneRaisesTheUnlockLevelOnce()
     {
         var unlocks = 0;
         gameData.UnlockLevel = 3;
@@ -40,7 +40,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void A_new_session_starts_at_the_last_played_level()
+    public void ANewSessionStartsAtTheLastPlayedLevel()
     {
         gameData.LastPlayingLevelOrder = 4;
         var holder = new GameInfoHolder();
@@ -56,7 +56,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Language_and_mode_switches_follow_their_own_values()
+    public void LanguageAndModeSwitchesFollowTheirOwnValues()
     {
         var holder = new GameInfoHolder();
         holder.Start();
@@ -82,7 +82,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Setting_the_current_level_drops_the_matched_words_hint_keys_and_bonus_list()
+    public void SettingTheCurrentLevelDropsTheMatchedWordsHintKeysAndBonusList()
     {
         var holder = new GameInfoHolder();
         gameData.MatchLevelWordString = "CAT,DOG";
@@ -99,7 +99,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Won_normal_level_moves_the_last_level_on()
+    public void WonNormalLevelMovesTheLastLevelOn()
     {
         var holder = new GameInfoHolder();
         holder.CurrentLevel = 4;
@@ -113,7 +113,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Bonus_combo_adds_one_two_three_points_and_game_points_join_before_the_move()
+    public void BonusComboAddsOneTwoThreePointsAndGamePointsJoinBeforeTheMove()
     {
         var combo = new PickupedLetterHandler();
         combo.OnBonusFound("tea");
@@ -131,7 +131,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Combo_count_survives_a_restart()
+    public void ComboCountSurvivesARestart()
     {
         new PickupedLetterHandler().OnBonusFound("tea");
         _ = new GameData();
@@ -140,7 +140,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Half_price_offer_resumes_after_a_restart_and_ends_at_the_same_moment()
+    public void HalfPriceOfferResumesAfterARestartAndEndsAtTheSameMoment()
     {
         Now = new DateTime(2026, 12, 17, 10, 0, 0);
         gameData.StartHalfPriceCountdown(600);
@@ -171,7 +171,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Countdown_shows_minutes_and_seconds_without_hours()
+    public void CountdownShowsMinutesAndSecondsWithoutHours()
     {
         var countDown = new GUICountDown();
         var shown = new List<(int, int)>();
@@ -184,7 +184,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Countdown_ends_once_and_then_stays_silent()
+    public void CountdownEndsOnceAndThenStaysSilent()
     {
         var countDown = new GUICountDown();
         int finished = 0, updates = 0;
@@ -202,7 +202,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Unreadable_countdown_start_is_replaced_by_now()
+    public void UnreadableCountdownStartIsReplacedByNow()
     {
         Store.SetString("k", "garbage");
         var countDown = new GUICountDown();
@@ -211,7 +211,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void New_day_is_seen_once_per_calendar_day()
+    public void NewDayIsSeenOncePerCalendarDay()
     {
         Now = new DateTime(2026, 1, 5, 8, 0, 0);
         Assert.True(new GUIDateTime().isNewDay);
@@ -223,7 +223,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Days_that_ran_together_unpadded_are_told_apart_and_the_old_form_still_reads_as_its_day()
+    public void DaysThatRanTogetherUnpaddedAreToldApartAndTheOldFormStillReadsAsItsDay()
     {
         Now = new DateTime(2025, 1, 11, 9, 0, 0);
         Assert.True(new GUIDateTime().isNewDay);
@@ -239,7 +239,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Daily_level_date_round_trips_and_unreadable_text_starts_a_new_day()
+    public void DailyLevelDateRoundTripsAndUnreadableTextStartsANewDay()
     {
         Assert.Equal(DateTime.MinValue, gameData.DailyLevelIndexDateTime);
         Assert.Equal("0001-01-01 00:00:00", Store.GetString("DailyLevelIndexDateTime", ""));
@@ -252,7 +252,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void First_launch_is_recorded_once_and_installed_days_count_whole_days()
+    public void FirstLaunchIsRecordedOnceAndInstalledDaysCountWholeDays()
     {
         new GUIStatisticalData();
         Now = Noon.AddDays(2.9);
@@ -262,7 +262,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Settings_are_on_by_default_and_report_each_change()
+    public void SettingsAreOnByDefaultAndReportEachChange()
     {
         var setting = new GameSetting();
         Assert.True(setting.SoundOn && setting.MusicOn && setting.NotificaitonOn);
@@ -276,7 +276,7 @@ public sealed class ProfileTests : GameStateTest
     }
 
     [Fact]
-    public void Coin_rules_follow_the_configuration_and_the_half_price()
+    public void CoinRulesFollowTheConfigurationAndTheHalfPrice()
     {
         var coins = new PlayerCoinManager();
         coins.PlayerFindBonusWord(3);
@@ -297,7 +297,7 @@ public sealed class ProfileTests : GameStateTest
     [InlineData("", new string[0])]
     [InlineData("CAT", new[] { "CAT" })]
     [InlineData("CAT,DOG", new[] { "CAT", "DOG" })]
-    public void Word_lists_join_and_split_at_commas(string text, string[] words)
+    public void WordListsJoinAndSplitAtCommas(string text, string[] words)
     {
         Assert.Equal(words, GameData.stringToList(text));
         Assert.Equal(text, GameData.arrayToString(words));

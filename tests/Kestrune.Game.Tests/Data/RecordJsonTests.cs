@@ -8,7 +8,7 @@ public sealed class RecordJsonTests : GameStateTest
     private static string Json<T>(T value) => JsonSerializer.Serialize(value, SavedJson.Options);
 
     [Fact]
-    public void Records_have_their_fixed_forms()
+    public void RecordsHaveTheirFixedForms()
     {
         Assert.Equal("""{"language":10,"mode":0,"level":4,"count":2,"revive":true}""",
             Json(new FailedLevelInfo { language = SystemLanguageEx.English, level = 4, count = 2, revive = true }));
@@ -21,7 +21,7 @@ public sealed class RecordJsonTests : GameStateTest
     [Theory]
     [InlineData(DateTimeKind.Utc, "\"2026-12-17T15:29:32.5Z\"")]
     [InlineData(DateTimeKind.Unspecified, "\"2026-12-17T15:29:32.5\"")]
-    public void Dates_use_the_iso_round_trip_form(DateTimeKind kind, string expected)
+    public void DatesUseTheIsoRoundTripForm(DateTimeKind kind, string expected)
     {
         var date = new DateTime(2026, 12, 17, 15, 29, 32, 500, kind);
         Assert.Equal(expected, Json(date));
@@ -29,7 +29,7 @@ public sealed class RecordJsonTests : GameStateTest
     }
 
     [Fact]
-    public void Local_date_carries_its_offset()
+    public void LocalDateCarriesItsOffset()
     {
         var local = new DateTime(2026, 12, 17, 15, 29, 32, DateTimeKind.Local);
         var offset = TimeZoneInfo.Local.GetUtcOffset(local);
@@ -42,10 +42,10 @@ public sealed class RecordJsonTests : GameStateTest
     [InlineData(0.1f, "0.1")]
     [InlineData(-2f, "-2.0")]
     [InlineData(1e20f, "1E+20")]
-    public void Floats_keep_a_decimal_place(float value, string expected) => Assert.Equal(expected, Json(value));
+    public void FloatsKeepADecimalPlace(float value, string expected) => Assert.Equal(expected, Json(value));
 
     [Fact]
-    public void Record_access_builds_keys_and_reads_back()
+    public void RecordAccessBuildsKeysAndReadsBack()
     {
         var best = new ChallengeBestInfo { bestInHistory = 9, todayBest = 3, today = Noon };
         DataManager.SaveChallengeBestInfo(best, SystemLanguageEx.Arabic);
@@ -74,7 +74,7 @@ public sealed class RecordJsonTests : GameStateTest
     [InlineData("null")]
     [InlineData("{\"bestInHistory\":")]
     [InlineData("[1,2]")]
-    public void Damaged_record_reads_as_the_default_and_stays_stored(string text)
+    public void DamagedRecordReadsAsTheDefaultAndStaysStored(string text)
     {
         Store.SetString("Arabic_kestrune_challengeBestInfo", text);
         var best = DataManager.LoadChallengeBestInfo(SystemLanguageEx.Arabic);
@@ -83,7 +83,7 @@ public sealed class RecordJsonTests : GameStateTest
     }
 
     [Fact]
-    public void Adding_to_an_item_count_saves_it_and_raises_the_event_once()
+    public void AddingToAnItemCountSavesItAndRaisesTheEventOnce()
     {
         var events = new List<(GameItemType, int)>();
         void Record(GameItemType type, int count) => events.Add((type, count));

@@ -30,7 +30,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     private static string Json(GameCore game) => JsonSerializer.Serialize(game, SavedJson.Options);
 
     [Fact]
-    public void Saved_game_has_the_fixed_form()
+    public void SavedGameHasTheFixedForm()
     {
         const string expected =
             """{"gameMode":0,"gameLevel":0,"dataWidth":4,"dataHeight":2,"wordDatas":[{"content":"CAT","index":0}],"letterDatas":[[{"content":"C","index":0,"position":0},{"content":"A","index":0,"position":1},{"content":"T","index":0,"position":2},{"content":"Z","index":-1,"position":-1}],[{"content":"\u0000","index":-1,"position":-1},{"content":"Z","index":-1,"position":-1},{"content":"Z","index":-1,"position":-1},{"content":"Z","index":-1,"position":-1}]],"hintIndex":0,"hintDatas":"[{\"i\":1,\"j\":3},{\"i\":0,\"j\":3}]","tipsDatas":"[{\"i\":0,\"j\":1},{\"i\":0,\"j\":0}]","wordShowDatas":{"0":2},"isMagnifierActive":false,"isWin":false,"removed":["DOG"],"extraRemovedCount":0,"gameClue":"clue","targetWordCount":0,"lockIndexs":[0],"progress":{"index":0,"loop":0,"offset":1.0,"timeProgress":0.25,"scrollSpeed":1.3,"speedTimeLeft":0.0},"bonusWords":["ZZZ"],"boughtMeanWords":["CAT"],"brilliancePoint":4}""";
@@ -38,7 +38,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     }
 
     [Fact]
-    public void Point_set_member_is_a_string_holding_the_points_in_order()
+    public void PointSetMemberIsAStringHoldingThePointsInOrder()
     {
         using var document = JsonDocument.Parse(Json(SmallGame()));
         var text = document.RootElement.GetProperty("hintDatas").GetString()!;
@@ -46,7 +46,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     }
 
     [Fact]
-    public void Saved_game_round_trips_field_for_field_through_the_store()
+    public void SavedGameRoundTripsFieldForFieldThroughTheStore()
     {
         var game = SmallGame();
         DataManager.SaveGameCoreData(game, SystemLanguageEx.English, GameMode.Normal);
@@ -62,7 +62,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     }
 
     [Fact]
-    public void Saved_game_is_kept_per_language_and_mode()
+    public void SavedGameIsKeptPerLanguageAndMode()
     {
         DataManager.SaveGameCoreData(SmallGame(), SystemLanguageEx.English, GameMode.Normal);
         Assert.True(Store.HasKey("English_Normal_kestrune_game_core_data"));
@@ -73,7 +73,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     }
 
     [Fact]
-    public void Older_form_without_members_reads_with_empty_values()
+    public void OlderFormWithoutMembersReadsWithEmptyValues()
     {
         Store.SetString("English_DailyChallenge_kestrune_game_core_data",
             """{"gameMode":1,"gameLevel":7,"dataWidth":1,"dataHeight":1,"wordDatas":[],"letterDatas":[[{"content":"A","index":-1,"position":-1}]],"hintDatas":null,"tipsDatas":""}""");
@@ -99,7 +99,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     [InlineData("{\"dataWidth\":-5,\"dataHeight\":0,\"letterDatas\":[]}")]
     [InlineData("{\"dataWidth\":2000000000,\"dataHeight\":0,\"letterDatas\":[]}")]
     [InlineData("{\"wordShowDatas\":{\"99999999999\":1}}")]
-    public void Unreadable_saved_game_reads_as_none_and_is_kept_under_a_dated_key(string text)
+    public void UnreadableSavedGameReadsAsNoneAndIsKeptUnderADatedKey(string text)
     {
         Store.SetString(SavedKey, text);
         Assert.Null(DataManager.LoadGameCoreData(SystemLanguageEx.English, GameMode.Normal));
@@ -137,7 +137,7 @@ public sealed class SavedGameJsonTests : GameStateTest
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void Inconsistent_saved_game_is_refused_kept_aside_and_logged_once(string what, string change)
+    public void InconsistentSavedGameIsRefusedKeptAsideAndLoggedOnce(string what, string change)
     {
         var text = Mutate(Json(SmallGame()), change);
         Store.SetString(SavedKey, text);
@@ -153,7 +153,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     }
 
     [Fact]
-    public void The_unchanged_fixture_of_the_damage_table_loads()
+    public void TheUnchangedFixtureOfTheDamageTableLoads()
     {
         Assert.Null(SavedGameCheck.FindProblem(SmallGame()));
         Store.SetString(SavedKey, Mutate(Json(SmallGame()), "gameLevel=0"));
@@ -161,7 +161,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     }
 
     [Fact]
-    public void A_game_holding_non_finite_numbers_still_saves_and_the_rest_is_kept()
+    public void AGameHoldingNonFiniteNumbersStillSavesAndTheRestIsKept()
     {
         var game = SmallGame();
         game.progress!.scrollSpeed = float.PositiveInfinity;
@@ -178,7 +178,7 @@ public sealed class SavedGameJsonTests : GameStateTest
     [InlineData(float.NaN)]
     [InlineData(-5f)]
     [InlineData(1e30f)]
-    public void A_stored_scroll_speed_that_is_no_speed_reads_as_the_default(float stored)
+    public void AStoredScrollSpeedThatIsNoSpeedReadsAsTheDefault(float stored)
     {
         Store.SetFloat("kestrune_scroll_speed", stored);
         Assert.Equal(120f, DataManager.LoadScrollSpeed(120f));

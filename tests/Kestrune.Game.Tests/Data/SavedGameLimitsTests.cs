@@ -52,7 +52,7 @@ public sealed class SavedGameLimitsTests : GameStateTest
 
     [Theory]
     [MemberData(nameof(Limits))]
-    public void A_value_at_its_limit_is_played_and_one_past_it_is_refused_naming_it(string limit)
+    public void AValueAtItsLimitIsPlayedAndOnePastItIsRefusedNamingIt(string limit)
     {
         var (what, atLimit, pastLimit) = Cases[limit];
         Assert.Null(SavedGameCheck.FindProblem(atLimit()));
@@ -64,7 +64,7 @@ public sealed class SavedGameLimitsTests : GameStateTest
     [Theory]
     [InlineData(8, 10)] // a challenge board narrower than the widest normal row (10 letters): the row sets the limit
     [InlineData(12, 12)] // a wider configured challenge board widens it
-    public void The_widest_saved_board_is_the_widest_normal_row_or_the_configured_challenge_board(int challengeColumns, int widest)
+    public void TheWidestSavedBoardIsTheWidestNormalRowOrTheConfiguredChallengeBoard(int challengeColumns, int widest)
     {
         Config.gameConfig.game.gameColumnChallenge = challengeColumns;
         Assert.Null(SavedGameCheck.FindProblem(Game(widest, 8)));

@@ -10,7 +10,7 @@ namespace Kestrune.Tests.Guide;
 public sealed class GuidePopupTests
 {
     [Fact]
-    public void After_the_first_full_screen_ad_the_shop_guide_comes_a_moment_later_making_room_over_the_top_page_once()
+    public void AfterTheFirstFullScreenAdTheShopGuideComesAMomentLaterMakingRoomOverTheTopPageOnce()
     {
         var shell = new ShellFixture();
         shell.Settle();

@@ -66,7 +66,7 @@ public sealed class GuideTests : IDisposable
     private static bool TimeRuns(PlayFixture play) => play.Controller.timeProgressBar!.IsStart;
 
     [Fact]
-    public void A_new_player_is_walked_through_the_first_game_clue_and_time_and_the_tutorial_counts_only_at_its_end()
+    public void ANewPlayerIsWalkedThroughTheFirstGameClueAndTimeAndTheTutorialCountsOnlyAtItsEnd()
     {
         var (play, guides) = Play(Board(0, "CAT", "DOG"), firstGame: true);
         Assert.Equal("FirstEnterGame_New", Shown(guides));
@@ -105,7 +105,7 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void A_tutorial_left_half_way_comes_back_and_one_skipped_in_a_replay_never_does()
+    public void ATutorialLeftHalfWayComesBackAndOneSkippedInAReplayNeverDoes()
     {
         var (play, guides) = Play(Board(0, "CAT", "DOG"), firstGame: true);
         play.Drag(1, 0, 2);
@@ -127,7 +127,7 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void The_item_tutorial_pauses_time_but_lets_the_lifted_button_work_and_closes_on_its_use()
+    public void TheItemTutorialPausesTimeButLetsTheLiftedButtonWorkAndClosesOnItsUse()
     {
         var (play, guides) = Play(Board(2, "CAT", "DOG"));
         Assert.Equal("GameItemGuide", Shown(guides));
@@ -146,7 +146,7 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void Challenge_mode_explains_the_title_then_slow_then_fast_scrolling()
+    public void ChallengeModeExplainsTheTitleThenSlowThenFastScrolling()
     {
         var (play, guides) = Play(Board(0, "CAT", "DOG"), GameMode.Challenge);
         Assert.Equal("ChallengeModeGuide", Shown(guides));
@@ -165,7 +165,7 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void The_first_bonus_word_ever_shows_its_guide_once_and_the_pause_button_is_locked_only_by_locking_guides()
+    public void TheFirstBonusWordEverShowsItsGuideOnceAndThePauseButtonIsLockedOnlyByLockingGuides()
     {
         var (play, guides) = Play(Board(4, "CAT", "DOG"), bonus: ["act"]);
         Assert.Null(Shown(guides));
@@ -182,7 +182,7 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void On_the_third_level_the_first_found_word_brings_the_word_meaning_guide_which_closes_on_a_word_pill()
+    public void OnTheThirdLevelTheFirstFoundWordBringsTheWordMeaningGuideWhichClosesOnAWordPill()
     {
         var (play, guides) = Play(Board(2, "CAT", "DOG"));
         Assert.Equal("GameItemGuide", Shown(guides));

@@ -67,7 +67,7 @@ public sealed class LocalizationTests : GameStateTest
 
     [Theory]
     [MemberData(nameof(StartCases))]
-    public void Start_up_language_is_the_saved_one_else_the_desktops_else_the_default(SystemLanguageEx? saved, SystemLanguageEx device,
+    public void StartUpLanguageIsTheSavedOneElseTheDesktopsElseTheDefault(SystemLanguageEx? saved, SystemLanguageEx device,
         SystemLanguageEx expected)
     {
         if (saved is { } language)
@@ -89,7 +89,7 @@ public sealed class LocalizationTests : GameStateTest
     [InlineData("", "th_TH.UTF-8", "C", SystemLanguageEx.Thai)]
     [InlineData("", "C", null, SystemLanguageEx.Unknown)]
     [InlineData("", null, null, SystemLanguageEx.Unknown)]
-    public void Desktop_language_comes_from_the_culture_else_the_locale_variables(string culture, string? lang, string? lcAll,
+    public void DesktopLanguageComesFromTheCultureElseTheLocaleVariables(string culture, string? lang, string? lcAll,
         SystemLanguageEx expected)
     {
         var variables = new Dictionary<string, string?> { ["LANG"] = lang, ["LC_ALL"] = lcAll };
@@ -97,7 +97,7 @@ public sealed class LocalizationTests : GameStateTest
     }
 
     [Fact]
-    public void Texts_fill_placeholders_with_western_digits_and_name_missing_keys()
+    public void TextsFillPlaceholdersWithWesternDigitsAndNameMissingKeys()
     {
         Assert.Equal("Level 12", Texts.GetText("Level", 12));
         Assert.Equal("12,345 coins", Texts.GetText("Coins", 12345));
@@ -108,7 +108,7 @@ public sealed class LocalizationTests : GameStateTest
     }
 
     [Fact]
-    public void Malformed_placeholder_shows_the_raw_text_and_warns_once()
+    public void MalformedPlaceholderShowsTheRawTextAndWarnsOnce()
     {
         var warnings = new List<string>();
         void Record((DateTime time, string message) line) => warnings.Add(line.message);
@@ -130,10 +130,10 @@ public sealed class LocalizationTests : GameStateTest
     [InlineData("น้ำตก", new[] { "น้ำ", "ต", "ก" })]
     [InlineData("كَتَبَ", new[] { "كَ", "تَ", "بَ" })]
     [InlineData("a😀é", new[] { "a", "😀", "é" })]
-    public void Letters_are_text_elements(string text, string[] letters) => Assert.Equal(letters, Texts.GetLetters(text));
+    public void LettersAreTextElements(string text, string[] letters) => Assert.Equal(letters, Texts.GetLetters(text));
 
     [Fact]
-    public void Another_languages_manager_reads_its_own_table_and_leaves_the_current_one()
+    public void AnotherLanguagesManagerReadsItsOwnTableAndLeavesTheCurrentOne()
     {
         var french = controller.GetLocalizationManager(SystemLanguageEx.French);
         Assert.Equal("Langue", french.GetText("Language"));
@@ -142,7 +142,7 @@ public sealed class LocalizationTests : GameStateTest
     }
 
     [Fact]
-    public void Switch_loads_on_a_worker_then_refreshes_texts_layouts_and_saves_the_language()
+    public void SwitchLoadsOnAWorkerThenRefreshesTextsLayoutsAndSavesTheLanguage()
     {
         var label = new Node("Label", host.Scene.Root);
         var widget = label.AddComponent<Text>();
@@ -191,11 +191,11 @@ public sealed class LocalizationTests : GameStateTest
     }
 
     [Fact]
-    public void Upper_casing_follows_the_language_and_leaves_tags_alone() =>
+    public void UpperCasingFollowsTheLanguageAndLeavesTagsAlone() =>
         Assert.Equal("<color=#ff0000>İKİ</color> KEDİ", TextCase.Apply("<color=#ff0000>iki</color> kedi", LocalizationTextType.Upper, SystemLanguageEx.Turkish));
 
     [Fact]
-    public void Language_positions_follow_the_configuration_and_fall_back_outside_it()
+    public void LanguagePositionsFollowTheConfigurationAndFallBackOutsideIt()
     {
         Assert.Equal([SystemLanguageEx.English, SystemLanguageEx.French, SystemLanguageEx.Korean, SystemLanguageEx.Turkish],
             controller.GetLanguageInfos().OrderBy(entry => entry.Key).Select(entry => entry.Value.language));
@@ -205,7 +205,7 @@ public sealed class LocalizationTests : GameStateTest
     }
 
     [Fact]
-    public void Table_check_names_missing_texts_malformed_and_mismatched_placeholders()
+    public void TableCheckNamesMissingTextsMalformedAndMismatchedPlaceholders()
     {
         var reference = new Dictionary<string, string> { ["A"] = "{0} left", ["B"] = "Level {0}", ["C"] = "{0} of {1}", ["D"] = "plain", ["E"] = "gone" };
         var table = new Dictionary<string, string> { ["A"] = "reste {0:N0}", ["B"] = "Niveau {0", ["C"] = "{1} sur {2}", ["D"] = "{{0}} brut" };

@@ -22,7 +22,7 @@ public sealed class AccessibleColoursTests
 
     [Theory]
     [MemberData(nameof(Deficiencies))]
-    public void The_colour_blind_safe_marks_stay_apart_from_each_other_and_the_board_under_simulation(string deficiency, double[] matrix)
+    public void TheColourBlindSafeMarksStayApartFromEachOtherAndTheBoardUnderSimulation(string deficiency, double[] matrix)
     {
         var p = AccessiblePalettes.ColourBlindSafe(Palette.Default);
         var board = ColorContrast.Over(p.Board, ThemeLooks.For("forest").SkyMiddle);
@@ -44,7 +44,7 @@ public sealed class AccessibleColoursTests
     }
 
     [Fact]
-    public void The_standard_theme_marks_would_fail_the_same_check()
+    public void TheStandardThemeMarksWouldFailTheSameCheck()
     {
         // The check is strict enough to matter: the default selection and tips bars run together without red-green vision.
         var p = Palette.Default;
@@ -58,7 +58,7 @@ public sealed class AccessibleColoursTests
     [InlineData("sunset")]
     [InlineData("ocean")]
     [InlineData("classic")]
-    public void High_contrast_text_reads_at_seven_to_one_on_every_surface(string background)
+    public void HighContrastTextReadsAtSevenToOneOnEverySurface(string background)
     {
         var look = ThemeLooks.For(background);
         var p = AccessiblePalettes.HighContrast(Palette.Default);
@@ -82,7 +82,7 @@ public sealed class AccessibleColoursTests
     }
 
     [Fact]
-    public void The_choice_recolours_the_theme_shown_and_off_brings_back_its_own_palette()
+    public void TheChoiceRecoloursTheThemeShownAndOffBringsBackItsOwnPalette()
     {
         PreferenceStore.Current = new InMemoryPreferenceStore();
         var themes = new ThemeController();

@@ -7,7 +7,7 @@ public sealed class BrilliancePointCounterTests
     [InlineData(30, "103 106 109 112 115 118 121 124 127 130")]
     [InlineData(4, "101 102 103 104")]
     [InlineData(-5, "")]
-    public void The_counter_steps_to_the_new_total_one_step_a_frame(int gain, string frames)
+    public void TheCounterStepsToTheNewTotalOneStepAFrame(int gain, string frames)
     {
         var counter = new BrilliancePointCounter();
         counter.Show(100);
@@ -23,7 +23,7 @@ public sealed class BrilliancePointCounterTests
     }
 
     [Fact]
-    public void A_new_total_while_counting_counts_on_from_the_number_shown()
+    public void ANewTotalWhileCountingCountsOnFromTheNumberShown()
     {
         var counter = new BrilliancePointCounter();
         counter.CountTo(40);

@@ -33,7 +33,7 @@ public sealed class CalendarTests : GameStateTest
     }
 
     [Fact]
-    public void Stars_and_chests_follow_the_month_and_a_new_month_starts_from_zero_leap_day_included()
+    public void StarsAndChestsFollowTheMonthAndANewMonthStartsFromZeroLeapDayIncluded()
     {
         WinOn(new DateTime(2028, 1, 3));
         WinOn(new DateTime(2028, 1, 3));
@@ -70,7 +70,7 @@ public sealed class CalendarTests : GameStateTest
     }
 
     [Fact]
-    public void The_last_chest_needs_a_star_on_every_day_and_pays_once()
+    public void TheLastChestNeedsAStarOnEveryDayAndPaysOnce()
     {
         var coins = gameData.CoinBalance;
         for (var day = 1; day <= 30; day++)
@@ -85,7 +85,7 @@ public sealed class CalendarTests : GameStateTest
     }
 
     [Fact]
-    public void Only_a_daily_challenge_win_earns_a_star()
+    public void OnlyADailyChallengeWinEarnsAStar()
     {
         Calendar.onLevelCompleted(false);
         GameData.mode = GameMode.Normal;
@@ -94,7 +94,7 @@ public sealed class CalendarTests : GameStateTest
     }
 
     [Fact]
-    public void A_damaged_history_of_this_month_is_mended_to_its_length_keeping_its_stars()
+    public void ADamagedHistoryOfThisMonthIsMendedToItsLengthKeepingItsStars()
     {
         Now = new DateTime(2027, 6, 10, 9, 0, 0);
         _ = Calendar.GetHistory();
@@ -108,7 +108,7 @@ public sealed class CalendarTests : GameStateTest
     [InlineData("th-TH")]
     [InlineData("ar-SA")]
     [InlineData("en-US")]
-    public void The_first_weekday_comes_from_the_date_whatever_the_culture(string culture)
+    public void TheFirstWeekdayComesFromTheDateWhateverTheCulture(string culture)
     {
         var saved = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
@@ -130,14 +130,14 @@ public sealed class CalendarTests : GameStateTest
     [InlineData(SystemLanguageEx.English, "January 2027")]
     [InlineData(SystemLanguageEx.Thai, "มกราคม 2027")]
     [InlineData(SystemLanguageEx.Arabic, "يناير 2027")]
-    public void The_month_heading_names_the_gregorian_month_and_year_in_the_game_language(SystemLanguageEx language, string expected)
+    public void TheMonthHeadingNamesTheGregorianMonthAndYearInTheGameLanguage(SystemLanguageEx language, string expected)
     {
         CurrentLanguage.Value = language;
         Assert.Equal(expected, MonthTitle.Of(CalendarMonth.Of(new DateTime(2027, 1, 12))));
     }
 
     [Fact]
-    public void Days_show_as_past_today_or_future_in_their_week_row_and_column()
+    public void DaysShowAsPastTodayOrFutureInTheirWeekRowAndColumn()
     {
         var month = CalendarMonth.Of(new DateTime(2027, 1, 12));
         Assert.Equal([DayState.History, DayState.Today, DayState.Future], new[] { 10, 11, 12 }.Select(month.StateOf));
@@ -147,7 +147,7 @@ public sealed class CalendarTests : GameStateTest
     }
 
     [Fact]
-    public void A_game_open_across_midnight_plays_and_records_the_new_day()
+    public void AGameOpenAcrossMidnightPlaysAndRecordsTheNewDay()
     {
         CurrentLanguage.Value = SystemLanguageEx.Danish;
         LoadDanishLevels();

@@ -58,7 +58,7 @@ public sealed class CalendarViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_month_shows_won_missed_today_and_coming_days_and_a_ready_chest_pays_once()
+    public void TheMonthShowsWonMissedTodayAndComingDaysAndAReadyChestPaysOnce()
     {
         Won(1, 3);
         var panel = Open().Panel;
@@ -82,7 +82,7 @@ public sealed class CalendarViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_handed_star_flies_into_todays_cell_while_the_progress_counts_up_to_it()
+    public void TheHandedStarFliesIntoTodaysCellWhileTheProgressCountsUpToIt()
     {
         Won(1, 12);
         var root = new Node("CompletionRoot", host.Scene.Root);
@@ -106,7 +106,7 @@ public sealed class CalendarViewTests : GameStateTest
     }
 
     [Fact]
-    public void A_calendar_left_open_past_the_month_end_shows_the_new_month_when_it_appears_again()
+    public void ACalendarLeftOpenPastTheMonthEndShowsTheNewMonthWhenItAppearsAgain()
     {
         Now = new DateTime(2027, 1, 31, 23, 59, 0);
         Won(2, 31);
@@ -125,7 +125,7 @@ public sealed class CalendarViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_gift_box_picked_opens_on_its_reward_and_collect_pays_it_once()
+    public void TheGiftBoxPickedOpensOnItsRewardAndCollectPaysItOnce()
     {
         Config.daily_reward = [new DailyRewardConfig { type = "coins", count = 20, prob = 1f }];
         var coins = purse.CoinBalance;

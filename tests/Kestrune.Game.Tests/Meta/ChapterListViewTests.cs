@@ -52,7 +52,7 @@ public sealed class ChapterListViewTests : GameStateTest
     private static Vector2 HeaderOf(LevelItem card) => card.expandButton.Rect.Position + new Vector2(-200f, -ChapterPageContent.CollapseHeight / 2f);
 
     [Fact]
-    public void The_list_opens_at_the_current_chapter_expanded_and_takes_touches_once_its_cards_have_come_in()
+    public void TheListOpensAtTheCurrentChapterExpandedAndTakesTouchesOnceItsCardsHaveComeIn()
     {
         Open(unlock: 45, current: 45);
         Assert.False(Page.IsScrollEnabled);
@@ -80,7 +80,7 @@ public sealed class ChapterListViewTests : GameStateTest
     }
 
     [Fact]
-    public void Expanding_a_card_by_its_header_collapses_the_other_and_keeps_the_card_in_view()
+    public void ExpandingACardByItsHeaderCollapsesTheOtherAndKeepsTheCardInView()
     {
         Open(unlock: 45, current: 45);
         host.Run(3f);
@@ -102,7 +102,7 @@ public sealed class ChapterListViewTests : GameStateTest
     }
 
     [Fact]
-    public void A_tap_on_an_open_level_opens_pre_play_and_a_locked_level_takes_no_tap()
+    public void ATapOnAnOpenLevelOpensPrePlayAndALockedLevelTakesNoTap()
     {
         Open(unlock: 45, current: 45);
         host.Run(3f);
@@ -119,7 +119,7 @@ public sealed class ChapterListViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_last_chapters_card_adds_the_banner_height_below_it_while_it_is_bound()
+    public void TheLastChaptersCardAddsTheBannerHeightBelowItWhileItIsBound()
     {
         view.BannerOffset = () => 90f;
         Open(unlock: 0, current: 0);
@@ -136,7 +136,7 @@ public sealed class ChapterListViewTests : GameStateTest
     }
 
     [Fact]
-    public void In_a_right_to_left_language_the_card_mirrors()
+    public void InARightToLeftLanguageTheCardMirrors()
     {
         Config.gameConfig.localization.languages[0].textHorizontalReverse = true;
         PackagedTexts.Use(SystemLanguageEx.English, rightToLeft: true);

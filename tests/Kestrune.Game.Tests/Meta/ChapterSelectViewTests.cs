@@ -36,7 +36,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_list_opens_at_the_current_chapter_with_its_title_range_and_marker()
+    public void TheListOpensAtTheCurrentChapterWithItsTitleRangeAndMarker()
     {
         Open(unlock: 50, current: 45);
 
@@ -57,14 +57,14 @@ public sealed class ChapterSelectViewTests : GameStateTest
     [InlineData(39, false, "Done Current Locked Locked")]
     [InlineData(0, false, "Current Locked Locked Locked")]
     [InlineData(0, true, "Done Done Done Done")]
-    public void Cards_show_the_lock_before_the_unlock_level_and_the_medal_after_it(int unlock, bool allComplete, string states)
+    public void CardsShowTheLockBeforeTheUnlockLevelAndTheMedalAfterIt(int unlock, bool allComplete, string states)
     {
         Open(unlock, current: unlock, allComplete);
         Assert.Equal(states, string.Join(' ', Enumerable.Range(0, 4).Select(view.GetChapterState)));
     }
 
     [Fact]
-    public void The_unlock_level_is_playable_and_the_next_is_not_until_every_level_is_done()
+    public void TheUnlockLevelIsPlayableAndTheNextIsNotUntilEveryLevelIsDone()
     {
         Open(unlock: 45, current: 45);
         Assert.Equal([true, true, false], new[] { 0, 45, 46 }.Select(view.IsLevelPlayable));
@@ -75,7 +75,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     }
 
     [Fact]
-    public void At_most_one_record_stays_expanded_and_a_card_bound_later_follows_the_players_choice()
+    public void AtMostOneRecordStaysExpandedAndACardBoundLaterFollowsThePlayersChoice()
     {
         Open(unlock: 45, current: 45);
         var first = view.GetLevelItemInfo(1);
@@ -93,7 +93,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     }
 
     [Fact]
-    public void A_tap_on_an_open_level_starts_it_in_normal_mode_once_and_a_locked_one_does_nothing()
+    public void ATapOnAnOpenLevelStartsItInNormalModeOnceAndALockedOneDoesNothing()
     {
         Open(unlock: 45, current: 45);
         GameData.mode = GameMode.DailyChallenge;
@@ -111,7 +111,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_saved_game_of_normal_mode_reaches_the_clue_lookup()
+    public void TheSavedGameOfNormalModeReachesTheClueLookup()
     {
         var saved = Core.CoreFixture.Build(Core.CoreFixture.Filler(4, 6), ["CAT"], (0, 0, 0));
         saved.gameLevel = 3;
@@ -122,7 +122,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     }
 
     [Fact]
-    public void Arabic_texts_are_whole_format_strings_in_reading_order()
+    public void ArabicTextsAreWholeFormatStringsInReadingOrder()
     {
         CurrentLanguage.Value = SystemLanguageEx.Arabic;
         Config.gameConfig.localization.languages.Add(new Localization.LanguageInfo { language = SystemLanguageEx.Arabic, chapter = 4, textHorizontalReverse = true });
@@ -135,7 +135,7 @@ public sealed class ChapterSelectViewTests : GameStateTest
     }
 
     [Fact]
-    public void A_chapter_length_of_zero_divides_by_nothing()
+    public void AChapterLengthOfZeroDividesByNothing()
     {
         Config.gameConfig.game.chapterLevelCount = 0;
         Open(unlock: 0, current: 0);

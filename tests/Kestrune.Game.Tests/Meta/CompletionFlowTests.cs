@@ -56,7 +56,7 @@ public sealed class CompletionFlowTests : GameStateTest
     [InlineData(GameMode.DailyChallenge, true, 0, "Daily")]
     [InlineData(GameMode.DailyChallenge, false, 0, "Fail")]
     [InlineData(GameMode.Challenge, true, 0, "Challenge")]
-    public void The_reveal_follows_the_mode_the_result_and_whether_the_level_was_new(GameMode mode, bool won, int level, string reveal)
+    public void TheRevealFollowsTheModeTheResultAndWhetherTheLevelWasNew(GameMode mode, bool won, int level, string reveal)
     {
         profile.UnlockLevel = 3;
         End(level, won, mode);
@@ -64,7 +64,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void A_new_level_won_leads_to_the_next_one_once_and_adds_its_brilliance_points()
+    public void ANewLevelWonLeadsToTheNextOneOnceAndAddsItsBrilliancePoints()
     {
         profile.UnlockLevel = 4;
         End(4, won: true, points: 7);
@@ -82,7 +82,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void A_replayed_level_adds_no_brilliance_points_now_or_with_the_next_new_level()
+    public void AReplayedLevelAddsNoBrilliancePointsNowOrWithTheNextNewLevel()
     {
         profile.UnlockLevel = 6;
         End(2, won: true, points: 9);
@@ -99,7 +99,7 @@ public sealed class CompletionFlowTests : GameStateTest
     [Theory]
     [InlineData(false, 50f, 1)]
     [InlineData(true, 100f, 2)]
-    public void The_chapter_bonus_is_paid_once_with_or_without_the_video(bool withVideo, float coins, int place)
+    public void TheChapterBonusIsPaidOnceWithOrWithoutTheVideo(bool withVideo, float coins, int place)
     {
         profile.UnlockLevel = 19;
         End(19, won: true);
@@ -125,7 +125,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void Skipping_a_chapters_last_level_pays_no_bonus_and_moves_on()
+    public void SkippingAChaptersLastLevelPaysNoBonusAndMovesOn()
     {
         profile.UnlockLevel = 19;
         End(19, won: false);
@@ -147,7 +147,7 @@ public sealed class CompletionFlowTests : GameStateTest
     [InlineData("video")]
     [InlineData("interrupted video")]
     [InlineData("skip")]
-    public void Finishing_the_very_last_level_leads_to_the_chapter_list_from_every_button(string path)
+    public void FinishingTheVeryLastLevelLeadsToTheChapterListFromEveryButton(string path)
     {
         profile.UnlockLevel = 39;
         End(39, won: path != "skip");
@@ -184,7 +184,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void A_video_after_a_win_on_a_plain_level_pays_the_video_reward_and_opens_pre_play_after_the_coins_fly()
+    public void AVideoAfterAWinOnAPlainLevelPaysTheVideoRewardAndOpensPrePlayAfterTheCoinsFly()
     {
         profile.UnlockLevel = 4;
         End(4, won: true);
@@ -204,7 +204,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void A_loss_offers_retry_with_reward_revive_and_at_last_skip_on_the_unlock_level()
+    public void ALossOffersRetryWithRewardReviveAndAtLastSkipOnTheUnlockLevel()
     {
         profile.UnlockLevel = 5;
         var offers = new List<TryAgainType>();
@@ -220,7 +220,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void A_revive_marks_the_record_and_revives_the_stopped_game_and_a_retry_clears_the_mark()
+    public void AReviveMarksTheRecordAndRevivesTheStoppedGameAndARetryClearsTheMark()
     {
         profile.UnlockLevel = 5;
         End(5, won: false);
@@ -247,7 +247,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void A_challenge_game_records_the_bests_and_its_buttons_retry_or_leave()
+    public void AChallengeGameRecordsTheBestsAndItsButtonsRetryOrLeave()
     {
         End(0, won: true, GameMode.Challenge, found: 6);
         End(0, won: true, GameMode.Challenge, found: 4);
@@ -263,7 +263,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void The_daily_star_is_handed_to_the_calendar_once()
+    public void TheDailyStarIsHandedToTheCalendarOnce()
     {
         End(0, won: true, GameMode.DailyChallenge);
         Assert.Equal(new NextButtonChoice(NextButtonGroup.Daily, false, 0f), flow.ChooseNextButton());
@@ -283,7 +283,7 @@ public sealed class CompletionFlowTests : GameStateTest
     [InlineData(GameMode.Normal, 7, true, false, false)]
     [InlineData(GameMode.Normal, 8, true, true, false)]
     [InlineData(GameMode.DailyChallenge, 8, true, false, false)]
-    public void The_rating_prompt_opens_after_a_normal_win_of_a_configured_level_until_rated(GameMode mode, int level, bool won, bool rated, bool asked)
+    public void TheRatingPromptOpensAfterANormalWinOfAConfiguredLevelUntilRated(GameMode mode, int level, bool won, bool rated, bool asked)
     {
         profile.UnlockLevel = level;
         profile.isRated = rated;
@@ -293,7 +293,7 @@ public sealed class CompletionFlowTests : GameStateTest
     }
 
     [Fact]
-    public void With_no_video_ready_the_buttons_hide_and_a_press_shows_none()
+    public void WithNoVideoReadyTheButtonsHideAndAPressShowsNone()
     {
         var notReady = new ManualVideo { IsRewardVideoReady = false };
         var none = new CompletionFlow(new LevelLoopServices(recorder, recorder, notReady, null), (_, a) => a(), () => { });

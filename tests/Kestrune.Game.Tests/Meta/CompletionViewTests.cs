@@ -29,7 +29,7 @@ public sealed class CompletionViewTests : GameStateTest
 
     /// <summary>Shows the game's end and notes, frame by frame, when each part of the panel first shows.</summary>
     [Fact]
-    public void With_a_video_ready_the_fail_panel_offers_what_the_loss_allows()
+    public void WithAVideoReadyTheFailPanelOffersWhatTheLossAllows()
     {
         profile.UnlockLevel = 4;
         Reveal(new CompletedGame(SystemLanguageEx.English, GameMode.Normal, 4, false, true, 3, 5));
@@ -38,7 +38,7 @@ public sealed class CompletionViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_daily_star_goes_to_the_calendar_once_above_the_screens_and_comes_back_for_the_next_win()
+    public void TheDailyStarGoesToTheCalendarOnceAboveTheScreensAndComesBackForTheNextWin()
     {
         var keeper = new Node("Overlay", host.Scene.Root);
         view.starKeeper = () => keeper;
@@ -91,7 +91,7 @@ public sealed class CompletionViewTests : GameStateTest
     [InlineData(GameMode.Normal, true, 2, new[] { 0f, 0.1f, 0.2f, 0.3f })]
     [InlineData(GameMode.Normal, false, 4, new[] { 0f, 0.1f, 0.65f, 1.45f })]
     [InlineData(GameMode.Challenge, true, 0, new[] { 0f, 0.1f, 0.65f, 1.45f })]
-    public void Each_panel_shows_its_parts_one_after_another(GameMode mode, bool won, int level, float[] times)
+    public void EachPanelShowsItsPartsOneAfterAnother(GameMode mode, bool won, int level, float[] times)
     {
         profile.UnlockLevel = 4;
         var shown = Reveal(new CompletedGame(SystemLanguageEx.English, mode, level, won, level == 4 || mode != GameMode.Normal, 3, 5));
@@ -101,7 +101,7 @@ public sealed class CompletionViewTests : GameStateTest
     }
 
     [Fact]
-    public void A_won_chapter_end_shows_the_collect_group_with_its_video_and_a_full_chapter()
+    public void AWonChapterEndShowsTheCollectGroupWithItsVideoAndAFullChapter()
     {
         profile.UnlockLevel = 19;
         profile.PlayingGameCombos = 6;
@@ -118,7 +118,7 @@ public sealed class CompletionViewTests : GameStateTest
     }
 
     [Fact]
-    public void The_fail_panel_tells_no_offer_without_a_video_and_its_trophy_halves_come_together()
+    public void TheFailPanelTellsNoOfferWithoutAVideoAndItsTrophyHalvesComeTogether()
     {
         profile.UnlockLevel = 4;
         video.IsRewardVideoReady = false;

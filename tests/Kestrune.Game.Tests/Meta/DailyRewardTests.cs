@@ -24,7 +24,7 @@ public sealed class DailyRewardTests : GameStateTest
     [InlineData(499, "hint")]
     [InlineData(500, "magnifier")]
     [InlineData(999, "magnifier")]
-    public void Draws_follow_the_weights(int r, string expected)
+    public void DrawsFollowTheWeights(int r, string expected)
     {
         DailyRewardConfig[] candidates = [Reward("coins", 20, 1), Reward("hint", 2, 1), Reward("magnifier", 1, 2)];
         Assert.Equal([250f, 500f, 1000f], DailyRewardDraw.Thresholds(candidates));
@@ -32,7 +32,7 @@ public sealed class DailyRewardTests : GameStateTest
     }
 
     [Fact]
-    public void Locked_items_are_never_drawn_and_nothing_to_draw_gives_coins()
+    public void LockedItemsAreNeverDrawnAndNothingToDrawGivesCoins()
     {
         DailyRewardConfig[] configured = [Reward("magnifier", 1), Reward("hint", 2), Reward("coins", 20)];
         var candidates = DailyRewardDraw.Candidates(configured, item => item == GameItemType.Hint);
@@ -44,7 +44,7 @@ public sealed class DailyRewardTests : GameStateTest
     }
 
     [Fact]
-    public void The_content_report_refuses_a_list_that_can_leave_nothing_to_draw()
+    public void TheContentReportRefusesAListThatCanLeaveNothingToDraw()
     {
         Assert.NotEmpty(DailyRewardConfig.Problems([]));
         Assert.NotEmpty(DailyRewardConfig.Problems([Reward("hint", 2), Reward("magnifier", 1)]));
@@ -53,7 +53,7 @@ public sealed class DailyRewardTests : GameStateTest
     }
 
     [Fact]
-    public void Collecting_then_watching_pays_once_and_a_restart_on_the_same_day_pays_nothing()
+    public void CollectingThenWatchingPaysOnceAndARestartOnTheSameDayPaysNothing()
     {
         var coins = gameData.CoinBalance;
         using (var reward = new DailyReward(Reward("coins", 20), videos, purse))
@@ -81,7 +81,7 @@ public sealed class DailyRewardTests : GameStateTest
     }
 
     [Fact]
-    public void A_video_doubles_once_pays_only_for_its_own_type_and_an_interrupted_one_pays_single()
+    public void AVideoDoublesOncePaysOnlyForItsOwnTypeAndAnInterruptedOnePaysSingle()
     {
         var hints = DataManager.LoadItemCount(GameItemType.Hint);
         var magnifiers = DataManager.LoadItemCount(GameItemType.Magnifier);
@@ -109,7 +109,7 @@ public sealed class DailyRewardTests : GameStateTest
     }
 
     [Fact]
-    public void Without_a_ready_video_there_is_no_doubling()
+    public void WithoutAReadyVideoThereIsNoDoubling()
     {
         videos.Ready = false;
         using var reward = new DailyReward(Reward("coins", 20), videos, purse);
@@ -119,7 +119,7 @@ public sealed class DailyRewardTests : GameStateTest
     }
 
     [Fact]
-    public void A_half_price_reward_starts_the_offer_for_its_minutes()
+    public void AHalfPriceRewardStartsTheOfferForItsMinutes()
     {
         using var reward = new DailyReward(Reward("half_price_hint", 10), videos, purse);
         Assert.True(reward.TakeReward());
@@ -128,7 +128,7 @@ public sealed class DailyRewardTests : GameStateTest
     }
 
     [Fact]
-    public void Free_coins_pay_per_completed_video_of_their_own_source()
+    public void FreeCoinsPayPerCompletedVideoOfTheirOwnSource()
     {
         var coins = gameData.CoinBalance;
         using var button = new FreeCoins(RewardType.Icon, videos, purse);

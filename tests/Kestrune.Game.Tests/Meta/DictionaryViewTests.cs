@@ -46,7 +46,7 @@ public sealed class DictionaryViewTests : GameStateTest
     }
 
     [Fact]
-    public void Each_found_bonus_word_shows_with_the_start_of_its_first_meaning_or_alone_without_one()
+    public void EachFoundBonusWordShowsWithTheStartOfItsFirstMeaningOrAloneWithoutOne()
     {
         var page = Open("RUST", "XQZW");
         var rows = page.list.LiveCells.Select(cell => cell.Cell.GetComponent<BonusDictionaryItem>()!).OrderBy(item => item.Index).ToList();
@@ -55,7 +55,7 @@ public sealed class DictionaryViewTests : GameStateTest
     }
 
     [Fact]
-    public void Without_bonus_words_the_list_says_how_to_find_them()
+    public void WithoutBonusWordsTheListSaysHowToFindThem()
     {
         var page = Open();
         Assert.Null(page.list);

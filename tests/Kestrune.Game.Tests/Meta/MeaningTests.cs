@@ -27,7 +27,7 @@ public sealed class MeaningTests : GameStateTest
     }
 
     [Fact]
-    public void A_revealed_or_bought_word_opens_its_meaning_at_once_and_a_hidden_one_asks_first()
+    public void ARevealedOrBoughtWordOpensItsMeaningAtOnceAndAHiddenOneAsksFirst()
     {
         Assert.False(WordMeaningRequest.Prepare("HORSE", 5, bought));
         Assert.Equal(("horse", 5), (WordMeaningRequest.lookupWord, WordMeaningRequest.showLength));
@@ -39,7 +39,7 @@ public sealed class MeaningTests : GameStateTest
     }
 
     [Fact]
-    public void Coins_buy_the_meaning_and_too_few_open_the_shop_without_buying()
+    public void CoinsBuyTheMeaningAndTooFewOpenTheShopWithoutBuying()
     {
         gameData.GetCoin(-gameData.CoinBalance + 49);
         using (var poor = Ask("TIGER", 2))
@@ -65,7 +65,7 @@ public sealed class MeaningTests : GameStateTest
     }
 
     [Fact]
-    public void A_ready_video_buys_the_meaning_when_it_completes_and_an_interrupted_one_buys_nothing()
+    public void AReadyVideoBuysTheMeaningWhenItCompletesAndAnInterruptedOneBuysNothing()
     {
         videos.Ready = true;
         var coins = gameData.CoinBalance;
@@ -90,7 +90,7 @@ public sealed class MeaningTests : GameStateTest
     }
 
     [Fact]
-    public void Meanings_group_by_part_of_speech_numbered_across_the_word()
+    public void MeaningsGroupByPartOfSpeechNumberedAcrossTheWord()
     {
         var meanings = new PartOfSpeechMeanings(
         [
@@ -108,7 +108,7 @@ public sealed class MeaningTests : GameStateTest
     }
 
     [Fact]
-    public void Bonus_words_show_their_meaning_where_the_dictionary_has_one()
+    public void BonusWordsShowTheirMeaningWhereTheDictionaryHasOne()
     {
         using var resources = new TemporaryResources(withFixture: false);
         ContentWriter.WriteFile(resources.Root, "Kestrune/Mean/English.json", ContentWriter.EncodeMeanings(
@@ -132,7 +132,7 @@ public sealed class MeaningTests : GameStateTest
     }
 
     [Fact]
-    public void The_dictionary_shares_the_meanings_the_level_content_parsed()
+    public void TheDictionarySharesTheMeaningsTheLevelContentParsed()
     {
         var level = string.Join(';', ["OAK", "ASH", "ELM", "FIR"]) + "---Trees";
         var meanings = ContentWriter.EncodeMeanings([new WordMeanEntry { Word = "oak", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a tree"] }] }]);
@@ -154,7 +154,7 @@ public sealed class MeaningTests : GameStateTest
     }
 
     [Fact]
-    public void The_main_dictionary_pages_through_its_words_and_an_empty_list_has_no_page()
+    public void TheMainDictionaryPagesThroughItsWordsAndAnEmptyListHasNoPage()
     {
         var pager = new DictionaryPager(DictionaryPager.LevelWords(Core.CoreFixture.Build(["CAT"], ["CAT", "DOG", "COW"])));
         var pages = new List<int>();

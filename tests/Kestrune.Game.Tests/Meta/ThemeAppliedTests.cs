@@ -17,7 +17,7 @@ public sealed class ThemeAppliedTests : IDisposable
     public void Dispose() => ThemePalette.Current = Palette.Default;
 
     [Fact]
-    public void Selection_word_pills_and_lasting_buttons_take_the_theme_and_follow_a_change()
+    public void SelectionWordPillsAndLastingButtonsTakeTheThemeAndFollowAChange()
     {
         var play = new PlayFixture(PlayFixture.Board(8, ["HORSE", "DOG"], 1, 4)).Start();
         play.Press(1, 0);

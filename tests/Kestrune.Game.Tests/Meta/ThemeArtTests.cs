@@ -36,7 +36,7 @@ public sealed class ThemeArtTests
     }
 
     [Fact]
-    public void Every_look_paints_its_sky_its_land_and_decorations_that_show_only_when_still()
+    public void EveryLookPaintsItsSkyItsLandAndDecorationsThatShowOnlyWhenStill()
     {
         using var sheet = new SKBitmap(5 * 270 + 60, 480 + 160 + 250);
         using var sheetCanvas = new SKCanvas(sheet);

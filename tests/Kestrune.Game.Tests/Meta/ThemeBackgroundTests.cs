@@ -12,7 +12,7 @@ public sealed class ThemeBackgroundTests : GameStateTest
     [InlineData(2048, 0.01f, false)]   // at the threshold: still
     [InlineData(8192, 0.01f, true)]
     [InlineData(8192, 0.05f, false)]   // most frames slower than 30 a second: still from then on
-    public void Backgrounds_move_with_enough_memory_until_measured_frames_say_the_machine_is_slow(long memoryMb, float frame, bool moving)
+    public void BackgroundsMoveWithEnoughMemoryUntilMeasuredFramesSayTheMachineIsSlow(long memoryMb, float frame, bool moving)
     {
         var motion = new BackgroundMotion(memoryMb);
         // A slow start (loading) does not count.
@@ -32,14 +32,14 @@ public sealed class ThemeBackgroundTests : GameStateTest
     [InlineData(6.5f, 0.4f)]   // half-way down
     [InlineData(8.5f, 0f)]     // dark again, second cycle
     [InlineData(10.0f, 0.8f)]  // lit again
-    public void A_light_waits_fades_up_stays_and_fades_out_for_ever(float time, float alpha)
+    public void ALightWaitsFadesUpStaysAndFadesOutForEver(float time, float alpha)
     {
         var light = new TwinkleLight { startDelay = 1f, darkDuration = 2f, fadeDuration = 1f, lightDuration = 2f, targetAlpha = 0.8f };
         Assert.Equal(alpha, light.AlphaAt(time), 3);
     }
 
     [Fact]
-    public void A_cloud_fades_in_waits_a_second_drifts_and_comes_back_on_the_near_side()
+    public void ACloudFadesInWaitsASecondDriftsAndComesBackOnTheNearSide()
     {
         var host = new HeadlessHost();
         var sky = new Node("Sky", host.Scene.Root);
@@ -65,7 +65,7 @@ public sealed class ThemeBackgroundTests : GameStateTest
     }
 
     [Fact]
-    public void The_background_follows_the_theme_and_stands_still_once_frames_are_slow()
+    public void TheBackgroundFollowsTheThemeAndStandsStillOnceFramesAreSlow()
     {
         Config.gameConfig.theme.themeInfos.Add(new ThemeInfo { index = 1, backgroundName = "night" });
         Config.gameConfig.theme.themeInfos[0].backgroundName = "forest";
@@ -93,7 +93,7 @@ public sealed class ThemeBackgroundTests : GameStateTest
     }
 
     [Fact]
-    public void With_reduce_motion_the_background_stands_still_and_moves_again_once_it_is_off()
+    public void WithReduceMotionTheBackgroundStandsStillAndMovesAgainOnceItIsOff()
     {
         Config.gameConfig.theme.themeInfos[0].backgroundName = "forest";
         var host = new HeadlessHost();

@@ -11,13 +11,13 @@ public sealed class ThemeContrastTests
     [InlineData(0xffffff, 0x000000, 21.0)]
     [InlineData(0xffffff, 0xff8a3d, 2.35)] // white letters on the old orange pills
     [InlineData(0x777777, 0xffffff, 4.48)]
-    public void Contrast_ratios_match_the_published_measure(int a, int b, double expected)
+    public void ContrastRatiosMatchThePublishedMeasure(int a, int b, double expected)
     {
         Assert.Equal(expected, ColorContrast.Ratio(Rgb(a), Rgb(b)), 2);
     }
 
     [Fact]
-    public void Deepening_and_choosing_text_colour_keep_the_hue_and_reach_the_ratio()
+    public void DeepeningAndChoosingTextColourKeepTheHueAndReachTheRatio()
     {
         var orange = Rgb(0xff8a3d);
         var deep = ColorContrast.DeepenUnder(orange, Color.White, 3f);
@@ -31,7 +31,7 @@ public sealed class ThemeContrastTests
     }
 
     [Fact]
-    public void The_palette_without_themes_keeps_the_same_contrasts()
+    public void ThePaletteWithoutThemesKeepsTheSameContrasts()
     {
         var p = Palette.Default;
         Assert.True(ColorContrast.Ratio(p.Letter, p.Mark) >= 3 && ColorContrast.Ratio(p.Letter, p.Hint) >= 3 && ColorContrast.Ratio(p.Letter, p.Tips) >= 3);
@@ -39,7 +39,7 @@ public sealed class ThemeContrastTests
     }
 
     [Fact]
-    public void Every_packaged_theme_keeps_text_readable_and_letters_clear_of_their_marks()
+    public void EveryPackagedThemeKeepsTextReadableAndLettersClearOfTheirMarks()
     {
         var themes = PackagedConfig().gameConfig.theme.themeInfos;
         Assert.Equal(5, themes.Count);

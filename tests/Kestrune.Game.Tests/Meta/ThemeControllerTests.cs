@@ -44,7 +44,7 @@ public sealed class ThemeControllerTests : GameStateTest
     private static UserThemeData Saved() => DataManager.LoadUserThemeData(new UserThemeData(-1));
 
     [Fact]
-    public void New_player_shows_the_default_theme_and_a_saved_state_comes_back_after_a_restart()
+    public void NewPlayerShowsTheDefaultThemeAndASavedStateComesBackAfterARestart()
     {
         var first = Start();
         Assert.Equal(0, first.CurrentTheme.index);
@@ -63,7 +63,7 @@ public sealed class ThemeControllerTests : GameStateTest
     [InlineData("""{"currentTheme":9,"unlockThemes":[9,2]}""", 0)]   // no longer configured
     [InlineData("""{"currentTheme":2,"unlockThemes":[2]}""", 2)]     // the default missing from the owned ones
     [InlineData("""not a record""", 0)]                               // damaged
-    public void A_saved_state_that_no_longer_fits_falls_back_without_losing_owned_themes(string saved, int shown)
+    public void ASavedStateThatNoLongerFitsFallsBackWithoutLosingOwnedThemes(string saved, int shown)
     {
         Store.SetString("kestrune_theme_data", saved);
         var controller = Start();
@@ -72,7 +72,7 @@ public sealed class ThemeControllerTests : GameStateTest
     }
 
     [Fact]
-    public void Reaching_unlock_levels_unlocks_and_applies_themes_the_last_one_staying_current()
+    public void ReachingUnlockLevelsUnlocksAndAppliesThemesTheLastOneStayingCurrent()
     {
         var controller = Start();
         var shown = new List<int>();
@@ -94,7 +94,7 @@ public sealed class ThemeControllerTests : GameStateTest
     }
 
     [Fact]
-    public void The_unlock_level_raised_through_another_profile_object_unlocks_too()
+    public void TheUnlockLevelRaisedThroughAnotherProfileObjectUnlocksToo()
     {
         var screens = new GameData(); // the scene's own profile object, made after the store's
         var controller = Start();
@@ -104,7 +104,7 @@ public sealed class ThemeControllerTests : GameStateTest
     }
 
     [Fact]
-    public void A_theme_bought_during_its_preview_is_paid_owned_and_kept_and_too_few_coins_leave_the_preview_open()
+    public void AThemeBoughtDuringItsPreviewIsPaidOwnedAndKeptAndTooFewCoinsLeaveThePreviewOpen()
     {
         var controller = Start();
         var expensive = controller.Themes.ElementAt(3);
@@ -126,7 +126,7 @@ public sealed class ThemeControllerTests : GameStateTest
     }
 
     [Fact]
-    public void Leaving_a_preview_restores_the_theme_before_it_and_saves_nothing()
+    public void LeavingAPreviewRestoresTheThemeBeforeItAndSavesNothing()
     {
         var controller = Start();
         var changes = 0;
@@ -146,13 +146,13 @@ public sealed class ThemeControllerTests : GameStateTest
     [InlineData(2, new[] { 0, 1, 0, 1 })]
     [InlineData(1, new[] { 0, 0, 0, 0 })]
     [InlineData(0, new[] { -1, -1 })]
-    public void Chapter_cards_run_back_and_forth_through_the_pictures(int pictures, int[] expected)
+    public void ChapterCardsRunBackAndForthThroughThePictures(int pictures, int[] expected)
     {
         Assert.Equal(expected, Enumerable.Range(0, expected.Length).Select(c => ThemeController.ChapterPictureIndex(c, pictures)));
     }
 
     [Fact]
-    public void Chapter_card_pictures_and_named_pictures_follow_the_theme_shown()
+    public void ChapterCardPicturesAndNamedPicturesFollowTheThemeShown()
     {
         var controller = Start();
         Sprite Picture() => new(null, new Rectangle(0, 0, 4, 4));

@@ -44,7 +44,7 @@ public sealed class ThemeScreenTests : GameStateTest
     private ThemeItem Item(int index) => manager.Select!.items[index];
 
     [Fact]
-    public void The_grid_shows_every_theme_and_one_slot_for_themes_to_come()
+    public void TheGridShowsEveryThemeAndOneSlotForThemesToCome()
     {
         Assert.Equal(4, manager.Select!.items.Count);
         Assert.True(Item(3).coming.ActiveSelf);
@@ -59,7 +59,7 @@ public sealed class ThemeScreenTests : GameStateTest
     }
 
     [Fact]
-    public void A_locked_theme_is_previewed_live_and_going_back_restores_the_theme_before_unsaved()
+    public void ALockedThemeIsPreviewedLiveAndGoingBackRestoresTheThemeBeforeUnsaved()
     {
         var before = ThemePalette.Current;
         host.Click(Item(1).Rect.Position);
@@ -79,7 +79,7 @@ public sealed class ThemeScreenTests : GameStateTest
     }
 
     [Fact]
-    public void Buying_needs_the_coins_then_owns_applies_and_closes_preview_and_screen()
+    public void BuyingNeedsTheCoinsThenOwnsAppliesAndClosesPreviewAndScreen()
     {
         themes.Wallet = new Kestrune.Control.MemoryPlayerStore(coins: 200);
         manager.ShowPreview(themes.Themes.ElementAt(2)); // 300 coins
@@ -97,7 +97,7 @@ public sealed class ThemeScreenTests : GameStateTest
     }
 
     [Fact]
-    public void Tapping_an_owned_theme_applies_it_and_goes_home()
+    public void TappingAnOwnedThemeAppliesItAndGoesHome()
     {
         themes.UnlockTheme(themes.Themes.ElementAt(2));
         host.Click(Item(2).Rect.Position);
@@ -110,7 +110,7 @@ public sealed class ThemeScreenTests : GameStateTest
     [InlineData("UNLOCK", false, 6)]
     [InlineData("افتح", true, 1)]   // a joining script stays one word
     [InlineData("ปลดล็อก", false, 6)]   // a Thai letter keeps its marks
-    public void The_unlock_word_animates_letter_by_letter_except_joining_scripts(string word, bool rightToLeft, int texts)
+    public void TheUnlockWordAnimatesLetterByLetterExceptJoiningScripts(string word, bool rightToLeft, int texts)
     {
         var animation = UnlockAnimation.Build(host.Scene.Root, null, word, rightToLeft);
         Assert.Equal(texts, animation.letters.Count);

@@ -30,7 +30,7 @@ public sealed class SavedGameFuzzTests(ITestOutputHelper output) : GameStateTest
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(1);
 
     [Fact]
-    public void Mutated_saved_games_are_refused_or_load_consistent_and_play()
+    public void MutatedSavedGamesAreRefusedOrLoadConsistentAndPlay()
     {
         var cases = int.TryParse(Environment.GetEnvironmentVariable("TALVORO_FUZZ_CASES"), out var n) ? n : 3000;
         var seed = int.TryParse(Environment.GetEnvironmentVariable("TALVORO_FUZZ_SEED"), out var s) ? s : 20270104;

@@ -36,14 +36,14 @@ public sealed class SavedPlayerStoreTests : GameStateTest
     }
 
     [Fact]
-    public void A_new_player_starts_with_the_configured_coins_and_items_and_plays_the_first_game()
+    public void ANewPlayerStartsWithTheConfiguredCoinsAndItemsAndPlaysTheFirstGame()
     {
         Assert.Equal((200, 3, 0, false), (store.CoinBalance, store.LoadItemCount(GameItemType.Hint), store.NormalUnlockLevel, store.FirstGameGuideDone));
         Assert.Null(store.LoadGameCoreData(SystemLanguageEx.English, GameMode.Normal));
     }
 
     [Fact]
-    public void Coins_items_unlock_level_first_game_and_a_saved_game_survive_a_restart()
+    public void CoinsItemsUnlockLevelFirstGameAndASavedGameSurviveARestart()
     {
         store.SpendCoin(50);
         store.PlayerFindBonusWord(3);
@@ -75,7 +75,7 @@ public sealed class SavedPlayerStoreTests : GameStateTest
     }
 
     [Fact]
-    public void Progress_belongs_to_the_language_and_the_unlock_level_only_to_normal_mode()
+    public void ProgressBelongsToTheLanguageAndTheUnlockLevelOnlyToNormalMode()
     {
         store.ReachLevel(5);
         CurrentLanguage.Value = SystemLanguageEx.French;
@@ -88,7 +88,7 @@ public sealed class SavedPlayerStoreTests : GameStateTest
     }
 
     [Fact]
-    public void Changes_are_announced_with_the_new_values_and_a_half_coin_is_not_counted()
+    public void ChangesAreAnnouncedWithTheNewValuesAndAHalfCoinIsNotCounted()
     {
         var coins = new List<int>();
         var items = new List<(GameItemType, int)>();
@@ -108,7 +108,7 @@ public sealed class SavedPlayerStoreTests : GameStateTest
     }
 
     [Fact]
-    public void While_another_program_holds_the_store_locked_play_goes_on_and_everything_is_saved_afterwards()
+    public void WhileAnotherProgramHoldsTheStoreLockedPlayGoesOnAndEverythingIsSavedAfterwards()
     {
         store.Dispose();
         file.Dispose();

@@ -45,7 +45,7 @@ public sealed class AbsenceTests : GameStateTest
     }
 
     [Fact]
-    public void Losing_focus_for_a_moment_schedules_nothing_and_asks_for_no_interstitial()
+    public void LosingFocusForAMomentSchedulesNothingAndAsksForNoInterstitial()
     {
         Away(1);
         Back();
@@ -56,7 +56,7 @@ public sealed class AbsenceTests : GameStateTest
     }
 
     [Fact]
-    public void A_real_absence_schedules_the_reminders_once_and_coming_back_cancels_them_and_may_show_an_interstitial()
+    public void ARealAbsenceSchedulesTheRemindersOnceAndComingBackCancelsThemAndMayShowAnInterstitial()
     {
         Back();
         Away(ServicePauseServices.RealAbsenceSeconds);
@@ -71,7 +71,7 @@ public sealed class AbsenceTests : GameStateTest
     }
 
     [Fact]
-    public void Quitting_schedules_the_reminders()
+    public void QuittingSchedulesTheReminders()
     {
         run.Host.Scene.NotifyApplicationQuit();
         Assert.Equal(2, reminders.Scheduled.Count);

@@ -26,7 +26,7 @@ public sealed class AdvertisingTests : GameStateTest
     }
 
     [Fact]
-    public void The_banner_first_shows_when_the_unlock_level_passes_its_threshold_and_then_in_every_later_run()
+    public void TheBannerFirstShowsWhenTheUnlockLevelPassesItsThresholdAndThenInEveryLaterRun()
     {
         using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 3;
@@ -48,7 +48,7 @@ public sealed class AdvertisingTests : GameStateTest
     }
 
     [Fact]
-    public void Removing_ads_hides_the_banner_for_good_and_keeps_rewarded_videos()
+    public void RemovingAdsHidesTheBannerForGoodAndKeepsRewardedVideos()
     {
         using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 6;
@@ -69,7 +69,7 @@ public sealed class AdvertisingTests : GameStateTest
     }
 
     [Fact]
-    public void Interstitials_wait_for_the_level_threshold_and_keep_their_spacing_even_across_levels()
+    public void InterstitialsWaitForTheLevelThresholdAndKeepTheirSpacingEvenAcrossLevels()
     {
         using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 4;
@@ -96,7 +96,7 @@ public sealed class AdvertisingTests : GameStateTest
     }
 
     [Fact]
-    public void A_player_who_bought_anything_never_gets_an_interstitial()
+    public void APlayerWhoBoughtAnythingNeverGetsAnInterstitial()
     {
         using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 9;
@@ -107,7 +107,7 @@ public sealed class AdvertisingTests : GameStateTest
     }
 
     [Fact]
-    public void A_video_watched_to_its_end_pays_once_and_a_later_skipped_one_pays_nothing()
+    public void AVideoWatchedToItsEndPaysOnceAndALaterSkippedOnePaysNothing()
     {
         using var run = new AdvertisingFixture();
         using var videos = new AdRewardVideos();
@@ -147,7 +147,7 @@ public sealed class AdvertisingTests : GameStateTest
     }
 
     [Fact]
-    public void After_the_first_thirty_days_only_the_video_source_is_reported()
+    public void AfterTheFirstThirtyDaysOnlyTheVideoSourceIsReported()
     {
         using var run = new AdvertisingFixture();
         Now = Noon.AddDays(30);
@@ -163,7 +163,7 @@ public sealed class AdvertisingTests : GameStateTest
     }
 
     [Fact]
-    public void An_interstitial_asked_for_while_a_video_shows_is_refused_and_keeps_the_videos_mark()
+    public void AnInterstitialAskedForWhileAVideoShowsIsRefusedAndKeepsTheVideosMark()
     {
         using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 9;
@@ -184,7 +184,7 @@ public sealed class AdvertisingTests : GameStateTest
     }
 
     [Fact]
-    public void Coming_back_to_the_window_puts_the_banner_back_at_the_bottom_a_moment_later()
+    public void ComingBackToTheWindowPutsTheBannerBackAtTheBottomAMomentLater()
     {
         using var run = new AdvertisingFixture();
         run.Profile.UnlockLevel = 9;
@@ -201,7 +201,7 @@ public sealed class AdvertisingTests : GameStateTest
     [InlineData(1f, 160f, (int)BannerSize.Banner_Height_90, 50f)]
     [InlineData(0.5f, 96f, (int)BannerSize.Banner_Height_90, 60f)]
     [InlineData(0.3f, 96f, (int)BannerSize.Banner_Height_50, 100f)]
-    public void The_banner_size_and_room_follow_the_canvas_as_the_window_shows_it(float pixelScale, float dpi, int size, float height)
+    public void TheBannerSizeAndRoomFollowTheCanvasAsTheWindowShowsIt(float pixelScale, float dpi, int size, float height)
     {
         PlatformUtility.Display = new DisplayFacts(1920, 1080, dpi);
         using var run = new AdvertisingFixture(pixelScale);

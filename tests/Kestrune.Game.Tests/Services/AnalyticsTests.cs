@@ -32,7 +32,7 @@ public sealed class AnalyticsTests : GameStateTest
         }).ToList();
 
     [Fact]
-    public void Events_are_written_with_their_names_and_parameters()
+    public void EventsAreWrittenWithTheirNamesAndParameters()
     {
         DataManager.SaveFirstInstallVersion(10203);
         DataManager.SaveFirstInstallTime(Now.AddDays(-2).AddHours(-5));
@@ -63,14 +63,14 @@ public sealed class AnalyticsTests : GameStateTest
     [InlineData(0, 1, true)]
     [InlineData(29, 30, true)]
     [InlineData(30, 31, false)]
-    public void The_install_day_counts_the_first_day_as_one_and_the_first_month_ends_after_day_thirty(int daysAgo, int day, bool firstMonth)
+    public void TheInstallDayCountsTheFirstDayAsOneAndTheFirstMonthEndsAfterDayThirty(int daysAgo, int day, bool firstMonth)
     {
         DataManager.SaveFirstInstallTime(Now.Date.AddDays(-daysAgo).AddHours(23));
         Assert.Equal((day, firstMonth), (FlurryAnalyticsManager.InstallDay, FlurryAnalyticsManager.InFirstMonth));
     }
 
     [Fact]
-    public void Nothing_is_sent_before_the_start_and_a_repeated_key_keeps_its_first_value()
+    public void NothingIsSentBeforeTheStartAndARepeatedKeyKeepsItsFirstValue()
     {
         var logged = new List<string>();
         void Record((DateTime time, string message) entry) => logged.Add(entry.message);
@@ -100,7 +100,7 @@ public sealed class AnalyticsTests : GameStateTest
     }
 
     [Fact]
-    public void The_file_is_rotated_at_one_megabyte_without_losing_a_line()
+    public void TheFileIsRotatedAtOneMegabyteWithoutLosingALine()
     {
         FlurryAnalyticsManager.Initialize("ios", "android");
         var payload = new string('x', 1000);

@@ -8,7 +8,7 @@ namespace Kestrune.Tests.Services;
 public sealed class BannerLayoutTests : GameStateTest
 {
     [Fact]
-    public void Screen_parts_move_up_by_the_banners_room_when_it_shows_and_later_parts_start_with_it()
+    public void ScreenPartsMoveUpByTheBannersRoomWhenItShowsAndLaterPartsStartWithIt()
     {
         Config.banner_ads.after_level = 2;
         using var run = new AdvertisingFixture();

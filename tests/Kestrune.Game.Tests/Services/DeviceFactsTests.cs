@@ -5,7 +5,7 @@ namespace Kestrune.Tests.Services;
 public sealed class DeviceFactsTests
 {
     [Fact]
-    public void Memory_is_read_from_the_kernel_text_in_megabytes()
+    public void MemoryIsReadFromTheKernelTextInMegabytes()
     {
         const string text = "MemTotal:       16314592 kB\nMemFree:         1024000 kB\nMemAvailable:    8157296 kB\nBuffers: 1 kB\n";
         Assert.Equal(new MemoryInfo(15932, 7966), MemoryInfo.Parse(text));
@@ -17,7 +17,7 @@ public sealed class DeviceFactsTests
     [InlineData(2049, true)]
     [InlineData(2048, false)]
     [InlineData(512, false)]
-    public void A_machine_is_fast_with_more_than_two_gigabytes(long totalMb, bool fast)
+    public void AMachineIsFastWithMoreThanTwoGigabytes(long totalMb, bool fast)
     {
         var previous = SystemInfoAccess.ReadMemory;
         SystemInfoAccess.ReadMemory = () => new MemoryInfo(totalMb, totalMb / 2);
@@ -39,6 +39,6 @@ public sealed class DeviceFactsTests
     [InlineData("ar-EG", "EG")]
     [InlineData("en", PlatformUtility.UnknownCountry)]
     [InlineData("", PlatformUtility.UnknownCountry)]
-    public void The_country_comes_from_the_regional_settings(string culture, string country) =>
+    public void TheCountryComesFromTheRegionalSettings(string culture, string country) =>
         Assert.Equal(country, PlatformUtility.CountryCodeOf(CultureInfo.GetCultureInfo(culture)));
 }

@@ -32,7 +32,7 @@ public sealed class ReminderTests : GameStateTest
     [InlineData(20, 0, 1)]
     [InlineData(19, 59, 0)]
     [InlineData(0, 5, 0)]
-    public void The_first_reminder_comes_at_eight_in_the_evening(int hour, int minute, int daysLater)
+    public void TheFirstReminderComesAtEightInTheEvening(int hour, int minute, int daysLater)
     {
         Now = new DateTime(2027, 1, 4, hour, minute, 0);
         notifications.UpdateTasks();
@@ -40,7 +40,7 @@ public sealed class ReminderTests : GameStateTest
     }
 
     [Fact]
-    public void With_a_hint_word_four_reminders_follow_the_configured_days_and_name_the_word()
+    public void WithAHintWordFourRemindersFollowTheConfiguredDaysAndNameTheWord()
     {
         Now = new DateTime(2027, 1, 4, 21, 0, 0);
         notifications.HintWord = "OTTER";
@@ -59,7 +59,7 @@ public sealed class ReminderTests : GameStateTest
     }
 
     [Fact]
-    public void Without_a_hint_word_only_the_first_and_last_are_sent_and_a_reschedule_replaces_them()
+    public void WithoutAHintWordOnlyTheFirstAndLastAreSentAndARescheduleReplacesThem()
     {
         Now = new DateTime(2027, 1, 4, 10, 0, 0);
         notifications.HintWord = "OTTER";
@@ -74,7 +74,7 @@ public sealed class ReminderTests : GameStateTest
     }
 
     [Fact]
-    public void A_configuration_with_fewer_than_four_entries_sends_the_missing_ones_after_one_day()
+    public void AConfigurationWithFewerThanFourEntriesSendsTheMissingOnesAfterOneDay()
     {
         Config.notification = [new NotificationConfig { after_day = 3 }];
         Now = new DateTime(2027, 1, 4, 10, 0, 0);
@@ -83,7 +83,7 @@ public sealed class ReminderTests : GameStateTest
     }
 
     [Fact]
-    public void Nothing_is_scheduled_when_the_player_switched_reminders_off()
+    public void NothingIsScheduledWhenThePlayerSwitchedRemindersOff()
     {
         new GameSetting().NotificaitonOn = false;
         notifications.UpdateTasks();
@@ -91,7 +91,7 @@ public sealed class ReminderTests : GameStateTest
     }
 
     [Fact]
-    public void A_reminder_whose_time_comes_while_the_game_runs_is_shown_once()
+    public void AReminderWhoseTimeComesWhileTheGameRunsIsShownOnce()
     {
         var shown = new List<(string, string)>();
         var host = new HeadlessHost();

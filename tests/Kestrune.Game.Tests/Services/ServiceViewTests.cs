@@ -7,7 +7,7 @@ namespace Kestrune.Tests.Services;
 public sealed class ServiceViewTests
 {
     [Fact]
-    public void The_video_break_holds_the_time_bar_and_pays_only_when_it_runs_to_its_end()
+    public void TheVideoBreakHoldsTheTimeBarAndPaysOnlyWhenItRunsToItsEnd()
     {
         using var run = new ServiceViewFixture();
         run.Play();
@@ -42,7 +42,7 @@ public sealed class ServiceViewTests
     }
 
     [Fact]
-    public void The_back_key_on_the_video_break_skips_it()
+    public void TheBackKeyOnTheVideoBreakSkipsIt()
     {
         using var run = new ServiceViewFixture();
         var interrupted = 0;
@@ -56,7 +56,7 @@ public sealed class ServiceViewTests
     }
 
     [Fact]
-    public void The_shop_opened_for_lack_of_coins_buys_a_pack_through_the_test_store_dialog()
+    public void TheShopOpenedForLackOfCoinsBuysAPackThroughTheTestStoreDialog()
     {
         using var run = new ServiceViewFixture();
         var coinAnimations = new List<int>();
@@ -85,7 +85,7 @@ public sealed class ServiceViewTests
     }
 
     [Fact]
-    public void Cancelling_in_the_test_store_dialog_buys_nothing_and_leaves_the_shop_open()
+    public void CancellingInTheTestStoreDialogBuysNothingAndLeavesTheShopOpen()
     {
         using var run = new ServiceViewFixture();
         run.Overlay.OpenIAP();
@@ -104,7 +104,7 @@ public sealed class ServiceViewTests
     }
 
     [Fact]
-    public void Closing_the_shop_without_a_purchase_offers_the_free_coins_while_a_video_is_ready()
+    public void ClosingTheShopWithoutAPurchaseOffersTheFreeCoinsWhileAVideoIsReady()
     {
         using var run = new ServiceViewFixture();
         run.Overlay.OpenIAP();
@@ -115,7 +115,7 @@ public sealed class ServiceViewTests
     }
 
     [Fact]
-    public void After_a_sale_offer_the_shop_lists_the_sale_pack_and_the_offer_closes_on_its_own_delivery()
+    public void AfterASaleOfferTheShopListsTheSalePackAndTheOfferClosesOnItsOwnDelivery()
     {
         using var run = new ServiceViewFixture();
         run.Overlay.OpenPage(new PageRequest(PageNames.OnSale));
@@ -136,7 +136,7 @@ public sealed class ServiceViewTests
     }
 
     [Fact]
-    public void A_bonus_word_found_again_slides_the_notice_in_and_out_once()
+    public void ABonusWordFoundAgainSlidesTheNoticeInAndOutOnce()
     {
         using var run = new ServiceViewFixture();
         run.Play();
@@ -165,7 +165,7 @@ public sealed class ServiceViewTests
     [InlineData(4, "store")]
     [InlineData(3, "mail")]
     [InlineData(0, "mail")]
-    public void The_rating_dialog_shakes_without_a_star_opens_the_store_on_five_and_a_mail_below(int star, string outcome)
+    public void TheRatingDialogShakesWithoutAStarOpensTheStoreOnFiveAndAMailBelow(int star, string outcome)
     {
         using var folder = new TemporaryFolder();
         using var run = new ServiceViewFixture();

@@ -45,7 +45,7 @@ public sealed class ShopDeliveryTests : GameStateTest
     private int Coins => player.CoinBalance;
 
     [Fact]
-    public void A_confirmed_purchase_delivers_once_and_a_cancelled_one_delivers_nothing()
+    public void AConfirmedPurchaseDeliversOnceAndACancelledOneDeliversNothing()
     {
         var bought = handler.BuyItem(1)!;
         var cancelled = handler.BuyItem(2)!;
@@ -65,7 +65,7 @@ public sealed class ShopDeliveryTests : GameStateTest
     }
 
     [Fact]
-    public void Two_requests_before_any_answer_deliver_two_purchases_each_by_its_own_product()
+    public void TwoRequestsBeforeAnyAnswerDeliverTwoPurchasesEachByItsOwnProduct()
     {
         var first = handler.BuyItem(3)!;
         var second = handler.BuyItem(1)!;
@@ -78,7 +78,7 @@ public sealed class ShopDeliveryTests : GameStateTest
     }
 
     [Fact]
-    public void A_purchase_paid_but_not_delivered_is_delivered_once_after_a_restart()
+    public void APurchasePaidButNotDeliveredIsDeliveredOnceAfterARestart()
     {
         handler.Service = null;
         var id = store.Buy(IAPCatalogue.ProductId(2));
@@ -93,7 +93,7 @@ public sealed class ShopDeliveryTests : GameStateTest
     }
 
     [Fact]
-    public void A_purchase_reported_again_after_its_delivery_is_not_paid_twice()
+    public void APurchaseReportedAgainAfterItsDeliveryIsNotPaidTwice()
     {
         var id = handler.BuyItem(5)!;
         store.Confirm(id);
@@ -103,7 +103,7 @@ public sealed class ShopDeliveryTests : GameStateTest
     }
 
     [Fact]
-    public void A_purchase_delivered_but_still_held_by_the_store_is_only_let_go_after_a_restart()
+    public void APurchaseDeliveredButStillHeldByTheStoreIsOnlyLetGoAfterARestart()
     {
         var id = handler.BuyItem(2)!;
         store.Confirm(id);
@@ -119,14 +119,14 @@ public sealed class ShopDeliveryTests : GameStateTest
     [Theory]
     [InlineData(-1)]
     [InlineData(7)]
-    public void An_index_outside_the_catalogue_buys_nothing(int index)
+    public void AnIndexOutsideTheCatalogueBuysNothing(int index)
     {
         Assert.Null(handler.BuyItem(index));
         Assert.Empty(store.Awaiting);
     }
 
     [Fact]
-    public void Ad_removal_adds_no_coins_counts_as_a_purchase_and_removes_ads_for_good()
+    public void AdRemovalAddsNoCoinsCountsAsAPurchaseAndRemovesAdsForGood()
     {
         store.Confirm(handler.BuyItem(0)!);
         Assert.Equal(200, Coins);

@@ -18,7 +18,7 @@ public sealed class UrlOpenerTests
     [InlineData("--help", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("", false)]
-    public void Only_https_and_mailto_addresses_reach_the_opener_as_one_argument(string address, bool opened)
+    public void OnlyHttpsAndMailtoAddressesReachTheOpenerAsOneArgument(string address, bool opened)
     {
         var started = new List<ProcessStartInfo>();
         var opener = new UrlOpener("xdg-open", info => { started.Add(info); return true; });
@@ -40,7 +40,7 @@ public sealed class UrlOpenerTests
     }
 
     [Fact]
-    public void A_mail_draft_escapes_subject_and_body_into_an_address_the_opener_accepts()
+    public void AMailDraftEscapesSubjectAndBodyIntoAnAddressTheOpenerAccepts()
     {
         var address = UrlOpener.MailTo("support@talvoro.example", "Game Support (Talvoro)", "-_-\n\nLevel:3 & more");
         Assert.Equal("mailto:support@talvoro.example?subject=Game%20Support%20%28Talvoro%29&body=-_-%0A%0ALevel%3A3%20%26%20more", address);

@@ -9,7 +9,7 @@ namespace Kestrune.Tests.Shell;
 public sealed class CoinFlightTests
 {
     [Fact]
-    public void The_bend_point_lies_sixty_percent_of_the_way_from_the_lower_left_corner_to_the_middle()
+    public void TheBendPointLiesSixtyPercentOfTheWayFromTheLowerLeftCornerToTheMiddle()
     {
         foreach (var bend in new[] { CoinFlight.BendPoint(new Vector2(0f, 200f), new Vector2(100f, 0f)), CoinFlight.BendPoint(new Vector2(100f, 0f), new Vector2(0f, 200f)) })
         {
@@ -18,7 +18,7 @@ public sealed class CoinFlightTests
     }
 
     [Fact]
-    public void A_late_coin_waits_then_follows_the_curve_growing_and_fading_and_goes_after_landing()
+    public void ALateCoinWaitsThenFollowsTheCurveGrowingAndFadingAndGoesAfterLanding()
     {
         var host = new HeadlessHost();
         var coin = new Node("Coin", host.Scene.Root);

@@ -99,7 +99,7 @@ internal sealed class FrontFixture : IDisposable
 public sealed class FrontScreensTests
 {
     [Fact]
-    public void Home_label_says_play_until_the_first_play_then_the_unlocked_level()
+    public void HomeLabelSaysPlayUntilTheFirstPlayThenTheUnlockedLevel()
     {
         using var front = new FrontFixture(unlock: 4);
         var manager = front.Home.Manager;
@@ -114,7 +114,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void With_every_level_complete_play_goes_to_the_chapters_and_keeps_the_current_level()
+    public void WithEveryLevelCompletePlayGoesToTheChaptersAndKeepsTheCurrentLevel()
     {
         using var front = new FrontFixture(unlock: 2);
         GameInfoHolder.Instance!.CurrentLevel = 1;
@@ -128,7 +128,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Only_the_first_mode_button_pressed_counts_until_home_shows_again()
+    public void OnlyTheFirstModeButtonPressedCountsUntilHomeShowsAgain()
     {
         using var front = new FrontFixture(unlock: 30);
         var manager = front.Home.Manager;
@@ -140,7 +140,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void A_language_without_levels_says_so_and_play_stays_usable_but_goes_nowhere()
+    public void ALanguageWithoutLevelsSaysSoAndPlayStaysUsableButGoesNowhere()
     {
         using var front = new FrontFixture(SystemLanguageEx.Korean, unlock: 30);
         var manager = front.Home.Manager;
@@ -156,7 +156,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Daily_hides_when_the_language_has_no_level_for_today()
+    public void DailyHidesWhenTheLanguageHasNoLevelForToday()
     {
         // The built-in levels are not the packaged content the calendar picks a daily level from: none qualifies.
         using var front = new FrontFixture(unlock: 30);
@@ -168,7 +168,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Pre_play_shows_the_clue_and_waits_at_least_two_seconds_even_when_the_board_is_ready_at_once()
+    public void PrePlayShowsTheClueAndWaitsAtLeastTwoSecondsEvenWhenTheBoardIsReadyAtOnce()
     {
         using var front = new FrontFixture();
         front.Home.Manager.Play();
@@ -191,7 +191,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Every_way_into_a_level_sets_its_mode()
+    public void EveryWayIntoALevelSetsItsMode()
     {
         using var front = new FrontFixture(unlock: 30);
         var manager = front.Home.Manager;
@@ -220,7 +220,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void A_switch_turned_off_on_the_pause_page_is_off_on_the_settings_page_and_in_the_settings()
+    public void ASwitchTurnedOffOnThePausePageIsOffOnTheSettingsPageAndInTheSettings()
     {
         using var front = new FrontFixture();
         var pause = front.OpenPage<PauseViewController>(PageNames.Pause);
@@ -240,7 +240,7 @@ public sealed class FrontScreensTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Slider_taps_map_along_the_sliders_own_direction_and_save_the_speed(bool rightToLeft)
+    public void SliderTapsMapAlongTheSlidersOwnDirectionAndSaveTheSpeed(bool rightToLeft)
     {
         using var front = new FrontFixture(rightToLeft ? SystemLanguageEx.Arabic : SystemLanguageEx.English);
         front.Player.ScrollSpeed = 80f;
@@ -265,7 +265,7 @@ public sealed class FrontScreensTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Volume_sliders_save_their_percentage_and_set_the_players_at_once(bool rightToLeft)
+    public void VolumeSlidersSaveTheirPercentageAndSetThePlayersAtOnce(bool rightToLeft)
     {
         var backend = new Kestrune.Engine.Audio.RecordingAudioBackend();
         var audio = new Kestrune.Engine.Audio.AudioService(backend, ClipSynthesizer.Instance);
@@ -295,7 +295,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Language_dialog_applies_the_selection_on_closing_after_loading_it()
+    public void LanguageDialogAppliesTheSelectionOnClosingAfterLoadingIt()
     {
         using var front = new FrontFixture(unlock: 0);
         var dialog = front.OpenPage<LanguageDilogController>(PageNames.Language);
@@ -317,7 +317,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Closing_the_language_dialog_on_the_current_language_changes_nothing()
+    public void ClosingTheLanguageDialogOnTheCurrentLanguageChangesNothing()
     {
         using var front = new FrontFixture();
         var changes = 0;
@@ -342,7 +342,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Switching_language_restores_the_new_languages_last_playing_level()
+    public void SwitchingLanguageRestoresTheNewLanguagesLastPlayingLevel()
     {
         using var front = new FrontFixture();
         GUI.DevPackage.GUIPreferences.SetInt("last_playing_order_Arabic_Normal", 3);
@@ -363,7 +363,7 @@ public sealed class ScrollSpeedRateTests
     [InlineData(300f, 100)]
     [InlineData(20f, 0)]
     [InlineData(44f, 5)]   // 0.05 exactly: no rounding
-    public void Speed_shows_as_its_rate(float speed, int rate) => Assert.Equal(rate, ScrollSpeedRate.SpeedToRate(speed));
+    public void SpeedShowsAsItsRate(float speed, int rate) => Assert.Equal(rate, ScrollSpeedRate.SpeedToRate(speed));
 
     [Theory]
     [InlineData(0, 40f)]
@@ -372,20 +372,20 @@ public sealed class ScrollSpeedRateTests
     [InlineData(50, 80f)]
     [InlineData(75, 160f)]
     [InlineData(100, 240f)]
-    public void Rate_gives_its_speed(int rate, float speed) => Assert.Equal(speed, ScrollSpeedRate.RateToSpeed(rate), 3);
+    public void RateGivesItsSpeed(int rate, float speed) => Assert.Equal(speed, ScrollSpeedRate.RateToSpeed(rate), 3);
 
     [Theory]
     [InlineData(0.125f, 12)] // 12.5 goes to the even 12
     [InlineData(0.135f, 14)]
     [InlineData(1f, 100)]
-    public void Slider_value_rounds_half_to_even(float value, int rate) => Assert.Equal(rate, ScrollSpeedRate.ValueToRate(value));
+    public void SliderValueRoundsHalfToEven(float value, int rate) => Assert.Equal(rate, ScrollSpeedRate.ValueToRate(value));
 }
 
 [Collection(PlayCollection.Name)]
 public sealed class OlderSettingsPanelTests
 {
     [Fact]
-    public void Switch_buttons_start_at_the_settings_follow_changes_from_other_pages_and_close_only_after_appearing()
+    public void SwitchButtonsStartAtTheSettingsFollowChangesFromOtherPagesAndCloseOnlyAfterAppearing()
     {
         using var front = new FrontFixture();
         GameSetting.Instance!.SoundOn = false;

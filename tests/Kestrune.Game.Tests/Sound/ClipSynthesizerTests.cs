@@ -33,7 +33,7 @@ public sealed class ClipSynthesizerTests
     }
 
     [Fact]
-    public void Every_clip_the_game_names_is_known()
+    public void EveryClipTheGameNamesIsKnown()
     {
         string[] named = ["word_right", "word_wrong", "word_bonus", "word_already", "win", "hint", "shuffle", "welldone",
             "click", "play", "coin", "coin_done", "background_music", "letter1", "letter14", "unletter1", "unletter14"];
@@ -42,7 +42,7 @@ public sealed class ClipSynthesizerTests
 
     [Theory]
     [MemberData(nameof(AllClipNames))]
-    public void Every_clip_name_gives_a_short_audible_unclipped_sound(string name)
+    public void EveryClipNameGivesAShortAudibleUnclippedSound(string name)
     {
         var clip = ClipSynthesizer.Synthesize(name);
 
@@ -64,7 +64,7 @@ public sealed class ClipSynthesizerTests
     }
 
     [Fact]
-    public void Letter_sounds_rise_in_pitch_with_the_selection_length()
+    public void LetterSoundsRiseInPitchWithTheSelectionLength()
     {
         var pitches = Enumerable.Range(1, ClipSynthesizer.LetterSteps)
             .Select(n => Pitch(ClipSynthesizer.Synthesize("letter" + n)!)).ToArray();
@@ -75,7 +75,7 @@ public sealed class ClipSynthesizerTests
     }
 
     [Fact]
-    public void Clips_are_distinct_and_the_same_on_every_run()
+    public void ClipsAreDistinctAndTheSameOnEveryRun()
     {
         var names = ClipNames;
         var clips = names.Select(n => ClipSynthesizer.Synthesize(n)!).ToArray();
@@ -86,7 +86,7 @@ public sealed class ClipSynthesizerTests
     }
 
     [Fact]
-    public void Background_music_loops_without_a_seam()
+    public void BackgroundMusicLoopsWithoutASeam()
     {
         var samples = ClipSynthesizer.Synthesize("background_music")!.Samples;
         // The jump from the last sample back to the first is no bigger than an ordinary step inside the clip.
@@ -99,7 +99,7 @@ public sealed class ClipSynthesizerTests
     [Theory]
     [InlineData("AudioClip/word_right", "word_right")]
     [InlineData("AudioClip/letter7", "letter7")]
-    public void Resource_paths_map_to_clip_names(string path, string name)
+    public void ResourcePathsMapToClipNames(string path, string name)
     {
         Assert.Equal(ClipSynthesizer.Synthesize(name)!.Samples, ClipSynthesizer.Synthesize(path)!.Samples);
     }
@@ -111,13 +111,13 @@ public sealed class ClipSynthesizerTests
     [InlineData("letter-2")]
     [InlineData("letterx")]
     [InlineData("Word_Right")]
-    public void Unknown_names_give_no_clip(string name)
+    public void UnknownNamesGiveNoClip(string name)
     {
         Assert.Null(ClipSynthesizer.Synthesize(name));
     }
 
     [Fact]
-    public void Pcm_bytes_are_little_endian_samples()
+    public void PcmBytesAreLittleEndianSamples()
     {
         var clip = new AudioClip("t", 8000, [0x1234, -2]);
         Assert.Equal(new byte[] { 0x34, 0x12, 0xFE, 0xFF }, clip.PcmBytes());

@@ -38,7 +38,7 @@ public sealed class SoundRulesTests
     private string[] Played() => backend.Played.ToArray();
 
     [Fact]
-    public void Word_results_play_their_effects_once_started()
+    public void WordResultsPlayTheirEffectsOnceStarted()
     {
         words.Valid("CAT");
         Assert.Empty(Played()); // not listening before it starts
@@ -55,7 +55,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void The_games_named_effects_play_on_the_effect_player_while_sound_is_on()
+    public void TheGamesNamedEffectsPlayOnTheEffectPlayerWhileSoundIsOn()
     {
         var sound = new Kestrune.Control.SoundManagerPlaySound(manager);
         sound.PlaySound("letter3");
@@ -73,14 +73,14 @@ public sealed class SoundRulesTests
     [InlineData(UIAFX.ui_click, "click")]
     [InlineData(UIAFX.play_click, "play")]
     [InlineData(UIAFX.next_click, "play")]
-    public void Button_sound_kinds_map_to_their_clips(UIAFX kind, string clip)
+    public void ButtonSoundKindsMapToTheirClips(UIAFX kind, string clip)
     {
         manager.PlayUISoundEffect(kind);
         Assert.Equal([clip], Played());
     }
 
     [Fact]
-    public void With_sound_off_no_effect_click_or_coin_plays_but_music_follows_its_own_switch()
+    public void WithSoundOffNoEffectClickOrCoinPlaysButMusicFollowsItsOwnSwitch()
     {
         settings.SoundOn = false;
         host.Step();
@@ -99,7 +99,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void Music_starts_with_the_music_switch_and_follows_its_changes()
+    public void MusicStartsWithTheMusicSwitchAndFollowsItsChanges()
     {
         StartMusic();
         Assert.Equal([AudioEventKind.Play], backend.Events.Select(e => e.Kind));
@@ -116,7 +116,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void Music_off_at_start_stays_silent_until_switched_on()
+    public void MusicOffAtStartStaysSilentUntilSwitchedOn()
     {
         settings.MusicOn = false;
         StartMusic();
@@ -127,7 +127,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void Ten_coin_sounds_at_once_play_on_the_four_coin_players()
+    public void TenCoinSoundsAtOncePlayOnTheFourCoinPlayers()
     {
         for (var i = 0; i < 10; i++)
             coins.PlayCoinSound(0);
@@ -137,7 +137,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void Delayed_coin_sounds_wait_their_delay_and_find_free_players_then()
+    public void DelayedCoinSoundsWaitTheirDelayAndFindFreePlayersThen()
     {
         host.Step();
         coins.PlayCoinSound(0.5f);
@@ -152,7 +152,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void Coins_scheduled_while_all_players_ring_play_once_one_is_free()
+    public void CoinsScheduledWhileAllPlayersRingPlayOnceOneIsFree()
     {
         for (var i = 0; i < 4; i++)
             coins.PlayCoinSound(0);
@@ -164,7 +164,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void A_missing_clip_plays_silence_and_is_remembered_as_missing()
+    public void AMissingClipPlaysSilenceAndIsRememberedAsMissing()
     {
         Assert.Null(manager.clipForName("no_such_sound"));
         manager.PlayAudioEffect("no_such_sound");
@@ -174,7 +174,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void Looping_effects_loop_until_stopped()
+    public void LoopingEffectsLoopUntilStopped()
     {
         manager.PlayAudioEffect("hint", loop: true);
         manager.StopAudioEffect();
@@ -185,7 +185,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void Destroyed_components_stop_listening_and_give_up_their_instance()
+    public void DestroyedComponentsStopListeningAndGiveUpTheirInstance()
     {
         var music = StartMusic();
         Assert.True(words.HasListeners);
@@ -201,7 +201,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void Without_settings_sound_and_music_count_as_on()
+    public void WithoutSettingsSoundAndMusicCountAsOn()
     {
         manager.Settings = null;
         manager.PlayUIAudio("click");
@@ -226,7 +226,7 @@ public sealed class SoundRulesTests
     [InlineData(UIAFX.ui_click, true, "click")]
     [InlineData(UIAFX.next_click, true, "play")]
     [InlineData(UIAFX.ui_click, false, null)]
-    public void A_sounding_button_plays_its_kind_when_clicked_while_interactable(UIAFX kind, bool interactable, string? clip)
+    public void ASoundingButtonPlaysItsKindWhenClickedWhileInteractable(UIAFX kind, bool interactable, string? clip)
     {
         var button = ButtonNode(interactable);
         button.AddComponent<AFXButton>().UIAFXType = kind;
@@ -239,7 +239,7 @@ public sealed class SoundRulesTests
     }
 
     [Fact]
-    public void A_sounding_button_brings_its_button_and_lets_go_of_it_when_destroyed()
+    public void ASoundingButtonBringsItsButtonAndLetsGoOfItWhenDestroyed()
     {
         var node = new Node("Bare", host.Scene.Root);
         var sound = node.AddComponent<AFXButton>();

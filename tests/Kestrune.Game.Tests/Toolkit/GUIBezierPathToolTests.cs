@@ -7,7 +7,7 @@ public class GUIBezierPathToolTests
     [Theory]
     [InlineData(5, 10)]
     [InlineData(10, 20)]
-    public void A_three_anchor_flight_has_two_spans_of_samples_ending_on_the_target(int segments, int expected)
+    public void AThreeAnchorFlightHasTwoSpansOfSamplesEndingOnTheTarget(int segments, int expected)
     {
         var start = new Vector3(0, 0, 0);
         var bend = new Vector3(100, 300, 0);
@@ -20,7 +20,7 @@ public class GUIBezierPathToolTests
     }
 
     [Fact]
-    public void Interior_control_points_follow_the_bend_point_rule()
+    public void InteriorControlPointsFollowTheBendPointRule()
     {
         // Anchors A0, A1, A2 with the bend points computed by hand: the second span's first control point is
         // A1 − B1 + M and its last control point is A2 itself, so its midpoint sample is known.
@@ -46,7 +46,7 @@ public class GUIBezierPathToolTests
     }
 
     [Fact]
-    public void Fewer_than_two_anchors_are_refused()
+    public void FewerThanTwoAnchorsAreRefused()
     {
         Assert.Throws<ArgumentException>(() => GUIBezierPathTool.bezierPathForPoints([Vector3.Zero], 5));
     }

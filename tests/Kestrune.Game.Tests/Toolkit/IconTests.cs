@@ -7,7 +7,7 @@ namespace Kestrune.Tests.Toolkit;
 public sealed class IconTests
 {
     [Fact]
-    public void Every_icon_is_96_units_square_at_any_pixel_scale()
+    public void EveryIconIs96UnitsSquareAtAnyPixelScale()
     {
         using var factory = new SpriteFactory(null) { PixelScale = 2.5f };
         foreach (var kind in Enum.GetValues<IconKind>())
@@ -23,7 +23,7 @@ public sealed class IconTests
     }
 
     [Fact]
-    public void Every_icon_is_a_distinct_white_mask_inside_its_square()
+    public void EveryIconIsADistinctWhiteMaskInsideItsSquare()
     {
         using var factory = new SpriteFactory(null) { PixelScale = 1f };
         var masks = new Dictionary<IconKind, bool[]>();

@@ -15,7 +15,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void An_alpha_fade_from_zero_plays_in_and_out_each_time_the_element_is_enabled()
+    public void AnAlphaFadeFromZeroPlaysInAndOutEachTimeTheElementIsEnabled()
     {
         var host = new HeadlessHost();
         var node = InactiveNode(host);
@@ -44,7 +44,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void A_looping_pulse_pauses_when_disabled_and_restarts_from_the_recorded_scale()
+    public void ALoopingPulsePausesWhenDisabledAndRestartsFromTheRecordedScale()
     {
         var host = new HeadlessHost();
         var node = InactiveNode(host);
@@ -76,7 +76,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void A_scale_with_a_complete_frame_ends_on_that_scale_not_on_the_last_keyframe()
+    public void AScaleWithACompleteFrameEndsOnThatScaleNotOnTheLastKeyframe()
     {
         var host = new HeadlessHost();
         var node = InactiveNode(host);
@@ -90,7 +90,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void Disabling_a_move_with_a_complete_position_jumps_there()
+    public void DisablingAMoveWithACompletePositionJumpsThere()
     {
         var host = new HeadlessHost();
         var node = InactiveNode(host);
@@ -106,7 +106,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void Stop_with_origin_alpha_ends_the_sequence_and_fades_out_in_the_given_time()
+    public void StopWithOriginAlphaEndsTheSequenceAndFadesOutInTheGivenTime()
     {
         var host = new HeadlessHost();
         var node = InactiveNode(host);

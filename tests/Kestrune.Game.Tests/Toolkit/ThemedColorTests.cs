@@ -10,7 +10,7 @@ namespace Kestrune.Tests.Toolkit;
 public sealed class ThemedColorTests
 {
     [Fact]
-    public void Shown_graphics_follow_a_theme_change_and_hidden_ones_take_it_when_shown_again_without_allocating()
+    public void ShownGraphicsFollowAThemeChangeAndHiddenOnesTakeItWhenShownAgainWithoutAllocating()
     {
         var before = ThemePalette.Current;
         try

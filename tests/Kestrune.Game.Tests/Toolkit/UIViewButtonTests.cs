@@ -31,7 +31,7 @@ public class UIViewButtonTests
     }
 
     [Fact]
-    public void A_quick_tap_pops_the_button_without_showing_the_pressed_picture()
+    public void AQuickTapPopsTheButtonWithoutShowingThePressedPicture()
     {
         var (host, button, pressed) = Create(delay: true, pop: true);
         host.PointerDown(Centre);
@@ -46,7 +46,7 @@ public class UIViewButtonTests
     }
 
     [Fact]
-    public void Holding_shows_the_pressed_picture_after_the_delay_and_release_hides_it()
+    public void HoldingShowsThePressedPictureAfterTheDelayAndReleaseHidesIt()
     {
         var (host, _, pressed) = Create(delay: true, pop: true);
         host.PointerDown(Centre);
@@ -59,7 +59,7 @@ public class UIViewButtonTests
     }
 
     [Fact]
-    public void Without_the_delay_the_picture_shows_at_once_and_without_pop_the_scale_stays()
+    public void WithoutTheDelayThePictureShowsAtOnceAndWithoutPopTheScaleStays()
     {
         var (host, button, pressed) = Create(delay: false, pop: false);
         host.PointerDown(Centre);
