@@ -71,6 +71,8 @@ internal static class Program
         // Files of the services go beside the player's store, and nowhere when it is not kept on disk.
         DesktopServices.Plug(store is WriteBehindPreferenceStore ? PlayerDataFolder.Resolve() : null);
         ReducedMotion.DesktopDefault = DesktopMotionPreference.ReducesMotion();
+        KeyboardFocus.ShiftHeld = () => Microsoft.Xna.Framework.Input.Keyboard.GetState() is var keys
+            && (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.LeftShift) || keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.RightShift));
 
         using var audio = new MonoGameAudioBackend();
         using var window = new GameWindow(launch, savedProgress: store != null, audio, Path.Combine(AppContext.BaseDirectory, "resources"));

@@ -80,6 +80,9 @@ internal static class MainSceneBuilder
             GuideSetup.Build(root, shell);
         }
 
+        // Tab, Enter and the arrows over the buttons of the screen or the top pop-up, with the focus ring above all.
+        KeyboardFocus.Build(root, shell.Art);
+
         main.initObjectList.AddRange(root.Children);
         main.PoolFills.AddRange(shell.PoolFills);
         main.Prepare();

@@ -9,7 +9,8 @@ namespace Kestrune.Scroll.Game;
 /// Plays the board by keyboard: the arrow keys move a visible focus over the letters (it rides with its row
 /// as the board scrolls, and moves to the top row in view when its row leaves), Enter or Space taps the
 /// focused letter (a first tap arms it, a second one on the same row selects the run, as with clicks), and
-/// the items have keys of their own: H hint, M magnifier, F faster, S slower, P pause.
+/// the items have keys of their own: H hint, M magnifier, F faster, S slower, P pause. While Tab has put the
+/// keyboard focus on a button, Enter and Space press that button; an arrow key hands the keyboard back to the board.
 /// </summary>
 internal sealed class KeyboardPlay : Component
 {
@@ -65,6 +66,17 @@ internal sealed class KeyboardPlay : Component
         if (controller is not { IsGameStart: true, timeProgressBar.IsStart: true } || controller.GetLetterPanel() is not { } panel || !InputController.InputEnable)
         {
             return;
+        }
+        var buttons = KeyboardFocus.Instance is { } tabbing && ReferenceEquals(tabbing.Scene, Scene) ? tabbing : null;
+        if (key is Keys.Enter or Keys.Space && buttons?.Focused != null)
+        {
+            // Tab put the focus on a button: Enter and Space press it, not the board.
+            return;
+        }
+        if (key is Keys.Up or Keys.Down or Keys.Left or Keys.Right)
+        {
+            // The arrows take the keyboard back to the board.
+            buttons?.Release();
         }
         switch (key)
         {

@@ -41,7 +41,7 @@ internal static class SettingRows
         return toggle;
     }
 
-    /// <summary>A labelled button that steps through <paramref name="choices"/> (text key, English) and writes each step back.</summary>
+    /// <summary>A labelled button that steps through <paramref name="choices"/> (text key, English) and writes each step back; the arrow keys step it both ways.</summary>
     public static KitButton Choice(ShellContext shell, Node parent, string name, string textKey, string english, float y,
         (string Key, string English)[] choices, Func<int> read, Action<int> write)
     {
@@ -55,11 +55,13 @@ internal static class SettingRows
         button.Node.Rect.SizeDelta = new Vector2(buttonWidth, RowHeight - Spacing.M);
         void Show() => button.Caption!.Value = Texts.Get(choices[read()].Key, choices[read()].English);
         Show();
-        button.OnClick.AddListener(() =>
+        var stepper = button.Node.AddComponent<ChoiceStepper>();
+        stepper.Step = step =>
         {
-            write((read() + 1) % choices.Length);
+            write(((read() + step) % choices.Length + choices.Length) % choices.Length);
             Show();
-        });
+        };
+        button.OnClick.AddListener(() => stepper.Adjust(1));
         return button;
     }
 
