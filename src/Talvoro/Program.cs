@@ -73,6 +73,10 @@ internal static class Program
         ReducedMotion.DesktopDefault = DesktopMotionPreference.ReducesMotion();
         KeyboardFocus.ShiftHeld = () => Microsoft.Xna.Framework.Input.Keyboard.GetState() is var keys
             && (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.LeftShift) || keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.RightShift));
+        if (Environment.GetEnvironmentVariable(Kestrune.Engine.Hosting.DesktopHost.InputTraceVariable) == "1")
+        {
+            KeyboardFocus.Moved = node => Console.WriteLine($"input: focus {node.Name}");
+        }
 
         using var audio = new MonoGameAudioBackend();
         using var window = new GameWindow(launch, savedProgress: store != null, audio, Path.Combine(AppContext.BaseDirectory, "resources"));

@@ -81,7 +81,7 @@ internal static class MainSceneBuilder
         }
 
         // Tab, Enter and the arrows over the buttons of the screen or the top pop-up, with the focus ring above all.
-        KeyboardFocus.Build(root, shell.Art);
+        KeyboardFocus.Build(root, shell.Art, () => overlay.TopPopup);
 
         main.initObjectList.AddRange(root.Children);
         main.PoolFills.AddRange(shell.PoolFills);

@@ -23,21 +23,26 @@ internal sealed class KeyboardFocus : SingleInstanceComponent<KeyboardFocus>
     private Selectable? focused;
     private Node? pressing;
     private bool shiftSeen;
+    private Func<Node?> topPopup = () => null;
 
     /// <summary>Whether a Shift key is held now; the desktop reads the keyboard, elsewhere only Shift key presses count.</summary>
     public static Func<bool> ShiftHeld { get; set; } = () => false;
+
+    /// <summary>Told each control the focus moves to (the desktop prints it in its input trace).</summary>
+    public static Action<Node>? Moved { get; set; }
 
     public FocusRing Ring { get; private set; } = null!;
 
     /// <summary>The focused control while the ring shows, else null.</summary>
     public Selectable? Focused => Ring.Target != null ? focused : null;
 
-    /// <summary>The focus and its ring over the main scene.</summary>
-    public static KeyboardFocus Build(Node root, SpriteFactory? art)
+    /// <summary>The focus and its ring over a scene; <paramref name="topPopup"/> tells the top pop-up, if any, whose controls alone count.</summary>
+    public static KeyboardFocus Build(Node root, SpriteFactory? art, Func<Node?>? topPopup = null)
     {
         var ring = FocusRing.Create(root, art);
         var focus = new Node("KeyboardFocus", root).AddComponent<KeyboardFocus>();
         focus.Ring = ring;
+        focus.topPopup = topPopup ?? (() => null);
         return focus;
     }
 
@@ -63,6 +68,7 @@ internal sealed class KeyboardFocus : SingleInstanceComponent<KeyboardFocus>
         focused = order[next];
         FocusTargets.ScrollIntoView(focused);
         Ring.Show(focused.Node);
+        Moved?.Invoke(focused.Node);
     }
 
     /// <summary>Presses the focused control as a click at its centre would; sliders take no press.</summary>
@@ -128,8 +134,7 @@ internal sealed class KeyboardFocus : SingleInstanceComponent<KeyboardFocus>
         base.OnDestroy();
     }
 
-    // The top pop-up of this scene's overlay (an overlay of an earlier scene does not count).
-    private Node? TopPopup => UIViewController.Instance?.TopPopup is { } top && ReferenceEquals(top.Scene, Scene) ? top : null;
+    private Node? TopPopup => topPopup();
 
     private void Subscribe()
     {
