@@ -9,8 +9,9 @@ namespace Kestrune.Scroll.Game;
 
 /// <summary>
 /// The view of one grid row in the scrolling board: a line of letters with the selection, magnifier and
-/// tips bars under them. It turns a drag into a run of columns (mirrored for right-to-left languages),
-/// reports it to the game controller every frame, and plays the letter animations the letter panel asks for.
+/// tips bars under them, each with its own outline (<see cref="MarkShape"/>). It turns a drag into a run of
+/// columns (mirrored for right-to-left languages), reports it to the game controller every frame, and plays
+/// the letter animations the letter panel asks for.
 /// Rows are pooled and reused for whatever grid row scrolls into view.
 /// </summary>
 internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPointerUpHandler
@@ -205,12 +206,12 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
         if (!SameCells(data.selectLetters, selectCache))
         {
             CopyCells(data.selectLetters, selectCache);
-            UpdateMark(ref selectMark, data.selectLetters, MarkColor, !init);
+            UpdateMark(ref selectMark, data.selectLetters, MarkColor, MarkShape.Plain, !init);
         }
         if (!SameCells(data.hintLetters, hintCache))
         {
             CopyCells(data.hintLetters, hintCache);
-            UpdateMark(ref hintMark, data.hintLetters, HintColor, !init);
+            UpdateMark(ref hintMark, data.hintLetters, HintColor, MarkShape.Magnifier, !init);
         }
     }
 
@@ -390,7 +391,7 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
         }
         if (tipsMark == null)
         {
-            tipsMark = NewMark(tipsArea, TipsColor);
+            tipsMark = NewMark(tipsArea, TipsColor, MarkShape.Tips);
             tipsCache.Clear();
         }
         if (!SameColumns(indexs, tipsCache))
@@ -474,7 +475,7 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
             DestroyMark(ref focusMark);
             return;
         }
-        focusMark ??= NewMark(markArea, FocusColor);
+        focusMark ??= NewMark(markArea, FocusColor, MarkShape.Plain);
         var anchor = LetterAnchor(column, Math.Max(letters.Count, 1));
         focusMark.SetStartAndEnd(anchor, anchor, new Vector2Int(0, 0), false);
         focusMark.Fade(1f, false);
@@ -487,7 +488,7 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
         allLetters.Add(letter);
     }
 
-    private void UpdateMark(ref LetterMark? mark, OrderedSet<Vector2Int> cells, Color color, bool anim)
+    private void UpdateMark(ref LetterMark? mark, OrderedSet<Vector2Int> cells, Color color, MarkShape shape, bool anim)
     {
         int line = ItemData!.lineIndex;
         int first = -1, last = -1;
@@ -512,16 +513,19 @@ internal sealed class LetterLineItem : RecycleableBase, IPointerDownHandler, IPo
             }
             return;
         }
-        mark ??= NewMark(markArea, color);
+        mark ??= NewMark(markArea, color, shape);
         int n = Math.Max(letters.Count, 1);
         int offset = IsHorizontalReverse ? -(last - first) : last - first;
         mark.SetStartAndEnd(LetterAnchor(first, n), LetterAnchor(last, n), new Vector2Int(0, offset), anim);
     }
 
-    private LetterMark NewMark(Node parent, Color color)
+    /// <summary>A new mark of <paramref name="shape"/>; its outline takes the board letters' colour, which reads on the board and on every mark.</summary>
+    private LetterMark NewMark(Node parent, Color color, MarkShape shape)
     {
         var mark = preLetterMark(parent);
         mark.Color = color;
+        mark.DrawScale = GameController.Instance?.GetLetterPanel()?.LetterScale ?? 1f;
+        mark.SetShape(shape, PlayTheme.Letter);
         mark.Rect.LocalRotation = IsHorizontalReverse ? 180f : 0f;
         mark.Fade(0f, false);
         return mark;

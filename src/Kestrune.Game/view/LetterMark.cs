@@ -1,4 +1,5 @@
 using Kestrune.Control;
+using Kestrune.Engine.Art;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Tweening;
@@ -9,7 +10,8 @@ namespace Kestrune.Scroll.Game;
 
 /// <summary>
 /// A rounded bar drawn under a run of letters: the selection, the magnifier marks or the low-time tips.
-/// It starts half a letter before the first letter's centre and reaches half a letter beyond the last.
+/// It starts half a letter before the first letter's centre and reaches half a letter beyond the last. Besides
+/// its colour it carries the outline of its <see cref="Shape"/>, drawn to the bar's length as it changes.
 /// </summary>
 internal sealed class LetterMark : Component
 {
@@ -22,12 +24,43 @@ internal sealed class LetterMark : Component
 
     public Image image { get; set; } = null!;
 
+    /// <summary>The outline over the bar, reaching <see cref="MarkOutlinePainting.Margin"/> past it.</summary>
+    public Image outline { get; set; } = null!;
+
+    /// <summary>Where the outline's picture comes from; none headless.</summary>
+    public SpriteFactory? Art { get; set; }
+
+    /// <summary>Corner radius of the bar.</summary>
+    public float Radius { get; set; } = 44f;
+
+    /// <summary>The scale the bar is shown at (the board's letter scale), so its outline is drawn sharp.</summary>
+    public float DrawScale { get; set; } = 1f;
+
+    public MarkShape Shape { get; private set; }
+
     /// <summary>The bar's width over one letter.</summary>
     public float markWidth { get; set; } = 112f;
 
     public Sprite? Sprite { get => image.Sprite; set => image.Sprite = value; }
 
     public Color Color { get => image.Color; set => image.Color = value; }
+
+    /// <summary>The kind of mark and the colour of its outline.</summary>
+    public void SetShape(MarkShape shape, Color outlineColor)
+    {
+        Shape = shape;
+        outline.Color = outlineColor;
+        outline.Enabled = shape != MarkShape.Plain;
+        UpdateOutline(Rect.SizeDelta);
+    }
+
+    private void UpdateOutline(Vector2 size)
+    {
+        if (Shape != MarkShape.Plain && size.X > 0f)
+        {
+            outline.Sprite = Art?.Painted(MarkOutlinePainting.Of(Shape, size.X, size.Y, Radius, DrawScale));
+        }
+    }
 
     /// <summary>Places the bar from the letter centre <paramref name="start"/> to <paramref name="end"/> (container space).</summary>
     public void SetStartAndEnd(Vector2 start, Vector2 end, Vector2Int offset, bool anim)
@@ -42,6 +75,7 @@ internal sealed class LetterMark : Component
         }
         sizeTween?.Kill();
         rotateTween?.Kill();
+        UpdateOutline(targetSize);
         if (anim && Scene != null)
         {
             sizeTween = Tweens.To(() => Rect.SizeDelta, v =>

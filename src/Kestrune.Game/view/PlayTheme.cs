@@ -26,6 +26,7 @@ internal static class PlayTheme
     public static Color Button => P.Button;
     public static Color ButtonIcon => P.ButtonIcon;
     public static Color Badge => P.Badge;
+    public static Color Success => P.Success;
     public static Color Coin => P.Coin;
     public static Color TimeFill => P.TimeFill;
     public static Color TimeLow => P.TimeLow;

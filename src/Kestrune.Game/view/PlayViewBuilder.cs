@@ -294,9 +294,16 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var imageNode = Stretch(new Node("Image", node));
         var image = AddImage(imageNode, art?.RoundedRect(44f), Color.White, true);
         image.RaycastTarget = false;
+        var outline = AddImage(Stretch(new Node("Outline", node)), null, Color.White, false);
+        outline.Outset = MarkOutlinePainting.Margin;
+        outline.RaycastTarget = false;
+        outline.Enabled = false;
         var mark = node.AddComponent<LetterMark>();
         mark.group = group;
         mark.image = image;
+        mark.outline = outline;
+        mark.Art = art;
+        mark.Radius = 44f;
         return mark;
     }
 
@@ -353,8 +360,16 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var borderImage = AddImage(border, art?.Pill(), PlayTheme.Tips, true);
         var back = Stretch(new Node("Background", node));
         var backImage = AddImage(back, art?.Pill(), PlayTheme.Accent, true);
+        var outline = AddImage(Stretch(new Node("Outline", node)), null, Color.White, false);
+        outline.Outset = MarkOutlinePainting.Margin;
         var words = new Node("Words", node);
         Place(words, new Vector2(10f, WordAreaButton.Height), Vector2.Zero);
+        var badge = new Node("Badge", node);
+        Place(badge, new Vector2(WordAreaButton.BadgeSize), Vector2.Zero);
+        var badgeDisc = AddImage(badge, art?.Circle(), PlayTheme.Success, false);
+        var check = Stretch(new Node("Check", badge));
+        check.Rect.SizeDelta = new Vector2(-10f, -10f);
+        var checkIcon = AddImage(check, art?.Icon(IconKind.Check), Color.White, false);
         var touch = Stretch(new Node("Button", node));
         touch.AddComponent<Image>().Color = Color.Transparent;
         var tap = AddButton(touch);
@@ -363,10 +378,13 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         button.imageShadow = shadowImage;
         button.imageBorder = borderImage;
         button.imageBackground = backImage;
+        button.outline = outline;
+        button.badge = badge;
+        button.Art = art;
         button.words = words;
         button.button = tap;
         button.preWordAreaButtonLetter = BuildWordLetter;
-        foreach (var image in new[] { shadowImage, borderImage, backImage })
+        foreach (var image in new[] { shadowImage, borderImage, backImage, outline, badgeDisc, checkIcon })
         {
             image.RaycastTarget = false;
         }

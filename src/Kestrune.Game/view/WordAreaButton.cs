@@ -1,4 +1,5 @@
 using Kestrune.Control;
+using Kestrune.Engine.Art;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.Tweening;
 using Kestrune.Engine.UI;
@@ -8,13 +9,16 @@ namespace Kestrune.Scroll.Game;
 
 /// <summary>
 /// A found or hinted word in the word area: a pill in the theme colour with one view per letter. Hinted words
-/// show their revealed prefix (the pill keeps the whole word's width); found words show every letter.
+/// show their revealed prefix (the pill keeps the whole word's width) inside a dashed ring; found words show
+/// every letter inside a solid ring with a check badge, so the two read apart without their colours.
 /// </summary>
 internal sealed class WordAreaButton : Component
 {
     public const float Height = 96f;
     public const float LetterWidth = 58f;
     public const float Padding = 30f;
+    public const float BadgeSize = 46f;
+    private const float BadgeInset = 14f;
 
     private readonly List<WordAreaButtonLetter> wordLetters = new();
     private string[] shaped = [];
@@ -33,6 +37,18 @@ internal sealed class WordAreaButton : Component
     public Image imageBackground { get; set; } = null!;
 
     public Image imageBorder { get; set; } = null!;
+
+    /// <summary>The ring (and badge) of the pill's state, reaching <see cref="MarkOutlinePainting.Margin"/> past it.</summary>
+    public Image outline { get; set; } = null!;
+
+    /// <summary>The check badge on the top corner at the reading end, shown once the word is found.</summary>
+    public Node badge { get; set; } = null!;
+
+    /// <summary>Where the outline's picture comes from; none headless.</summary>
+    public SpriteFactory? Art { get; set; }
+
+    /// <summary>Hinted (a dashed ring) or found (a solid ring with the check badge); plain before either.</summary>
+    public MarkShape Shape { get; private set; }
 
     public CanvasGroup canvasGroup { get; set; } = null!;
 
@@ -86,8 +102,24 @@ internal sealed class WordAreaButton : Component
         }
         float width = Math.Max(lettersWidth + 2 * Padding, Height * 1.6f);
         Rect.SizeDelta = new Vector2(width, Height);
+        outline.Color = PlayTheme.AccentText;
+        float corner = reverse ? 0f : 1f;
+        badge.Rect.AnchorMin = badge.Rect.AnchorMax = new Vector2(corner, 1f);
+        badge.Rect.AnchoredPosition = new Vector2(reverse ? BadgeInset : -BadgeInset, -BadgeInset * 0.4f);
+        SetShape(MarkShape.Plain);
         canvasGroup.Alpha = 0f;
         canvasGroup.BlocksRaycasts = false;
+    }
+
+    private void SetShape(MarkShape shape)
+    {
+        Shape = shape;
+        outline.Enabled = shape != MarkShape.Plain;
+        if (shape != MarkShape.Plain)
+        {
+            outline.Sprite = Art?.Painted(MarkOutlinePainting.Of(shape, Rect.SizeDelta.X, Height, Height / 2f, 1f));
+        }
+        badge.SetActive(shape == MarkShape.Found);
     }
 
     private static bool HasLetterCase(string word)
@@ -129,6 +161,7 @@ internal sealed class WordAreaButton : Component
         {
             IsComplete = true;
         }
+        SetShape(IsComplete ? MarkShape.Found : MarkShape.Tips);
         return IsComplete;
     }
 
@@ -171,6 +204,7 @@ internal sealed class WordAreaButton : Component
 
     private void RevealAll()
     {
+        SetShape(MarkShape.Found);
         foreach (var letter in wordLetters)
         {
             letter.ShowNow();
