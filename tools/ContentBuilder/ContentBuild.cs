@@ -20,7 +20,8 @@ namespace Talvoro.ContentBuilder;
 /// <summary>
 /// The whole build: each asked language is built and packaged into <c>resources/</c> through the game's content
 /// writer, then the configuration is made from every language that has levels, and finally everything is read back
-/// through the game's loaders and checked. Plain copies of the level lists and the configuration are kept under
+/// through the game's loaders and checked. The configuration of the game's built-in level list is written
+/// with the same numbers. Plain copies of the level lists and the configuration are kept under
 /// <c>artifacts/content-plain/</c> (not committed) for reading and diffing.
 /// </summary>
 internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
@@ -139,7 +140,8 @@ internal sealed class ContentBuild(BuilderPaths paths, ConsoleProgress progress)
         var text = GameConfiguration.Serialize(GameConfiguration.Build(languages));
         staging.Write("Kestrune/Config/config", text);
         ContentWriter.WriteConfig(paths.Resources, GameConfiguration.Read(text));
-        progress.Report($"configuration: {languages.Count} languages");
+        File.WriteAllText(paths.BuiltInConfiguration, GameConfiguration.BuiltIn());
+        progress.Report($"configuration: {languages.Count} languages, and the built-in level list's in {paths.BuiltInConfiguration}");
     }
 
     private void Report(LanguageContent content, int sample)

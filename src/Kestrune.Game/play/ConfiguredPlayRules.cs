@@ -4,65 +4,60 @@ using Kestrune.Strategy;
 namespace Kestrune.Control;
 
 /// <summary>
-/// The rules of play: the game strategy's fixed rules, the numbers of the configuration's game section (given
-/// in code, or read from the packaged configuration), and the saved game of the level as the ready puzzle.
+/// The rules of play: the game strategy's fixed rules, the numbers of the configuration's game section (the
+/// packaged configuration, or for the built-in level list the configuration compiled into the game), and the
+/// saved game of the level as the ready puzzle.
 /// </summary>
 internal sealed record ConfiguredPlayRules(Func<SystemLanguageEx, GameMode, GameCore?> SavedGame) : IPlayRules
 {
-    public float GameTimeNormal { get; init; } = 150f;
-    public float GameTimeChallenge { get; init; } = 90f;
-    public float RewardTime { get; init; } = 2f;
-    public float GameResurrectTimeRate { get; init; } = 0.3f;
-    public float AccelerateScrollRate { get; init; } = 0.5f;
-    public float DecelerateScrollRate { get; init; } = 0.5f;
-    public float AccelerateScrollDuration { get; init; } = 10f;
-    public float DefaultScrollSpeed { get; init; } = 36f;
-    public int ChallengeColumns { get; init; } = 7;
-    public int ChallengeRows { get; init; } = 12;
+    public required float GameTimeNormal { get; init; }
+    public required float GameTimeChallenge { get; init; }
+    public required float RewardTime { get; init; }
+    public required float GameResurrectTimeRate { get; init; }
+    public required float AccelerateScrollRate { get; init; }
+    public required float DecelerateScrollRate { get; init; }
+    public required float AccelerateScrollDuration { get; init; }
+    public required float DefaultScrollSpeed { get; init; }
+    public required int ChallengeColumns { get; init; }
+    public required int ChallengeRows { get; init; }
 
     /// <summary>The languages written right to left: those whose configured entry says so.</summary>
-    public IReadOnlySet<SystemLanguageEx> RightToLeftLanguages { get; init; } = new HashSet<SystemLanguageEx>();
+    public required IReadOnlySet<SystemLanguageEx> RightToLeftLanguages { get; init; }
 
-    public IReadOnlyDictionary<GameItemType, int> Prices { get; init; } = new Dictionary<GameItemType, int>
+    public required IReadOnlyDictionary<GameItemType, int> Prices { get; init; }
+
+    /// <summary>The rules of the built-in level list, from the configuration compiled into the game.</summary>
+    public static ConfiguredPlayRules BuiltIn(Func<SystemLanguageEx, GameMode, GameCore?> savedGame) =>
+        FromConfiguration(BuiltInConfiguration.Read().gameConfig, savedGame);
+
+    /// <summary>The rules with the numbers of a configuration's game section and its languages' reading directions.</summary>
+    public static ConfiguredPlayRules FromConfiguration(GameConfigData config, Func<SystemLanguageEx, GameMode, GameCore?> savedGame)
     {
-        [GameItemType.Magnifier] = 40,
-        [GameItemType.Hint] = 30,
-        [GameItemType.Shuffle] = 20,
-        [GameItemType.AccelerateScroll] = 20,
-        [GameItemType.DecelerateScroll] = 20,
-        [GameItemType.AddTime] = 30,
-    };
-
-    /// <summary>The rules with the numbers of the packaged configuration's game section and its languages' reading directions.</summary>
-    public static ConfiguredPlayRules FromConfiguration(GameConfigData config, Func<SystemLanguageEx, GameMode, GameCore?> savedGame) =>
-        FromConfiguration(config.game, savedGame) with
+        var game = config.game;
+        return new(savedGame)
         {
+            GameTimeNormal = game.gameTimeNormal,
+            GameTimeChallenge = game.gameTimeChallenge,
+            RewardTime = game.rewardTime,
+            GameResurrectTimeRate = game.gameResurrectTimeRate,
+            AccelerateScrollRate = game.AccelerateScrollRate,
+            DecelerateScrollRate = game.DecelerateScrollRate,
+            AccelerateScrollDuration = game.AccelerateScrollDuration,
+            DefaultScrollSpeed = game.scrollSpeed,
+            ChallengeColumns = game.gameColumnChallenge,
+            ChallengeRows = game.gameRowChallenge,
             RightToLeftLanguages = config.localization.languages.Where(info => info.textHorizontalReverse).Select(info => info.language).ToHashSet(),
+            Prices = new Dictionary<GameItemType, int>
+            {
+                [GameItemType.Magnifier] = game.magnifierPrice,
+                [GameItemType.Hint] = game.hintPrice,
+                [GameItemType.Shuffle] = game.shufflePrice,
+                [GameItemType.AccelerateScroll] = game.accelerateScrollPrice,
+                [GameItemType.DecelerateScroll] = game.decelerateScrollPrice,
+                [GameItemType.AddTime] = game.addTimePrice,
+            },
         };
-
-    /// <summary>The rules with the numbers of the packaged configuration's game section.</summary>
-    public static ConfiguredPlayRules FromConfiguration(GameRuleConfig game, Func<SystemLanguageEx, GameMode, GameCore?> savedGame) => new(savedGame)
-    {
-        GameTimeNormal = game.gameTimeNormal,
-        GameTimeChallenge = game.gameTimeChallenge,
-        RewardTime = game.rewardTime,
-        GameResurrectTimeRate = game.gameResurrectTimeRate,
-        AccelerateScrollRate = game.AccelerateScrollRate,
-        DecelerateScrollRate = game.DecelerateScrollRate,
-        AccelerateScrollDuration = game.AccelerateScrollDuration,
-        DefaultScrollSpeed = game.scrollSpeed,
-        ChallengeColumns = game.gameColumnChallenge,
-        ChallengeRows = game.gameRowChallenge,
-        Prices = new Dictionary<GameItemType, int>
-        {
-            [GameItemType.Magnifier] = game.magnifierPrice,
-            [GameItemType.Hint] = game.hintPrice,
-            [GameItemType.Shuffle] = game.shufflePrice,
-            [GameItemType.AccelerateScroll] = game.accelerateScrollPrice,
-            [GameItemType.DecelerateScroll] = game.decelerateScrollPrice,
-            [GameItemType.AddTime] = game.addTimePrice,
-        },
-    };
+    }
 
     public int GetItemPrice(GameItemType type) => Prices.GetValueOrDefault(type);
 

@@ -1,4 +1,5 @@
 using Kestrune;
+using Kestrune.Scroll.Core;
 using Talvoro.ContentBuilder.Configuration;
 using Talvoro.ContentBuilder.Languages;
 
@@ -29,7 +30,7 @@ public class GameConfigurationTests
     {
         var config = Parsed();
         var game = config.gameConfig.game;
-        Assert.True(game.gameRowChallenge >= Math.Ceiling(1.3 * game.gameColumnChallenge));
+        Assert.True(game.gameRowChallenge >= BoardRows.Visible(game.gameColumnChallenge));
         Assert.InRange(game.gameColumnChallenge, 3, 10);
         var themes = config.gameConfig.theme.themeInfos;
         Assert.True(themes.Count >= 4);

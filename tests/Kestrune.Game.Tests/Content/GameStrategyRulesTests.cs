@@ -82,17 +82,21 @@ public sealed class GameStrategyRulesTests : GameStateTest
     [Fact]
     public void SpeedPricesAndUnlocksFollowTheConfiguration()
     {
+        var game = Config.gameConfig.game;
+        Assert.NotEqual(120f, game.scrollSpeed);
         Assert.Equal(120f, GameStrategy.GetScrollSpeed(GameMode.Normal, 120f));
-        Assert.Equal(80f, GameStrategy.GetScrollSpeed(GameMode.DailyChallenge, 120f));
-        Assert.Equal([40, 25, 10, 20, 20, 15, 0],
+        Assert.Equal(game.scrollSpeed, GameStrategy.GetScrollSpeed(GameMode.DailyChallenge, 120f));
+        Assert.Equal([game.magnifierPrice, game.hintPrice, game.shufflePrice, game.accelerateScrollPrice, game.decelerateScrollPrice, game.addTimePrice, 0],
             new[] { GameItemType.Magnifier, GameItemType.Hint, GameItemType.Shuffle, GameItemType.AccelerateScroll,
                 GameItemType.DecelerateScroll, GameItemType.AddTime, (GameItemType)99 }.Select(GameStrategy.GetItemPrice));
-        Assert.Equal(20, GameStrategy.GetAllLevelCount());
+        Assert.Equal(game.chapterLevelCount, GameStrategy.GetAllLevelCount());
+        // The unlock level counts from zero: the daily challenge opens once level N of the setting is open.
+        Store.SetInt("_current_unlock_level_English_Normal", game.dailyChallengeEnableLevel - 2);
         Assert.False(GameStrategy.CheckDailyChallengeEnable());
-        Store.SetInt("_current_unlock_level_English_Normal", 5);
+        Store.SetInt("_current_unlock_level_English_Normal", game.dailyChallengeEnableLevel - 1);
         Assert.True(GameStrategy.CheckDailyChallengeEnable());
         Assert.False(GameStrategy.CheckChallengeModeEnable());
-        Store.SetInt("_current_unlock_level_English_Normal", 10);
+        Store.SetInt("_current_unlock_level_English_Normal", game.challengeModeEnableLevel - 1);
         Assert.True(GameStrategy.CheckChallengeModeEnable());
         Config.gameConfig.localization.languages[0].challengeEnable = false;
         Assert.False(GameStrategy.CheckChallengeModeEnable());

@@ -281,12 +281,14 @@ public sealed class ProfileTests : GameStateTest
         var coins = new PlayerCoinManager();
         coins.PlayerFindBonusWord(3);
         coins.PlayerRevealStarWord(2);
-        Assert.Equal(200f + 6f + 3f, gameData.CoinBalance);
+        var balance = Config.init_coins + 3 * Config.bonus_coins + 2 * Config.star_coins;
+        Assert.Equal(balance, gameData.CoinBalance);
         gameData.HintCostMultiply = 0.5f;
         coins.PlayerUseAHint();
-        Assert.Equal(209f - 12.5f, gameData.CoinBalance);
+        balance -= Config.hint_coins / 2;
+        Assert.Equal(balance, gameData.CoinBalance);
         coins.PlayerFinishChapter(doubleReward: true);
-        Assert.Equal(196.5f + 100f, gameData.CoinBalance);
+        Assert.Equal(balance + 2 * Config.chapter_reward_coins, gameData.CoinBalance);
         Assert.False(Store.HasKey(gameData.IsAllLevelComplete));
         gameData.UnlockLevel = 19;
         coins.PlayerFinishChapter();

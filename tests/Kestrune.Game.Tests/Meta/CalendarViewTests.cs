@@ -20,7 +20,7 @@ public sealed class CalendarViewTests : GameStateTest
     {
         Calendar.Reset();
         purse = new SavedPlayerStore();
-        shell = new ShellContext(host.Scene, null, purse, new FixtureLevelSource(), new ConfiguredPlayRules(purse.LoadGameCoreData)) { ConfigurationReady = true };
+        shell = new ShellContext(host.Scene, null, purse, new FixtureLevelSource(), ConfiguredPlayRules.BuiltIn(purse.LoadGameCoreData)) { ConfigurationReady = true };
         Now = new DateTime(2027, 1, 12, 18, 0, 0);
     }
 

@@ -25,7 +25,10 @@ public sealed class CompletionFlowTests : GameStateTest
         profile.GetCoin(0f);
     }
 
-    private float Coins => profile.CoinBalance - 200f;
+    private float Coins => profile.CoinBalance - Config.init_coins;
+
+    /// <summary>What a video after a level pays: the configured video reward and ten more.</summary>
+    private float VideoReward => Config.video_reward_coins + 10f;
 
     /// <summary>Ends a game of <paramref name="level"/> as the controller and the completion screen would.</summary>
     private void End(int level, bool won, GameMode mode = GameMode.Normal, int points = 0, int found = 2)
@@ -68,7 +71,7 @@ public sealed class CompletionFlowTests : GameStateTest
     {
         profile.UnlockLevel = 4;
         End(4, won: true, points: 7);
-        Assert.Equal(new NextButtonChoice(NextButtonGroup.NextLevel, true, 40f), flow.ChooseNextButton());
+        Assert.Equal(new NextButtonChoice(NextButtonGroup.NextLevel, true, VideoReward), flow.ChooseNextButton());
 
         flow.UpdateBrilliance();
         flow.Continue();
@@ -196,7 +199,7 @@ public sealed class CompletionFlowTests : GameStateTest
         video.Finish();
         flow.Continue();
 
-        Assert.Equal((1, 40f), (video.Shown, Coins));
+        Assert.Equal((1, VideoReward), (video.Shown, Coins));
         Assert.Equal([0], coinFlights);
         Assert.Equal(CompletionFlow.VideoSceneDelay, Assert.Single(delayed).Delay);
         RunDelayed();
@@ -235,14 +238,14 @@ public sealed class CompletionFlowTests : GameStateTest
         Assert.Equal(TryAgainType.TryAgainWithReward, flow.tryAgainType);
         flow.OnRewardBtnClick();
         video.Finish();
-        Assert.Equal(40f, Coins);
+        Assert.Equal(VideoReward, Coins);
         Assert.False(DataManager.LoadFailedLevelInfo(English, GameMode.Normal)!.revive);
 
         End(5, won: false);
         flow.OnRewardBtnClick();
         video.Interrupt();
         flow.OnClickTryAgain();
-        Assert.Equal((1, 40f), (revived, Coins));
+        Assert.Equal((1, VideoReward), (revived, Coins));
         Assert.Equal(["pre-play", "pre-play", "pre-play"], recorder.Screens);
     }
 

@@ -139,13 +139,13 @@ public sealed class DailyRewardTests : GameStateTest
         Assert.False(button.ShowVideo());
         videos.Complete(RewardType.Icon);
         videos.Complete(RewardType.Icon);
-        Assert.Equal([30], paid);
+        Assert.Equal([(int)Config.video_reward_coins], paid);
 
         Assert.True(dialog.ShowVideo());
         var interrupted = false;
         dialog.OnInterrupted += () => interrupted = true;
         videos.Interrupt(RewardType.Dialog);
         Assert.True(interrupted);
-        Assert.Equal(coins + 30, gameData.CoinBalance);
+        Assert.Equal(coins + (int)Config.video_reward_coins, gameData.CoinBalance);
     }
 }

@@ -20,7 +20,7 @@ public sealed class DictionaryViewTests : GameStateTest
 
     public DictionaryViewTests()
     {
-        shell = new ShellContext(host.Scene, null, purse, new FixtureLevelSource(), new ConfiguredPlayRules(purse.LoadGameCoreData)) { ConfigurationReady = true };
+        shell = new ShellContext(host.Scene, null, purse, new FixtureLevelSource(), ConfiguredPlayRules.BuiltIn(purse.LoadGameCoreData)) { ConfigurationReady = true };
         ContentWriter.WriteFile(resources.Root, "Kestrune/Mean/English.json", ContentWriter.EncodeMeanings(
             [new WordMeanEntry { Word = "rust", PartOfSpeechMeanings = [new() { PartOfSpeech = "noun", MeaningList = ["a reddish-brown coating on iron", "a plant disease"] }] }]));
         dictionary = new WordDictionary();

@@ -53,14 +53,13 @@ internal sealed class PlayFixture
         Language = language;
         Host = new HeadlessHost();
         Player = new MemoryPlayerStore(coins, stock) { ScrollSpeed = speed, NormalUnlockLevel = board.gameLevel };
-        Rules = new ConfiguredPlayRules(Player.LoadGameCoreData)
+        Rules = ConfiguredPlayRules.BuiltIn(Player.LoadGameCoreData) with
         {
             GameTimeNormal = gameTime,
             GameTimeChallenge = gameTime,
             DefaultScrollSpeed = speed,
             RewardTime = rewardTime,
             AccelerateScrollDuration = 5f,
-            RightToLeftLanguages = new HashSet<SystemLanguageEx> { SystemLanguageEx.Arabic },
         };
         Levels = new TestLevels(board, bonus);
         Outlets = new SilentPlayOutlets();

@@ -190,7 +190,7 @@ public sealed class SavedGameFuzzTests(ITestOutputHelper output) : GameStateTest
         {
             ViewObjectPoolManager.Reset();
             host = new HeadlessHost();
-            var rules = new ConfiguredPlayRules(DataManager.LoadGameCoreData) { GameTimeNormal = 60f, GameTimeChallenge = 60f, DefaultScrollSpeed = 120f };
+            var rules = ConfiguredPlayRules.BuiltIn(DataManager.LoadGameCoreData) with { GameTimeNormal = 60f, GameTimeChallenge = 60f, DefaultScrollSpeed = 120f };
             new Node("InputController", host.Scene.Root).AddComponent<InputController>();
             controller = new Node("GameController", host.Scene.Root).AddComponent<GameController>();
             var outlets = new SilentPlayOutlets();

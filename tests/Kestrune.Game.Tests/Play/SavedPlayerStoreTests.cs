@@ -38,7 +38,7 @@ public sealed class SavedPlayerStoreTests : GameStateTest
     [Fact]
     public void ANewPlayerStartsWithTheConfiguredCoinsAndItemsAndPlaysTheFirstGame()
     {
-        Assert.Equal((200, 3, 0, false), (store.CoinBalance, store.LoadItemCount(GameItemType.Hint), store.NormalUnlockLevel, store.FirstGameGuideDone));
+        Assert.Equal(((int)Config.init_coins, Config.gameConfig.game.initialItem, 0, false), (store.CoinBalance, store.LoadItemCount(GameItemType.Hint), store.NormalUnlockLevel, store.FirstGameGuideDone));
         Assert.Null(store.LoadGameCoreData(SystemLanguageEx.English, GameMode.Normal));
     }
 

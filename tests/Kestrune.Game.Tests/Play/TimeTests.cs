@@ -99,13 +99,15 @@ public class TimeTests
         Assert.Null(play.Player.LoadGameCoreData(play.Language, play.Mode));
 
         play.Controller.ReviveGame();
-        Assert.Equal(0.3f, play.Player.LoadGameCoreData(play.Language, play.Mode)!.progress!.timeProgress);
+        var rate = play.Rules.GameResurrectTimeRate;
+        Assert.InRange(rate, 0.01f, 0.99f);
+        Assert.Equal(rate, play.Player.LoadGameCoreData(play.Language, play.Mode)!.progress!.timeProgress);
 
         play.Host.Run(2f);
         play.Controller.BegenGenerateGame(play.Language, play.Mode, 0);
         play.View.ViewWillAppear();
         play.Host.Step();
-        Assert.Equal(3f, play.Controller.timeProgressBar!.Time, 3);
+        Assert.Equal(rate * 10f, play.Controller.timeProgressBar!.Time, 3);
         Assert.Equal(["CAT"], play.Game.removed);
         Assert.True(play.Controller.wordArea!.Buttons[0].IsComplete);
     }

@@ -34,13 +34,7 @@ internal sealed class FrontFixture : IDisposable
         ViewObjectPoolManager.Reset();
         Host = new HeadlessHost();
         Player = new MemoryPlayerStore { NormalUnlockLevel = unlock };
-        var rules = new ConfiguredPlayRules(Player.LoadGameCoreData)
-        {
-            GameTimeNormal = 120f,
-            GameTimeChallenge = 120f,
-            DefaultScrollSpeed = 80f,
-            RightToLeftLanguages = new HashSet<SystemLanguageEx> { SystemLanguageEx.Arabic },
-        };
+        var rules = ConfiguredPlayRules.BuiltIn(Player.LoadGameCoreData) with { GameTimeNormal = 120f, GameTimeChallenge = 120f };
         Shell = new ShellContext(Host.Scene, null, Player, new FixtureLevelSource(), rules) { ConfigurationReady = true };
         Shell.Choice.Language = language;
         Main = MainSceneBuilder.Build(Shell, ShellRegistry.CreateDefault(), audio);

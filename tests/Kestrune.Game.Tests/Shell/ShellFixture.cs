@@ -15,7 +15,7 @@ internal sealed class ShellFixture
         ViewObjectPoolManager.Reset();
         Host = new HeadlessHost();
         Player = new MemoryPlayerStore();
-        var rules = new ConfiguredPlayRules(Player.LoadGameCoreData) { GameTimeNormal = 120f, GameTimeChallenge = 120f };
+        var rules = ConfiguredPlayRules.BuiltIn(Player.LoadGameCoreData) with { GameTimeNormal = 120f, GameTimeChallenge = 120f };
         Shell = new ShellContext(Host.Scene, null, Player, new FixtureLevelSource(), rules);
         Main = MainSceneBuilder.Build(Shell, registry ?? ShellRegistry.CreateDefault(), audio: null);
         Main.Scenes.StartScene = start;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kestrune;
+using Kestrune.Control;
 using Kestrune.Scroll.Core;
 using Talvoro.ContentBuilder.Languages;
 using Talvoro.ContentBuilder.Levels;
@@ -70,6 +71,19 @@ internal static class GameConfiguration
 
     public static string Serialize(JsonObject configuration) =>
         configuration.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+
+    /// <summary>
+    /// The configuration the game carries for its built-in level list: the same document for the list's languages,
+    /// one chapter each, with the first word of each list as the tutorial word. Indented, so changes diff by line.
+    /// </summary>
+    public static string BuiltIn()
+    {
+        var source = new FixtureLevelSource();
+        var languages = FixtureLevelSource.Languages
+            .Select(language => (ContentLanguage.All.Single(l => l.Language == language), 1, source.GetWordDatas(language, GameMode.Normal, 0)[0].content))
+            .ToList();
+        return Build(languages).ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }) + "\n";
+    }
 
     /// <summary>Reads the document back through the game's configuration schema, which insists on every key.</summary>
     /// <exception cref="JsonException">a key is missing or has the wrong type</exception>

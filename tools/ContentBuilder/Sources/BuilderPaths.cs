@@ -23,6 +23,9 @@ internal sealed class BuilderPaths(string repositoryRoot)
 
     public string Resources => Path.Combine(RepositoryRoot, "resources");
 
+    /// <summary>The configuration of the built-in level list, compiled into the game.</summary>
+    public string BuiltInConfiguration => Path.Combine(RepositoryRoot, "src", "Kestrune.Game", "play", Kestrune.Control.BuiltInConfiguration.ResourceName);
+
     /// <summary>Finds the repository root from the working folder, then from the program's folder.</summary>
     public static BuilderPaths Find()
     {

@@ -100,7 +100,7 @@ internal sealed class PlayContent
     public static PlayContent BuiltIn(float? gameTime)
     {
         var memory = new MemoryPlayerStore();
-        var fallback = new ConfiguredPlayRules(memory.LoadGameCoreData) { RightToLeftLanguages = new HashSet<SystemLanguageEx> { SystemLanguageEx.Arabic } };
+        var fallback = ConfiguredPlayRules.BuiltIn(memory.LoadGameCoreData);
         var rules = gameTime is { } time ? fallback with { GameTimeNormal = time, GameTimeChallenge = time } : fallback;
         return new PlayContent(new FixtureLevelSource(), rules, memory, packaged: false);
     }
