@@ -21,6 +21,8 @@ public sealed class Scene
     private bool liveHasGaps;
     private int laidOutVersion = -1;
     private bool backReported;
+    private float textScale = 1f;
+    private bool relayoutAll;
 
     public Scene()
     {
@@ -41,6 +43,30 @@ public sealed class Scene
 
     /// <summary>Window pixels per canvas unit, set by the host; text and vector art are rasterised at this scale.</summary>
     public float PixelScale { get; internal set; } = 1f;
+
+    /// <summary>
+    /// How much larger than designed the scene's texts are set (1 as designed): each text grows where its box has
+    /// room and shrinks back to fit where it has not (<see cref="TextStyle.ScaledBy"/>); texts of a
+    /// <see cref="TextStyle.FixedSize"/> style keep their size. A change shows from the next frame on.
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set
+        {
+            if (!(value >= 1f) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "a text scale is a finite factor of at least 1");
+            }
+            if (value != textScale)
+            {
+                textScale = value;
+                // Every layout group and size fitter arranges again: any of them may read a text's size.
+                relayoutAll = true;
+                Root.MarkLayoutDirty();
+            }
+        }
+    }
 
     /// <summary>Lays out the scene's texts; without one texts are empty (tests that do not look at text).</summary>
     public TextLayoutEngine? TextEngine { get; set; }
@@ -141,7 +167,8 @@ public sealed class Scene
         {
             return;
         }
-        LayoutRunner.Run(Root, force: false);
+        LayoutRunner.Run(Root, force: relayoutAll);
+        relayoutAll = false;
         laidOutVersion = Root.LayoutVersion;
     }
 

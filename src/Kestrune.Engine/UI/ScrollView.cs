@@ -88,6 +88,38 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         set => NormalizedPosition = new Vector2(value, NormalizedPosition.Y);
     }
 
+    /// <summary>
+    /// Moves the content the least that brings <paramref name="target"/> (a node inside it) into the view with
+    /// <paramref name="margin"/> canvas units to spare, never past the content's ends; a target taller or wider than
+    /// the view shows its top (or its left edge). Stops any glide.
+    /// </summary>
+    public void Reveal(RectTransform target, float margin = 0f)
+    {
+        if (Content == null)
+        {
+            return;
+        }
+        var view = View.Rect;
+        var box = InView(target);
+        var shift = Vector2.Zero;
+        if (Vertical)
+        {
+            float needed = Reveal(box.YMin, box.YMax, view.YMin + margin, view.YMax - margin);
+            shift.Y = box.Height > view.Height - 2 * margin ? view.YMax - margin - box.YMax : needed;
+        }
+        if (Horizontal)
+        {
+            float needed = Reveal(box.XMin, box.XMax, view.XMin + margin, view.XMax - margin);
+            shift.X = box.Width > view.Width - 2 * margin ? view.XMin + margin - box.XMin : needed;
+        }
+        Content.AnchoredPosition += shift;
+        Content.AnchoredPosition += Offset(Vector2.Zero);
+        velocity = Vector2.Zero;
+    }
+
+    private static float Reveal(float min, float max, float viewMin, float viewMax) =>
+        max > viewMax ? viewMax - max : min < viewMin ? viewMin - min : 0f;
+
     /// <summary>Stops a glide or spring-back where it is.</summary>
     public void StopMovement() => velocity = Vector2.Zero;
 
@@ -270,12 +302,14 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <summary>The content's and the view's rectangles, both in the view's space.</summary>
-    private (RectF Content, RectF View) Bounds()
+    private (RectF Content, RectF View) Bounds() => (InView(Content!), View.Rect);
+
+    /// <summary>The bounds of <paramref name="rect"/> in the view's space.</summary>
+    private RectF InView(RectTransform rect)
     {
-        var view = View;
         Span<Vector2> corners = stackalloc Vector2[4];
-        Content!.GetWorldCorners(corners);
-        var inverse = view.WorldMatrix.Invert();
+        rect.GetWorldCorners(corners);
+        var inverse = View.WorldMatrix.Invert();
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int i = 0; i < 4; i++)
@@ -284,7 +318,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
-        return (RectF.FromMinMax(min, max), view.Rect);
+        return RectF.FromMinMax(min, max);
     }
 
     private static float Fraction(float contentMin, float contentSize, float viewMin, float viewSize) =>

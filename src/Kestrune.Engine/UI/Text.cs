@@ -9,13 +9,17 @@ namespace Kestrune.Engine.UI;
 /// Shaped text laid out in the node's rectangle by the scene's <see cref="Scene.Scene.TextEngine"/> at the
 /// window's pixel scale. Untagged glyphs take <see cref="Graphic.Color"/>; glyphs coloured by a
 /// <c>&lt;color=…&gt;</c> tag keep their colour and take the alpha. The layout is kept until the text, the
-/// style, the rectangle or the pixel scale changes (or the glyph atlas starts over), so steady frames do no
-/// layout work.
+/// style, the rectangle, the pixel scale or the scene's text scale changes (or the glyph atlas starts over), so
+/// steady frames do no layout work. Sizes follow the scene's <see cref="Scene.Scene.TextScale"/> unless the style
+/// is <see cref="TextStyle.FixedSize"/>; <see cref="Style"/> stays the style as given.
 /// </summary>
 public sealed class Text : Graphic
 {
     private string value = "";
     private TextStyle style = new();
+    private TextStyle? scaledSource;
+    private TextStyle scaledStyle = new();
+    private float scaledFactor = 1f;
     private TextLayout? layout;
     private string? layoutText;
     private TextStyle? layoutStyle;
@@ -61,7 +65,8 @@ public sealed class Text : Graphic
     /// <summary>The current layout (glyph positions and ink bounds, font size after best fit); null without a text engine.</summary>
     public TextLayout? Layout => GetLayout(Rect.Size);
 
-    public Vector2 Measure(float maxWidth) => Scene?.TextEngine?.Measure(value, style, maxWidth) ?? Vector2.Zero;
+    /// <summary>The size the text takes at its (scaled) font size, wrapped at <paramref name="maxWidth"/> when it wraps.</summary>
+    public Vector2 Measure(float maxWidth) => Scene?.TextEngine?.Measure(value, ScaledStyle(), maxWidth) ?? Vector2.Zero;
 
     internal override void Draw(Renderer renderer, in GraphicState state)
     {
@@ -92,16 +97,30 @@ public sealed class Text : Graphic
             return null;
         }
         float scale = scene!.PixelScale;
-        if (layout == null || !ReferenceEquals(layoutText, value) || !ReferenceEquals(layoutStyle, style) || layoutBox != box || layoutScale != scale
+        var scaled = ScaledStyle();
+        if (layout == null || !ReferenceEquals(layoutText, value) || !ReferenceEquals(layoutStyle, scaled) || layoutBox != box || layoutScale != scale
             || layout.AtlasGeneration != engine.AtlasGeneration)
         {
-            layout = engine.Layout(value, style, box, scale);
+            layout = engine.Layout(value, scaled, box, scale);
             layoutText = value;
-            layoutStyle = style;
+            layoutStyle = scaled;
             layoutBox = box;
             layoutScale = scale;
         }
         return layout;
+    }
+
+    /// <summary>The style at the scene's text scale, made again only when the style or the scale changed.</summary>
+    private TextStyle ScaledStyle()
+    {
+        float factor = Scene?.TextScale ?? 1f;
+        if (!ReferenceEquals(scaledSource, style) || factor != scaledFactor)
+        {
+            scaledStyle = style.ScaledBy(factor);
+            scaledFactor = factor;
+            scaledSource = style;
+        }
+        return scaledStyle;
     }
 
     private void Restyle(TextStyle next)

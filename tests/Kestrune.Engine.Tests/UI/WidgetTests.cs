@@ -180,6 +180,38 @@ public class WidgetTests
     }
 
     [Fact]
+    public void RevealMovesTheLeastThatShowsARowAndStopsAtTheEnds()
+    {
+        var (host, scroll, content) = ScrollFixture(MovementType.Elastic);
+        RectTransform Row(float top, float height)
+        {
+            var row = new Node("row", content.Node).Rect;
+            row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1f);
+            row.Pivot = new Vector2(0.5f, 1f);
+            row.SizeDelta = new Vector2(400, height);
+            row.AnchoredPosition = new Vector2(0, -top);
+            return row;
+        }
+        var below = Row(500, 100); // 100 under the view's bottom edge
+        var inView = Row(50, 100);
+        var last = Row(1150, 50);
+        var tall = Row(200, 600);
+
+        scroll.Reveal(below, margin: 20);
+        Assert.Equal(220f, content.AnchoredPosition.Y, 1); // its bottom 20 above the view's bottom
+        scroll.Reveal(below, margin: 20);
+        Assert.Equal(220f, content.AnchoredPosition.Y, 1);
+        scroll.Reveal(inView);
+        Assert.Equal(50f, content.AnchoredPosition.Y, 1); // its top at the view's top
+        scroll.Reveal(last, margin: 100);
+        Assert.Equal(800f, content.AnchoredPosition.Y, 1); // the content's end, not past it
+        scroll.Reveal(tall, margin: 10);
+        Assert.Equal(190f, content.AnchoredPosition.Y, 1); // taller than the view: its top shows
+        host.Run(1f);
+        Assert.Equal(190f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void RecyclingListKeepsCellsOnlyForVisibleItemsAndReusesThem()
     {
         var (host, scroll, content) = ScrollFixture(MovementType.Clamped);
