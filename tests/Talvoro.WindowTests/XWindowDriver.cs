@@ -110,6 +110,15 @@ internal sealed class XWindowDriver : IDisposable
         Xdo("click", "1");
     }
 
+    /// <summary>Turns the mouse wheel over a canvas point: <paramref name="notches"/> towards the player (down the page), or away when negative.</summary>
+    public void Wheel(float x, float y, int notches)
+    {
+        Raise();
+        var (wx, wy) = ToWindow((x, y));
+        Xdo("mousemove", "--window", window, wx, wy);
+        Xdo("click", "--repeat", Math.Abs(notches), "--delay", 40, notches > 0 ? "5" : "4");
+    }
+
     public void Key(string key)
     {
         Raise();

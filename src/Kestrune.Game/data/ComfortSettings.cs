@@ -28,15 +28,24 @@ internal enum AccessibleColours
     HighContrast = 2,
 }
 
+/// <summary>How large the texts outside the board are set; the board's letters grow with the board instead.</summary>
+internal enum TextSize
+{
+    Normal = 0,
+    Large = 1,
+    Larger = 2,
+}
+
 /// <summary>
 /// The player's comfort options beside the sound switches: the time a level gives, holding the board while
-/// selecting and reducing motion. Saved at once; <see cref="Changed"/> lets a level in play follow a change without a restart.
+/// selecting, reducing motion, accessible colours and the text size. Saved at once; <see cref="Changed"/> lets a level in play follow a change without a restart.
 /// </summary>
 internal static class ComfortSettings
 {
     public const string TimeChoiceKey = "comfort_time_choice";
     public const string HoldBoardKey = "comfort_hold_board";
     public const string ColoursKey = "comfort_accessible_colours";
+    public const string TextSizeKey = "comfort_text_size";
 
     /// <summary>Raised after any comfort option changed.</summary>
     public static event Action? Changed;
@@ -58,6 +67,22 @@ internal static class ComfortSettings
         get => ReadEnum(ColoursKey, AccessibleColours.Off);
         set => Write(ColoursKey, (int)value);
     }
+
+    public static TextSize TextSize
+    {
+        get => ReadEnum(TextSizeKey, TextSize.Normal);
+        set => Write(TextSizeKey, (int)value);
+    }
+
+    /// <summary>How many times larger than designed the texts of <see cref="TextSize"/> are set.</summary>
+    public static float TextScale => ScaleOf(TextSize);
+
+    public static float ScaleOf(TextSize size) => size switch
+    {
+        TextSize.Large => 1.25f,
+        TextSize.Larger => 1.5f,
+        _ => 1f,
+    };
 
     /// <summary>
     /// No decorative background animation, no particles, no pops or jiggles. Only the look changes: every

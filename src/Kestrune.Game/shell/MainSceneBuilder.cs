@@ -23,6 +23,7 @@ internal static class MainSceneBuilder
         var main = new Node("Main", root).AddComponent<MainController>();
 
         new Node("InputController", root).AddComponent<InputController>();
+        new Node("TextSize", root).AddComponent<TextSizeFollower>();
         LanguageSetup.Build(shell, root);
         var gameNode = new Node("GameController", root);
         var game = gameNode.AddComponent<GameController>();

@@ -32,11 +32,11 @@ internal static class PlayTheme
     public static Color TimeLow => P.TimeLow;
     public static Color Light => P.Light;
 
-    public static readonly TextStyle LetterStyle = new() { FontSize = 84f, Bold = true, Wrap = false, RichText = false };
+    public static readonly TextStyle LetterStyle = new() { FontSize = 84f, Bold = true, Wrap = false, RichText = false, FixedSize = true };
 
     /// <summary>The most of a board cell's width a letter may take, so neighbouring letters never touch.</summary>
     public const float LetterCellShare = 0.72f;
-    public static readonly TextStyle WordLetterStyle = new() { FontSize = 58f, Bold = true, Wrap = false, RichText = false };
+    public static readonly TextStyle WordLetterStyle = new() { FontSize = 58f, Bold = true, Wrap = false, RichText = false, FixedSize = true };
     public static readonly TextStyle ClueStyle = new() { FontSize = 58f, Bold = true, Wrap = false, RichText = false, Alignment = TextAnchor.MiddleLeft };
     public static readonly TextStyle TitleStyle = new() { FontSize = 64f, Bold = true, Wrap = false, RichText = false };
     public static readonly TextStyle BadgeStyle = new() { FontSize = 34f, Bold = true, Wrap = false, RichText = false };

@@ -20,10 +20,10 @@ internal sealed class FrontFixture : IDisposable
     private readonly string previousRoot = PackagedResources.Root;
 
     public FrontFixture(SystemLanguageEx language = SystemLanguageEx.English, int unlock = 0, Action<ConfigClass>? configure = null,
-        Kestrune.Engine.Audio.AudioService? audio = null)
+        Kestrune.Engine.Audio.AudioService? audio = null, IPreferenceStore? store = null)
     {
         TestContentSettings.Use();
-        PreferenceStore.Current = new InMemoryPreferenceStore();
+        PreferenceStore.Current = store ?? new InMemoryPreferenceStore();
         PackagedResources.Root = Resources;
         Config = TestConfig.Create(SystemLanguageEx.English, SystemLanguageEx.French, SystemLanguageEx.Korean, SystemLanguageEx.Arabic);
         configure?.Invoke(Config);

@@ -42,7 +42,7 @@ internal sealed class HomeViewController : ScreenView
         for (int i = 0; i < TileLetters.Length; i++)
         {
             var tile = Shell.Kit.Card(waterFall, "Tile" + i, new Vector2(118f), new Vector2(-405f + i * 135f, (i % 2 == 0 ? 60f : -40f)));
-            ScreenKit.Label(tile.Node, "Letter", TileLetters[i], TypeScale.Title, p => p.CardText, new Vector2(110f), Vector2.Zero);
+            ScreenKit.Label(tile.Node, "Letter", TileLetters[i], TypeScale.Title with { FixedSize = true }, p => p.CardText, new Vector2(110f), Vector2.Zero);
             tile.RaycastTarget = false;
             tileRests.Add(tile.Node.Rect.AnchoredPosition);
         }

@@ -49,8 +49,24 @@ internal sealed class ScrollSpeedSlider : Component
         view.medium = ScreenKit.Label(node, "Medium", "", TypeScale.Caption, p => p.CardText, new Vector2(260f, 60f), new Vector2(0f, markY));
         view.fast = ScreenKit.Label(node, "Fast", "", TypeScale.Caption with { Alignment = Engine.Text.TextAnchor.MiddleRight }, p => p.CardText,
             new Vector2(260f, 60f), new Vector2(ScreenKit.X(half - 130f), markY));
+        // The texts keep their share of the strip, so a taller strip (for a larger text size) gives them room.
+        foreach (var text in new[] { view.textScrollingSpeed, view.textSpeedRate, view.slow, view.medium, view.fast })
+        {
+            Band(text.Rect);
+        }
         slider.OnValueChanged.AddListener(view.OnSliderChanged);
         return view;
+    }
+
+    /// <summary>Anchors <paramref name="rect"/> to the same share of the strip's height it has now, keeping its width and horizontal place.</summary>
+    private static void Band(RectTransform rect)
+    {
+        float bottom = (Height / 2f + rect.AnchoredPosition.Y - rect.SizeDelta.Y / 2f) / Height;
+        float top = (Height / 2f + rect.AnchoredPosition.Y + rect.SizeDelta.Y / 2f) / Height;
+        rect.AnchorMin = new Vector2(0.5f, bottom);
+        rect.AnchorMax = new Vector2(0.5f, top);
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, 0f);
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, 0f);
     }
 
     /// <summary>

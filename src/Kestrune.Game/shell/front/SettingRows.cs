@@ -8,7 +8,8 @@ namespace Kestrune;
 /// <summary>
 /// The rows the pause and settings pages share: a labelled switch for music, sound or notifications, a choice,
 /// and a volume slider, each starting at the stored setting and writing every change back, so every page and
-/// panel sees the same value.
+/// panel sees the same value. A row's labels and buttons stretch with its height, so a list can make its rows
+/// taller for a larger text size; long labels wrap to a second line where that reads larger than one shrunk line.
 /// </summary>
 internal static class SettingRows
 {
@@ -28,8 +29,7 @@ internal static class SettingRows
         }
 
         float labelWidth = width / 2f - SimpleToggle.TrackWidth - Spacing.M - labelStart;
-        ScreenKit.Label(row, "Label", Texts.Get(textKey, english), TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft },
-            p => p.CardText, new Vector2(labelWidth, RowHeight - Spacing.M), new Vector2(ScreenKit.X(labelStart + labelWidth / 2f), 0f));
+        Label(row, textKey, english, labelWidth, labelStart + labelWidth / 2f);
         var toggle = SimpleToggle.Create(shell.Kit, row, "Switch", new Vector2(ScreenKit.X(width / 2f - SimpleToggle.TrackWidth / 2f), 0f));
         var settings = GameSetting.Instance;
         if (settings != null)
@@ -49,10 +49,11 @@ internal static class SettingRows
         var row = ScreenKit.Place(parent, name, new Vector2(width, RowHeight), new Vector2(0f, y));
         const float buttonWidth = 380f;
         float labelWidth = width - buttonWidth - Spacing.M;
-        ScreenKit.Label(row, "Label", Texts.Get(textKey, english), TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft },
-            p => p.CardText, new Vector2(labelWidth, RowHeight - Spacing.M), new Vector2(ScreenKit.X(-width / 2f + labelWidth / 2f), 0f));
+        Label(row, textKey, english, labelWidth, -width / 2f + labelWidth / 2f);
         var button = shell.Kit.SecondaryButton(row, "Choice", "", new Vector2(ScreenKit.X(width / 2f - buttonWidth / 2f), 0f), buttonWidth);
-        button.Node.Rect.SizeDelta = new Vector2(buttonWidth, RowHeight - Spacing.M);
+        StretchVertically(button.Node.Rect, buttonWidth, Spacing.M);
+        StretchVertically(button.Caption!.Rect, buttonWidth - Spacing.L, Spacing.S);
+        button.Caption.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
         void Show() => button.Caption!.Value = Texts.Get(choices[read()].Key, choices[read()].English);
         Show();
         var stepper = button.Node.AddComponent<ChoiceStepper>();
@@ -83,6 +84,12 @@ internal static class SettingRows
             [("Settings_ColoursOff", "Off"), ("Settings_ColoursColourBlind", "Colour-blind safe"), ("Settings_ColoursHighContrast", "High contrast")],
             () => (int)ComfortSettings.Colours, value => ComfortSettings.Colours = (AccessibleColours)value);
 
+    /// <summary>The size of every text outside the board: normal, large or larger.</summary>
+    public static KitButton TextSize(ShellContext shell, Node parent, float y) =>
+        Choice(shell, parent, "TextSize", "Settings_TextSize", "Text size", y,
+            [("Settings_TextSizeNormal", "Normal"), ("Settings_TextSizeLarge", "Large"), ("Settings_TextSizeLarger", "Larger")],
+            () => (int)ComfortSettings.TextSize, value => ComfortSettings.TextSize = (TextSize)value);
+
     /// <summary>Reduce motion: still backgrounds, no particles, pops or jiggles.</summary>
     public static SimpleToggle ReduceMotionSwitch(ShellContext shell, Node parent, float y) =>
         Switch(shell, parent, "ReduceMotion", "Settings_ReduceMotion", "Reduce motion", null, y,
@@ -102,8 +109,7 @@ internal static class SettingRows
         // The knob (80 wide) overhangs the track's ends by half its width: the track keeps that clear of its neighbours.
         const float knobOverhang = 40f;
         float trackWidth = width - labelWidth - percentWidth - 2 * Spacing.M - 2 * knobOverhang;
-        ScreenKit.Label(row, "Label", Texts.Get(textKey, english), TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft },
-            p => p.CardText, new Vector2(labelWidth, RowHeight - Spacing.M), new Vector2(ScreenKit.X(-width / 2f + labelWidth / 2f), 0f));
+        Label(row, textKey, english, labelWidth, -width / 2f + labelWidth / 2f);
         var slider = ScrollSpeedSlider.Track(shell, row, trackWidth,
             new Vector2(ScreenKit.X(-width / 2f + labelWidth + Spacing.M + knobOverhang + trackWidth / 2f), 0f));
         slider.MinValue = 0f;
@@ -111,6 +117,7 @@ internal static class SettingRows
         slider.WholeNumbers = true;
         var percent = ScreenKit.Label(row, "Percent", "", TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleRight },
             p => p.Accent, new Vector2(percentWidth, RowHeight - Spacing.M), new Vector2(ScreenKit.X(width / 2f - percentWidth / 2f), 0f));
+        StretchVertically(percent.Rect, percentWidth, Spacing.M);
         void Show(int value) => percent.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}%", value);
         int start = read();
         slider.SetValueWithoutNotify(start);
@@ -128,6 +135,25 @@ internal static class SettingRows
 
     public static Slider EffectsVolume(ShellContext shell, Node parent, float y) =>
         Volume(shell, parent, "EffectsVolume", "Settings_EffectsVolume", "Effects volume", y, () => SoundVolumes.Effects, v => SoundVolumes.Effects = v);
+
+    /// <summary>A row's label, <paramref name="width"/> wide with its centre at <paramref name="x"/> (mirrored), as tall as the row less a margin.</summary>
+    private static void Label(Node row, string textKey, string english, float width, float x)
+    {
+        var label = ScreenKit.Label(row, "Label", Texts.Get(textKey, english),
+            TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleLeft, Wrap = true, LineSpacing = 0.9f },
+            p => p.CardText, new Vector2(width, RowHeight - Spacing.M), new Vector2(ScreenKit.X(x), 0f));
+        StretchVertically(label.Rect, width, Spacing.M);
+    }
+
+    /// <summary>Makes <paramref name="rect"/> as tall as its parent less <paramref name="margin"/>, keeping its width and horizontal place.</summary>
+    public static void StretchVertically(Engine.Scene.RectTransform rect, float width, float margin)
+    {
+        var x = rect.AnchoredPosition.X;
+        rect.AnchorMin = new Vector2(0.5f, 0f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(width, -margin);
+        rect.AnchoredPosition = new Vector2(x, 0f);
+    }
 
     public static SimpleToggle Music(ShellContext shell, Node parent, float y) =>
         Switch(shell, parent, "Music", "Common_Music", "Music", IconKind.Music, y, s => s.MusicOn, (s, v) => s.MusicOn = v);

@@ -5,11 +5,15 @@ using Microsoft.Xna.Framework;
 namespace Kestrune;
 
 /// <summary>
-/// The settings page: music and sound switches, their volumes, the notification switch, the scroll-speed slider (every change saved
-/// at once), and the language, support, privacy-policy and remove-ads buttons.
+/// The settings page: music and sound switches, their volumes, the notification switch, the scroll-speed slider, the time,
+/// hold-the-board, reduce-motion, colour and text-size options (every change saved and applied at once), and the language,
+/// support, privacy-policy and remove-ads buttons, all in one list that scrolls between the title and the OK button.
 /// </summary>
 internal sealed class SettingsViewController : MessageBoxPage<SettingsViewController>
 {
+    /// <summary>The height of the scrolling area between the title and the OK button.</summary>
+    public const float ListHeight = 1200f;
+
     public SimpleToggle toggleMusic { get; private set; } = null!;
 
     public SimpleToggle toggleSound { get; private set; } = null!;
@@ -22,37 +26,46 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
 
     public Slider effectsVolumeSlider { get; private set; } = null!;
 
+    /// <summary>The rows, top to bottom, scrolling under the title.</summary>
+    public SettingsList list { get; private set; } = null!;
+
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
-        var frame = shell.Kit.Dialog(parent, Texts.Get("Common_Settings", "SETTINGS"), 980f + 6 * SettingRows.RowHeight);
+        var frame = shell.Kit.Dialog(parent, Texts.Get("Common_Settings", "SETTINGS"), ListHeight);
         frame.Root.Name = "Page:" + request.Name;
-        var content = frame.Content;
-        float top = content.Rect.SizeDelta.Y / 2f;
+        var rows = SettingsList.Build(shell, frame.Content);
+        var content = rows.Content;
         float width = content.Rect.SizeDelta.X;
-        var music = SettingRows.Music(shell, content, top - 60f);
-        var musicVolume = SettingRows.MusicVolume(shell, content, top - 60f - SettingRows.RowHeight);
-        var sound = SettingRows.Sound(shell, content, top - 60f - 2 * SettingRows.RowHeight);
-        var effectsVolume = SettingRows.EffectsVolume(shell, content, top - 60f - 3 * SettingRows.RowHeight);
-        var notification = SettingRows.Notification(shell, content, top - 60f - 4 * SettingRows.RowHeight);
-        var slider = ScrollSpeedSlider.Create(shell, content, top - 5 * SettingRows.RowHeight - ScrollSpeedSlider.Height / 2f);
-        float comfortY = top - 5 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 60f;
-        SettingRows.Time(shell, content, comfortY);
-        SettingRows.HoldBoardSwitch(shell, content, comfortY - SettingRows.RowHeight);
-        SettingRows.ReduceMotionSwitch(shell, content, comfortY - 2 * SettingRows.RowHeight);
-        SettingRows.Colours(shell, content, comfortY - 3 * SettingRows.RowHeight);
+
+        // Sound, then playing, then reading and comfort, then the links, each group a little apart.
+        var music = SettingRows.Music(shell, content, 0f);
+        rows.Add(music.Node.Parent!);
+        var musicVolume = SettingRows.MusicVolume(shell, content, 0f);
+        rows.Add(musicVolume.Node.Parent!);
+        var sound = SettingRows.Sound(shell, content, 0f);
+        rows.Add(sound.Node.Parent!);
+        var effectsVolume = SettingRows.EffectsVolume(shell, content, 0f);
+        rows.Add(effectsVolume.Node.Parent!);
+        var notification = SettingRows.Notification(shell, content, 0f);
+        rows.Add(notification.Node.Parent!);
+        var slider = ScrollSpeedSlider.Create(shell, content, 0f);
+        rows.Add(slider.Node, Spacing.M);
+        rows.Add(SettingRows.Time(shell, content, 0f).Node.Parent!, Spacing.M);
+        rows.Add(SettingRows.HoldBoardSwitch(shell, content, 0f).Node.Parent!);
+        rows.Add(SettingRows.ReduceMotionSwitch(shell, content, 0f).Node.Parent!);
+        rows.Add(SettingRows.Colours(shell, content, 0f).Node.Parent!);
+        var textSize = SettingRows.TextSize(shell, content, 0f).Node.Parent!;
+        rows.Add(textSize);
+        rows.KeptInView = textSize;
+        // Further rows (a page of their own, a help page) go here, above the links.
+
         float half = (width - Spacing.ButtonGap) / 2f;
-        float buttonsY = top - 9 * SettingRows.RowHeight - ScrollSpeedSlider.Height - 90f;
-        var language = shell.Kit.SecondaryButton(content, "Language", Texts.Get("Language", "Language"), new Vector2(ScreenKit.X(-(half + Spacing.ButtonGap) / 2f), buttonsY), half);
-        var support = shell.Kit.SecondaryButton(content, "Support", Texts.Get("Settings_Support", "Support"), new Vector2(ScreenKit.X((half + Spacing.ButtonGap) / 2f), buttonsY), half);
-        var privacy = shell.Kit.SecondaryButton(content, "Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy"),
-            new Vector2(ScreenKit.X(-(half + Spacing.ButtonGap) / 2f), buttonsY - Spacing.PrimaryHeight - Spacing.ButtonGap), half);
-        var removeAds = shell.Kit.SecondaryButton(content, "RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads"),
-            new Vector2(ScreenKit.X((half + Spacing.ButtonGap) / 2f), buttonsY - Spacing.PrimaryHeight - Spacing.ButtonGap), half);
-        foreach (var button in new[] { language, support, privacy, removeAds })
-        {
-            // Long names (Russian "Политика конфиденциальности") take two lines rather than shrinking to one.
-            button.Caption!.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
-        }
+        var (language, support) = ButtonPair(shell, content, "Links", ("Language", Texts.Get("Language", "Language")),
+            ("Support", Texts.Get("Settings_Support", "Support")), half);
+        rows.Add(language.Node.Parent!, Spacing.M);
+        var (privacy, removeAds) = ButtonPair(shell, content, "More", ("Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy")),
+            ("RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads")), half);
+        rows.Add(privacy.Node.Parent!, Spacing.ButtonGap);
 
         var ok = shell.Kit.PrimaryButton(frame.ButtonRow, "Ok", Texts.Get("Common_OK", "OK"), Vector2.Zero);
         ScreenKit.ArrangeRow(frame.ButtonRow, [ok]);
@@ -65,6 +78,7 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
             scrollSpeedSlider = slider,
             musicVolumeSlider = musicVolume,
             effectsVolumeSlider = effectsVolume,
+            list = rows,
         });
         float defaultSpeed = shell.Rules.DefaultScrollSpeed;
         slider.Init(shell.Player.LoadScrollSpeed(defaultSpeed));
@@ -75,6 +89,26 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         removeAds.OnClick.AddListener(page.OnClickRemoveAds);
         ok.OnClick.AddListener(page.CloseView);
         return frame.Root;
+    }
+
+    /// <summary>
+    /// Two secondary buttons side by side in a row of their own, <paramref name="width"/> each, the first at the
+    /// reading start; long names (Russian "Политика конфиденциальности") take two lines rather than shrinking to one.
+    /// </summary>
+    private static (KitButton First, KitButton Second) ButtonPair(ShellContext shell, Node parent, string name,
+        (string Name, string Caption) first, (string Name, string Caption) second, float width)
+    {
+        var row = ScreenKit.Place(parent, name, new Vector2(parent.Rect.SizeDelta.X, Spacing.PrimaryHeight), Vector2.Zero);
+        KitButton Button((string Name, string Caption) spec, float x)
+        {
+            var button = shell.Kit.SecondaryButton(row, spec.Name, spec.Caption, new Vector2(ScreenKit.X(x), 0f), width);
+            SettingRows.StretchVertically(button.Node.Rect, width, 0f);
+            SettingRows.StretchVertically(button.Caption!.Rect, width - Spacing.L, Spacing.M);
+            button.Caption.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
+            return button;
+        }
+        float offset = (width + Spacing.ButtonGap) / 2f;
+        return (Button(first, -offset), Button(second, offset));
     }
 
     public void OnClickMusic() => toggleMusic.IsOn = !toggleMusic.IsOn;

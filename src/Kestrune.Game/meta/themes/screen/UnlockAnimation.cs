@@ -23,7 +23,7 @@ internal sealed class UnlockAnimation : Component
     public const float MaxWidth = 900f;
     public const float SweepSpeed = 500f;
     public const float Height = 130f;
-    public static readonly TextStyle LetterStyle = TypeScale.Title with { BestFit = false, FontSize = 72f };
+    public static readonly TextStyle LetterStyle = TypeScale.Title with { BestFit = false, FontSize = 72f, FixedSize = true };
 
     public Image mark = null!;
     public Node row = null!;
