@@ -47,7 +47,10 @@ internal static class FocusTargets
         return canvas.Contains(bounds.Center) && IsUnder(scene.Pointer.Raycast(bounds.Center), control.Node);
     }
 
-    /// <summary>Moves the list holding <paramref name="control"/> (if any) so that the control is fully in its view.</summary>
+    /// <summary>
+    /// Moves the list holding <paramref name="control"/> (if any) so that the list's item holding the control (its
+    /// whole row, label included) is in its view.
+    /// </summary>
     public static void ScrollIntoView(Selectable control)
     {
         var list = control.Node.GetComponentInParent<ScrollView>();
@@ -55,26 +58,12 @@ internal static class FocusTargets
         {
             return;
         }
-        var view = (list.Viewport ?? list.Rect).WorldBounds;
-        var bounds = control.Rect.WorldBounds;
-        var shift = Vector2.Zero;
-        shift.Y = bounds.YMax > view.YMax ? view.YMax - bounds.YMax : bounds.YMin < view.YMin ? view.YMin - bounds.YMin : 0f;
-        shift.X = bounds.XMax > view.XMax ? view.XMax - bounds.XMax : bounds.XMin < view.XMin ? view.XMin - bounds.XMin : 0f;
-        if (!list.Vertical)
+        var item = control.Node;
+        while (item.Parent != null && !ReferenceEquals(item.Parent, content.Node))
         {
-            shift.Y = 0f;
+            item = item.Parent;
         }
-        if (!list.Horizontal)
-        {
-            shift.X = 0f;
-        }
-        if (shift == Vector2.Zero)
-        {
-            return;
-        }
-        var parentWorld = content.Node.Parent?.Rect.WorldMatrix ?? Engine.Scene.Affine.Identity;
-        list.StopMovement();
-        content.AnchoredPosition += parentWorld.Invert().TransformVector(shift);
+        list.Reveal(item.Parent != null ? item.Rect : control.Rect, Spacing.S);
     }
 
     /// <summary>Whether <paramref name="node"/> is <paramref name="ancestor"/> or lies below it.</summary>

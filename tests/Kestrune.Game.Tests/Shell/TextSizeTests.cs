@@ -59,6 +59,53 @@ public sealed class TextSizeTests
     }
 
     [Fact]
+    public void TabbingDownTheListKeepsTheFocusedRowInViewAndThePageKeysScrollIt()
+    {
+        using var front = new FrontFixture();
+        front.Host.Scene.TextEngine = new TextLayoutEngine(Fonts.Value, null);
+        ComfortSettings.TextSize = TextSize.Larger;
+        var page = front.OpenPage<SettingsViewController>(PageNames.Settings);
+        front.Settle();
+        var list = page.list;
+        var view = list.Scroll.Rect.WorldBounds;
+        bool InView(Node row) => row.Rect.WorldBounds.YMin >= view.YMin - 0.5f && row.Rect.WorldBounds.YMax <= view.YMax + 0.5f;
+        var last = list.Content.FindDeep("More")!;
+        Assert.False(InView(last));
+
+        var focus = KeyboardFocus.Instance!;
+        var seen = new List<string>();
+        for (int i = 0; i < 40 && focus.Focused?.Node.Name != "RemoveAds"; i++)
+        {
+            focus.Move(1);
+            var row = focus.Focused!.Node;
+            while (row.Parent != null && !ReferenceEquals(row.Parent, list.Content))
+            {
+                row = row.Parent;
+            }
+            if (row.Parent == null)
+            {
+                continue; // the close button, above the list
+            }
+            Assert.True(InView(row), $"{row.Name} is out of view with its control focused");
+            seen.Add(row.Name);
+        }
+        Assert.Equal("RemoveAds", focus.Focused?.Node.Name);
+        Assert.Contains("TextSize", seen);
+
+        void Key(Microsoft.Xna.Framework.Input.Keys key)
+        {
+            front.Host.Scene.ReportKey(key);
+            front.Host.Step();
+        }
+        Key(Microsoft.Xna.Framework.Input.Keys.Home);
+        Assert.Equal(1f, list.Scroll.VerticalNormalizedPosition, 0.01f);
+        Key(Microsoft.Xna.Framework.Input.Keys.PageDown);
+        Assert.InRange(list.Content.Rect.AnchoredPosition.Y, list.Scroll.Rect.Height * 0.79f, list.Scroll.Rect.Height * 0.81f);
+        Key(Microsoft.Xna.Framework.Input.Keys.End);
+        Assert.True(InView(last));
+    }
+
+    [Fact]
     public void TheSizeChosenBeforeIsTheSizeTheNextStartShows()
     {
         var store = new InMemoryPreferenceStore();
