@@ -168,12 +168,16 @@ internal sealed class CalendarPanel : Component
         node.SetParent(effectLayer, keepWorldPosition: true);
         node.SetAsFirstSibling();
         node.SetActive(true);
+        var target = today.StarRect.Position;
+        // With reduce motion the star fades across instead of flying, and fades on the cell without its burst.
+        bool still = ReducedFlight.Fades;
         starSequence = Tweens.Sequence()
             .AppendInterval(StarFlightDelay)
-            .Append(node.Rect.MoveTo(today.StarRect.Position, StarFlightTime).SetEase(Ease.InOutSine))
+            .Append(ReducedFlight.Fly(node, () => node.Rect.MoveTo(target, StarFlightTime).SetEase(Ease.InOutSine),
+                () => node.Rect.Position = target, StarFlightTime, alpha => star.image?.Alpha = alpha))
             .Append(node.Rect.SizeTo(CellStarSize, 0.3f).OnComplete(() => today.SetWon(true)))
             .AppendCallback(() => ReducedMotion.PlayParticles(star.effect))
-            .Append(node.Rect.ScaleTo(5f * node.Rect.LocalScale.X, 0.5f));
+            .Append(still ? Tweens.Sequence().AppendInterval(0.5f) : node.Rect.ScaleTo(5f * node.Rect.LocalScale.X, 0.5f));
         if (star.image is { } image)
         {
             starSequence.Join(image.FadeTo(0f, 0.5f));

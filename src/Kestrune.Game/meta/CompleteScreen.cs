@@ -84,7 +84,10 @@ internal sealed class CompleteScreen : ScreenView
     protected override void OnAppear()
     {
         card.AnchoredPosition = new Vector2(0f, CardY - 1920f);
-        card.AnchorPosYTo(CardY, RiseDuration).SetEase(Ease.OutBack);
+        var cardGroup = card.Node.GetOrAddComponent<CanvasGroup>();
+        cardGroup.Alpha = 1f;
+        ReducedFlight.Fly(card.Node, () => card.AnchorPosYTo(CardY, RiseDuration).SetEase(Ease.OutBack),
+            () => card.AnchoredPosition = new Vector2(0f, CardY), RiseDuration, alpha => cardGroup.Alpha = alpha);
         View.ShowCompleteView();
     }
 }

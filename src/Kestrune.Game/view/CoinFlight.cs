@@ -11,6 +11,8 @@ namespace Kestrune.Scroll.Game;
 /// span) from its start through a bend point to the target, moving from point to point in equal steps. It fades
 /// in over its first 0.4 s and out over the rest, rings when it leaves and when it lands, and goes 0.1 s after
 /// landing. Every coin of the game flies this way: the play view's, the purchase shower's and the rewards'.
+/// With reduce motion on the coin does not travel: it fades out where it starts and in at the counter
+/// (<see cref="ReducedFlight"/>), with the same sounds at the same moments.
 /// </summary>
 internal sealed class CoinFlight : Component
 {
@@ -21,6 +23,8 @@ internal sealed class CoinFlight : Component
 
     private List<Vector3> path = [];
     private Vector2 from;
+    private Vector2 to;
+    private bool faded;
     private float startScale;
     private float endScale;
     private float duration;
@@ -55,6 +59,8 @@ internal sealed class CoinFlight : Component
         var flight = coin.AddComponent<CoinFlight>();
         flight.image = image;
         flight.from = start;
+        flight.to = target;
+        flight.faded = ReducedFlight.Fades;
         flight.path = GUIBezierPathTool.bezierPathForPoints(
             [new Vector3(start, 0f), new Vector3(BendPoint(start, target), 0f), new Vector3(target, 0f)], SegmentsPerSpan);
         flight.duration = Math.Max(0.05f, seconds);
@@ -102,10 +108,23 @@ internal sealed class CoinFlight : Component
         elapsed += dt;
         if (landed)
         {
+            if (faded)
+            {
+                image.Alpha = MathF.Max(0f, 1f - (elapsed - duration) / LingerSeconds);
+            }
             if (elapsed >= duration + LingerSeconds)
             {
                 Node.Destroy();
             }
+            return;
+        }
+        if (faded)
+        {
+            var (along, alpha) = ReducedFlight.At(elapsed, duration);
+            Rect.Position = along < 1f ? from : to;
+            Rect.LocalScale = new Vector2(along < 1f ? startScale : endScale);
+            image.Alpha = alpha;
+            Land();
             return;
         }
         Rect.Position = PositionAt(path, from, elapsed, duration);
@@ -114,8 +133,16 @@ internal sealed class CoinFlight : Component
         image.Alpha = elapsed < fadeIn ? elapsed / fadeIn : MathF.Max(0f, 1f - (elapsed - fadeIn) / MathF.Max(0.01f, duration - fadeIn));
         if (elapsed >= duration)
         {
-            landed = true;
             image.Alpha = 0f;
+        }
+        Land();
+    }
+
+    private void Land()
+    {
+        if (elapsed >= duration)
+        {
+            landed = true;
             GameController.Instance?.Services?.Sound.PlaySound("coin_done");
         }
     }

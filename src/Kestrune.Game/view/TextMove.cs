@@ -7,7 +7,11 @@ using Text = Kestrune.Engine.UI.Text;
 
 namespace Kestrune.Scroll.Game;
 
-/// <summary>A letter flying along a quadratic curve, changing colour and size on the way, destroyed after it arrives.</summary>
+/// <summary>
+/// A letter flying along a quadratic curve, changing colour and size on the way, destroyed after it arrives. With
+/// reduce motion on it does not travel: it fades out where it starts and in where it lands
+/// (<see cref="ReducedFlight"/>), arriving (and calling back) at the same moment.
+/// </summary>
 internal sealed class TextMove : Component
 {
     private Vector2 p0, p1, p2;
@@ -16,6 +20,7 @@ internal sealed class TextMove : Component
     private float destroyDelay;
     private Action? onComplete;
     private bool moving;
+    private bool faded;
     private float startSize, endSize;
     private Color startColor, endColor;
 
@@ -51,6 +56,7 @@ internal sealed class TextMove : Component
         onComplete = completed;
         elapsed = 0f;
         moving = true;
+        faded = ReducedFlight.Fades;
         startSize = size[0];
         endSize = size[1];
         startColor = colors[0];
@@ -86,6 +92,14 @@ internal sealed class TextMove : Component
 
     private void Apply(float t)
     {
+        if (faded)
+        {
+            var (along, alpha) = ReducedFlight.At(t * duration, duration);
+            Rect.Position = along < 1f ? p0 : p2;
+            Rect.LocalScale = new Vector2((along < 1f ? startSize : endSize) / Letter.size);
+            text.Color = (along < 1f ? startColor : endColor) * alpha;
+            return;
+        }
         float u = 1f - t;
         Rect.Position = u * u * p0 + 2f * u * t * p1 + t * t * p2;
         float eased = -(MathF.Cos(MathF.PI * t) - 1f) / 2f;

@@ -83,7 +83,8 @@ internal sealed class HomeViewController : ScreenView
         {
             var rect = waitForPresentObjects[i].Rect;
             Tweens.Kill(rect);
-            rect.LocalScale = new Vector2(0.6f);
+            // With reduce motion the buttons are simply there, and the title's tiles stand still.
+            rect.LocalScale = new Vector2(ReducedMotion.On ? 1f : 0.6f);
             rect.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack).SetDelay(0.08f * i).SetUpdate(true).SetTarget(rect).SetLink(Node);
         }
 
@@ -93,6 +94,10 @@ internal sealed class HomeViewController : ScreenView
             Tweens.Kill(tile);
             var rest = tileRests[i];
             tile.AnchoredPosition = rest;
+            if (ReducedMotion.On)
+            {
+                continue;
+            }
             tile.AnchorPosTo(rest + new Vector2(0f, 26f), 1.4f + 0.15f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
                 .SetUpdate(true).SetTarget(tile).SetLink(Node);
         }

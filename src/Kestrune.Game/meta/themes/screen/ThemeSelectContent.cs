@@ -68,7 +68,8 @@ internal sealed class ThemeSelectContent : Component
         ScrollToCurrent();
         gridGroup.Alpha = 0f;
         var rect = grid.Rect;
-        rect.AnchoredPosition = new Vector2(0f, TileHeight);
+        // The tiles rise into place as they fade in; with reduce motion they only fade in.
+        rect.AnchoredPosition = ReducedMotion.On ? Vector2.Zero : new Vector2(0f, TileHeight);
         Tweens.Sequence()
             .Append(gridGroup.FadeTo(1f, ShowSeconds).SetEase(Ease.InOutSine))
             .Join(rect.AnchorPosTo(Vector2.Zero, ShowSeconds).SetEase(Ease.InOutSine))
