@@ -33,10 +33,11 @@ internal static partial class GameStrategy
 
         var minimumColumns = level < 5 ? 6 : level < 10 ? 7 : 8;
         var columns = Math.Max(longest, minimumColumns);
-        var height = BoardRows.Visible(columns) + delta;
-        var rows = list.Count < 7 ? height : list.Count + height - 6;
-        return (columns, rows);
+        return (columns, GameRows(columns, list.Count, delta));
     }
+
+    /// <summary>The rows of a normal board: ceiling(1.3 × columns) + <paramref name="delta"/>, one more for every word past six.</summary>
+    public static int GameRows(int columns, int words, int delta) => BoardRows.Visible(columns) + delta + Math.Max(0, words - 6);
 
     /// <summary>The board size; challenge mode always uses the configured challenge board.</summary>
     public static (int columns, int rows) CalculateGameSize(IReadOnlyList<WordData> list, int level, int delta, bool challengeMode)

@@ -1,4 +1,5 @@
 using Kestrune.Scroll.Core;
+using Kestrune.Strategy;
 using Kestrune.Tools;
 
 namespace Kestrune;
@@ -39,7 +40,8 @@ internal static class SavedGameCheck
 
     /// <summary>The tallest board: the configured challenge board, or the tallest normal board the widest row and the most words give.</summary>
     public static int MaxRows =>
-        Math.Max(GameConfig.Instance?.config?.gameConfig?.game.gameRowChallenge ?? 0, (int)Math.Ceiling(MaxColumns * 1.3 + 6) + MaxWords - 6);
+        Math.Max(GameConfig.Instance?.config?.gameConfig?.game.gameRowChallenge ?? 0,
+            GameStrategy.GameRows(MaxColumns, MaxWords, GameStrategy.GetGameRowDelta(GameMode.Normal, MaxLevel)));
 
     /// <summary>Whether a grid of this size may be read at all; checked before the grid is made.</summary>
     public static bool IsSizeAllowed(int width, int height) => width >= 1 && width <= MaxColumns && height >= 1 && height <= MaxRows;

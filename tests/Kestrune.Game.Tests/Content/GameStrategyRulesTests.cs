@@ -117,7 +117,8 @@ public sealed class GameStrategyRulesTests : GameStateTest
     public void ChallengeBoardIsTheConfiguredOne()
     {
         List<WordData> words = [new("ELEPHANTS", 0)];
-        Assert.Equal((8, 21), GameStrategy.CalculateGameSize(words, 30, 6, challengeMode: true));
+        var game = Config.gameConfig.game;
+        Assert.Equal((game.gameColumnChallenge, game.gameRowChallenge), GameStrategy.CalculateGameSize(words, 30, 6, challengeMode: true));
         Assert.Equal((9, 18), GameStrategy.CalculateGameSize(words, 30, 6, challengeMode: false));
     }
 

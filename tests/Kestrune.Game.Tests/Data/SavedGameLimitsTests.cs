@@ -1,4 +1,5 @@
 using Kestrune.Scroll.Core;
+using Kestrune.Strategy;
 using Kestrune.Tests.Core;
 
 namespace Kestrune.Tests.Data;
@@ -49,6 +50,17 @@ public sealed class SavedGameLimitsTests : GameStateTest
     };
 
     public static TheoryData<string> Limits => new(Cases.Keys);
+
+    [Fact]
+    public void TheTallestBoardTheGameMakesIsTheTallestItReads()
+    {
+        // The most words, each as wide as a row, on a late level: ceiling(1.3 × 10) + 6 rows, and one per word past six.
+        var words = Enumerable.Range(0, SavedGameCheck.MaxWords).Select(i => new WordData(new string('A', SavedGameCheck.MaxColumns), i)).ToList();
+        var level = 500;
+        var tallest = GameStrategy.CalculateGameSize(words, level, GameStrategy.GetGameRowDelta(GameMode.Normal, level));
+        Assert.Equal((10, 13 + 6 + 58), tallest);
+        Assert.Equal(tallest, (SavedGameCheck.MaxColumns, SavedGameCheck.MaxRows));
+    }
 
     [Theory]
     [MemberData(nameof(Limits))]
