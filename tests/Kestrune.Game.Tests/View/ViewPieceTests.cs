@@ -86,7 +86,7 @@ public class ViewPieceTests
         Assert.Equal(text, hint.textCount.Value);
         Assert.Equal(stockBadge, hint.groupCount.Alpha);
         Assert.Equal(priceBadge, hint.groupPrice.Alpha);
-        Assert.Equal("30", hint.textPrice.Value);
+        Assert.Equal(play.Rules.GetItemPrice(GameItemType.Hint).ToString(), hint.textPrice.Value);
     }
 
     [Theory]
