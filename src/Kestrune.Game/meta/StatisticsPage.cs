@@ -22,12 +22,16 @@ internal sealed class StatisticsPage : MessageBoxPage<StatisticsPage>
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
         var kit = shell.Kit;
-        var frame = kit.Dialog(parent, Texts.Get("Stats_Title", "Statistics"), 7 * RowHeight + 300f);
+        // The rows and the chart's caption grow with the text size.
+        float textScale = shell.Scene.TextScale;
+        float rowHeight = TypeScale.Room(RowHeight, textScale);
+        float captionHeight = TypeScale.Room(60f, textScale);
+        var frame = kit.Dialog(parent, Texts.Get("Stats_Title", "Statistics"), 7 * rowHeight + 240f + captionHeight);
         frame.Root.Name = "Page:" + request.Name;
         var page = new StatisticsPage();
         var content = frame.Content;
         float width = content.Rect.SizeDelta.X;
-        float top = content.Rect.SizeDelta.Y / 2f - RowHeight / 2f;
+        float top = content.Rect.SizeDelta.Y / 2f - rowHeight / 2f;
         var today = DateOnly.FromDateTime(GameClock.Now());
         int minutes = PlayStatistics.SecondsPlayed / 60;
         (string Key, string Label, string Value)[] rows =
@@ -43,20 +47,20 @@ internal sealed class StatisticsPage : MessageBoxPage<StatisticsPage>
         for (int i = 0; i < rows.Length; i++)
         {
             var (key, label, value) = rows[i];
-            float y = top - i * RowHeight;
+            float y = top - i * rowHeight;
             page.Values[key] = value;
-            ScreenKit.Label(content, key, Texts.Get(key, label), TypeScale.Body with { Alignment = Engine.Text.TextAnchor.MiddleLeft }, p => p.CardText, new Vector2(width * 0.7f, RowHeight), new Vector2(ScreenKit.X(-width * 0.15f), y));
+            ScreenKit.Label(content, key, Texts.Get(key, label), TypeScale.Body with { Alignment = Engine.Text.TextAnchor.MiddleLeft }, p => p.CardText, new Vector2(width * 0.7f, rowHeight), new Vector2(ScreenKit.X(-width * 0.15f), y));
             ScreenKit.Label(content, key + "Value", value, TypeScale.Heading with { Alignment = Engine.Text.TextAnchor.MiddleRight }, p => p.CardText,
-                new Vector2(width * 0.3f, RowHeight), new Vector2(ScreenKit.X(width * 0.35f), y));
+                new Vector2(width * 0.3f, rowHeight), new Vector2(ScreenKit.X(width * 0.35f), y));
         }
 
-        float chartTop = top - rows.Length * RowHeight - 30f;
+        float chartTop = top - rows.Length * rowHeight - captionHeight / 2f;
         ScreenKit.Label(content, "Stats_Last30", Texts.Get("Stats_Last30", "Daily challenges, last 30 days"), TypeScale.Caption, p => p.CardText,
-            new Vector2(width, 60f), new Vector2(0f, chartTop));
+            new Vector2(width, captionHeight), new Vector2(0f, chartTop));
         page.Chart = PlayStatistics.LastDays(today, ChartDays);
         const float tile = 22f;
         float gap = (width - ChartDays * tile) / (ChartDays - 1);
-        var chart = ScreenKit.Place(content, "Chart", new Vector2(width, 120f), new Vector2(0f, chartTop - 110f));
+        var chart = ScreenKit.Place(content, "Chart", new Vector2(width, 120f), new Vector2(0f, chartTop - captionHeight / 2f - 80f));
         var sprite = kit.Art?.RoundedRect(6f, shadow: false);
         for (int i = 0; i < ChartDays; i++)
         {

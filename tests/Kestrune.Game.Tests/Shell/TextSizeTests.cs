@@ -48,7 +48,7 @@ public sealed class TextSizeTests
             Assert.Equal((int)size, PreferenceStore.Current.GetInt(ComfortSettings.TextSizeKey, -1));
             Assert.Equal(scale, front.Host.Scene.TextScale);
             Assert.Equal(caption, button.Caption.Value);
-            Assert.Equal(SettingsList.HeightAt(SettingRows.RowHeight, scale), music.Rect.Height, 0.01f);
+            Assert.Equal(TypeScale.Room(SettingRows.RowHeight, scale), music.Rect.Height, 0.01f);
             // A label too long for one line at a larger size gets a second line.
             Assert.Equal(scale > 1f, longLabel.Rect.Height > music.Rect.Height + 1f);
             // The rows moved, and the one clicked is still where the player sees it.
@@ -141,7 +141,7 @@ public sealed class TextSizeTests
     [InlineData(SystemLanguageEx.Russian, 2)]
     [InlineData(SystemLanguageEx.Arabic, 2)]
     [InlineData(SystemLanguageEx.Russian, 1)]
-    public void EveryTextOfTheSettingsAndPausePagesStaysInsideItsBox(SystemLanguageEx language, int textSize)
+    public void EveryTextOfHomeAndItsPagesStaysInsideItsBox(SystemLanguageEx language, int textSize)
     {
         var size = (TextSize)textSize;
         using var front = new FrontFixture(language);
@@ -156,9 +156,15 @@ public sealed class TextSizeTests
         AssertInside(settings.Node);
         settings.CloseView();
         front.Settle();
-        var pause = front.OpenPage<PauseViewController>(PageNames.Pause);
-        front.Settle();
-        AssertInside(pause.Node);
+        foreach (var name in new[] { PageNames.Pause, PageNames.Statistics, PageNames.Rate, PageNames.Language })
+        {
+            var node = front.Main.Overlay.OpenPage(new PageRequest(name))!;
+            front.Settle();
+            AssertInside(node);
+            node.GetComponent<IPopupView>()!.CloseView();
+            front.Settle();
+        }
+        AssertInside(front.Home.Node);
     }
 
     private static void AssertInside(Node root)

@@ -15,14 +15,23 @@ internal sealed class PauseViewController : MessageBoxPage<PauseViewController>
 
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
-        var frame = shell.Kit.Dialog(parent, Texts.Get("Pause_Title", "PAUSED"), 560f);
+        // The switch rows grow with the text size, the page with them.
+        float row = TypeScale.Room(SettingRows.RowHeight, shell.Scene.TextScale);
+        var frame = shell.Kit.Dialog(parent, Texts.Get("Pause_Title", "PAUSED"), 352f + 2 * row);
         frame.Root.Name = "Page:" + request.Name;
         var content = frame.Content;
         float top = content.Rect.SizeDelta.Y / 2f;
-        var music = SettingRows.Music(shell, content, top - 70f);
-        var sound = SettingRows.Sound(shell, content, top - 70f - SettingRows.RowHeight);
-        var chapters = shell.Kit.SecondaryButton(content, "Chapters", Texts.Get("Common_Chapters", "CHAPTERS"), new Vector2(0f, -40f), content.Rect.SizeDelta.X);
-        var removeAds = shell.Kit.SecondaryButton(content, "RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads"), new Vector2(0f, -200f), content.Rect.SizeDelta.X);
+        var music = SettingRows.Music(shell, content, top - Spacing.S - row / 2f);
+        var sound = SettingRows.Sound(shell, content, top - Spacing.S - 1.5f * row);
+        foreach (var switchRow in new[] { music.Node.Parent!, sound.Node.Parent! })
+        {
+            switchRow.Rect.SizeDelta = new Vector2(switchRow.Rect.SizeDelta.X, row);
+        }
+        float buttonsTop = top - Spacing.S - 2 * row - Spacing.M;
+        var chapters = shell.Kit.SecondaryButton(content, "Chapters", Texts.Get("Common_Chapters", "CHAPTERS"),
+            new Vector2(0f, buttonsTop - Spacing.PrimaryHeight / 2f), content.Rect.SizeDelta.X);
+        var removeAds = shell.Kit.SecondaryButton(content, "RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads"),
+            new Vector2(0f, buttonsTop - 1.5f * Spacing.PrimaryHeight - Spacing.M), content.Rect.SizeDelta.X);
         var quit = shell.Kit.SecondaryButton(frame.ButtonRow, "Quit", Texts.Get("Pause_Quit", "QUIT"), Vector2.Zero);
         var resume = shell.Kit.PrimaryButton(frame.ButtonRow, "Resume", Texts.Get("Pause_Resume", "RESUME"), Vector2.Zero);
         ScreenKit.ArrangeRow(frame.ButtonRow, [quit, resume]);

@@ -14,9 +14,6 @@ namespace Kestrune;
 /// </summary>
 internal sealed class SettingsList : Component
 {
-    /// <summary>How much taller a row gets for each step of the text scale: room for one line of its larger label.</summary>
-    public const float RowGrowth = 0.6f;
-
     private const float BarWidth = 10f;
     private const float MinThumb = 80f;
 
@@ -75,9 +72,6 @@ internal sealed class SettingsList : Component
         Arrange();
     }
 
-    /// <summary>The height a row designed <paramref name="height"/> high takes at text scale <paramref name="scale"/>.</summary>
-    public static float HeightAt(float height, float scale) => height * (1f + (scale - 1f) * RowGrowth);
-
     /// <summary>Places the rows for the current text size, top down, and sizes the content to them.</summary>
     public void Arrange()
     {
@@ -87,7 +81,7 @@ internal sealed class SettingsList : Component
         foreach (var (node, height, gap, label) in items)
         {
             y += gap;
-            float h = HeightAt(height, scale);
+            float h = TypeScale.Room(height, scale);
             if (scale > 1f && label != null)
             {
                 // Room for the label wrapped at its full size, up to two lines; beyond that it shrinks to fit.
