@@ -156,7 +156,9 @@ internal sealed class ChapterPageContent : Component
             var item = liveItems[chapter];
             item.boardGroup.Alpha = 0f;
             float width = item.board.Width;
-            item.board.AnchoredPosition = new Vector2(rightToLeft ? width : -width, item.board.AnchoredPosition.Y);
+            // The cards slide in from the reading start as they fade in; with reduce motion they only fade in.
+            float from = ReducedMotion.On ? 0f : rightToLeft ? width : -width;
+            item.board.AnchoredPosition = new Vector2(from, item.board.AnchoredPosition.Y);
         }
 
         yield return new WaitForSeconds(FadeInDuration);

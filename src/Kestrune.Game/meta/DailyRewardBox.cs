@@ -40,7 +40,8 @@ internal sealed class DailyRewardBox : Component
 
     protected internal override void Start()
     {
-        idle = Rect.ScaleTo(1.06f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // The closed boxes breathe to invite a choice; with reduce motion they stand still.
+        idle = ReducedMotion.On ? null : Rect.ScaleTo(1.06f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected internal override void OnDestroy() => button.OnClick.RemoveListener(Select);

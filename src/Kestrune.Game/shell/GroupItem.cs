@@ -71,7 +71,12 @@ public sealed class GroupItem : Component
         float time = isPop ? durationPop : duration;
         var sequence = Tweens.Sequence().SetTarget(this).SetLink(Node).SetUpdate(true);
         sequence.Append(g.FadeTo(1f, time).SetEase(Ease.InOutSine));
-        if (isPop)
+        if (isPop && ReducedMotion.On)
+        {
+            // Reduce motion: the panel only fades in.
+            Rect.LocalScale = Microsoft.Xna.Framework.Vector2.One;
+        }
+        else if (isPop)
         {
             sequence.Join(Tweens.Sequence()
                 .Append(Rect.ScaleTo(PopScale, time * popFactor).SetEase(Ease.InOutSine))
@@ -96,7 +101,7 @@ public sealed class GroupItem : Component
         onHide?.Invoke();
         var sequence = Tweens.Sequence().SetTarget(this).SetLink(Node).SetUpdate(true);
         sequence.Append(g.FadeTo(0f, duration).SetEase(Ease.InOutSine));
-        if (isPop)
+        if (isPop && !ReducedMotion.On)
         {
             sequence.Join(Rect.ScaleTo(HiddenScale, duration).SetEase(Ease.InOutSine));
         }

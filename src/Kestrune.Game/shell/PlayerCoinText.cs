@@ -50,7 +50,7 @@ internal sealed class PlayerCoinText : Component
         bool up = balance > shown && shown != int.MinValue;
         shown = balance;
         Label.Value = balance.ToString(CultureInfo.InvariantCulture);
-        if (!animate || !up || Scene == null || !Node.ActiveInHierarchy)
+        if (!animate || !up || Scene == null || !Node.ActiveInHierarchy || ReducedMotion.On)
         {
             return;
         }

@@ -65,6 +65,10 @@ internal sealed class BonusWordBtn : Component
 
     private void BonusExist(string word)
     {
+        if (ReducedMotion.On)
+        {
+            return;
+        }
         Tweens.Sequence()
             .Append(Rect.ScaleTo(1.1f, 0.2f))
             .Append(Rect.ScaleTo(1f, 0.1f))

@@ -87,13 +87,16 @@ internal sealed class ItemAnimation : RecycleableBase
         imageLight.Color = Color.White;
         imageLight.Rect.LocalScale = new Vector2(2f);
         running.Add(imageLight.FadeTo(0f, lightDuration).SetEase(Ease.InOutSine));
-        running.Add(imageLight.Rect.ScaleTo(0.01f, lightDuration).SetEase(Ease.InOutSine));
+        if (!ReducedMotion.On)
+        {
+            running.Add(imageLight.Rect.ScaleTo(0.01f, lightDuration).SetEase(Ease.InOutSine));
+        }
         for (int i = 0; i < sparks.Count; i++)
         {
             var spark = sparks[i];
             float angle = MathHelper.TwoPi * i / sparks.Count;
             spark.Rect.AnchoredPosition = Vector2.Zero;
-            // With reduce motion on only the light's short fade shows: the sparks stay hidden.
+            // With reduce motion on only the light's short fade shows (it does not shrink): the sparks stay hidden.
             spark.Alpha = ReducedMotion.On ? 0f : 1f;
             running.Add(spark.Rect.AnchorPosTo(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 150f, SparkLifetime).SetEase(Ease.OutSine));
             running.Add(spark.FadeTo(0f, SparkLifetime).SetEase(Ease.InSine));

@@ -45,7 +45,7 @@ internal sealed class PanelFader : Component
             return;
         }
         group.Alpha = 0f;
-        Rect.LocalScale = new Vector2(0.94f);
+        Rect.LocalScale = new Vector2(ReducedMotion.On ? 1f : 0.94f);
         tween = Tweens.Sequence()
             .Append(group.FadeTo(1f, ShowDuration * 0.6f).SetEase(Ease.InOutSine))
             .Join(Rect.ScaleTo(1f, ShowDuration).SetEase(Ease.OutBack))

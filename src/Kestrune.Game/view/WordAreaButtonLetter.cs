@@ -41,10 +41,12 @@ internal sealed class WordAreaButtonLetter : Component
             return;
         }
         Rect.LocalScale = Vector2.One;
-        tween = Tweens.Sequence()
-            .Append(text.FadeTo(1f, fadeTime * 1.5f).SetEase(Ease.InOutSine))
-            .Append(Rect.ScaleTo(1.5f, 0.333f).SetEase(Ease.InOutSine))
-            .Append(Rect.ScaleTo(1f, 0.167f).SetEase(Ease.InOutSine))
-            .SetLink(Node);
+        var sequence = Tweens.Sequence().Append(text.FadeTo(1f, fadeTime * 1.5f).SetEase(Ease.InOutSine));
+        // With reduce motion the letter only fades in; the pop keeps its time so nothing after it moves.
+        tween = ReducedMotion.On
+            ? sequence.AppendInterval(0.5f).SetLink(Node)
+            : sequence.Append(Rect.ScaleTo(1.5f, 0.333f).SetEase(Ease.InOutSine))
+                .Append(Rect.ScaleTo(1f, 0.167f).SetEase(Ease.InOutSine))
+                .SetLink(Node);
     }
 }

@@ -168,4 +168,42 @@ public sealed class ReducedFlightTests : IDisposable
             }
         }
     }
+
+    /// <summary>The largest distance from scale 1 a panel showed while it opened and closed, and when it reported being shown and hidden.</summary>
+    private static (float Scale, int Shown, int Hidden) PopPanel(bool reduce)
+    {
+        ComfortSettings.ReduceMotion = reduce;
+        var host = new HeadlessHost();
+        var node = new Node("Dialog", host.Scene.Root);
+        var panel = node.AddComponent<GroupItem>();
+        panel.isPop = true;
+        panel.Init();
+        int frame = 0, shown = -1, hidden = -1;
+        panel.onShowComplete += () => shown = frame;
+        panel.onHideComplete += () => hidden = frame;
+        float most = 0f;
+        panel.Show();
+        for (; frame < 60; frame++)
+        {
+            if (frame == 30)
+            {
+                panel.Hide();
+            }
+            host.Step();
+            most = MathF.Max(most, MathF.Abs(node.Rect.LocalScale.X - 1f));
+        }
+        return (most, shown, hidden);
+    }
+
+    [Fact]
+    public void UnderReduceMotionADialogFadesWithoutItsPopAndReportsWhenItDid()
+    {
+        var popping = PopPanel(reduce: false);
+        var still = PopPanel(reduce: true);
+
+        Assert.True(popping.Scale > 0.5f, $"the pop reached {popping.Scale}");
+        Assert.Equal(0f, still.Scale);
+        Assert.Equal((popping.Shown, popping.Hidden), (still.Shown, still.Hidden));
+        Assert.True(still.Shown > 0 && still.Hidden > 30);
+    }
 }
