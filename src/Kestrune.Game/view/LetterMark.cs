@@ -76,6 +76,8 @@ internal sealed class LetterMark : Component
         sizeTween?.Kill();
         rotateTween?.Kill();
         UpdateOutline(targetSize);
+        // With reduce motion the bar takes its new length at once.
+        anim &= !ReducedMotion.On;
         if (anim && Scene != null)
         {
             sizeTween = Tweens.To(() => Rect.SizeDelta, v =>

@@ -19,6 +19,7 @@ internal sealed class WordAreaButton : Component
     public const float Padding = 30f;
     public const float BadgeSize = 46f;
     private const float BadgeInset = 14f;
+    private const float OutlineWidthStep = 16f;
 
     private readonly List<WordAreaButtonLetter> wordLetters = new();
     private string[] shaped = [];
@@ -117,7 +118,10 @@ internal sealed class WordAreaButton : Component
         outline.Enabled = shape != MarkShape.Plain;
         if (shape != MarkShape.Plain)
         {
-            outline.Sprite = Art?.Painted(MarkOutlinePainting.Of(shape, Rect.SizeDelta.X, Height, Height / 2f, 1f));
+            // Words measured at their letters' own widths (Arabic, Thai) make pills of every width: the outline is
+            // drawn for the nearest width step and stretched the little rest, so a long game keeps few pictures.
+            float drawn = MathF.Max(Height, MathF.Round(Rect.SizeDelta.X / OutlineWidthStep) * OutlineWidthStep);
+            outline.Sprite = Art?.Painted(MarkOutlinePainting.Of(shape, drawn, Height, Height / 2f, 1f));
         }
         badge.SetActive(shape == MarkShape.Found);
     }
