@@ -33,6 +33,7 @@ internal sealed record OpenTarget(string Name, SceneType Screen, string? Page = 
         new(PageNames.OnSale, SceneType.Home, PageNames.OnSale),
         new(PageNames.Rate, SceneType.Home, PageNames.Rate),
         new(PageNames.Statistics, SceneType.Home, PageNames.Statistics),
+        new(PageNames.Shortcuts, SceneType.Home, PageNames.Shortcuts),
         new(VideoBreakPage.PageName, SceneType.Home, VideoBreakPage.PageName),
         new(InterstitialPage.PageName, SceneType.Home, InterstitialPage.PageName),
         new(HouseBanner.PageName, SceneType.Home, HouseBanner.PageName),

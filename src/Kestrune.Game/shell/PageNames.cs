@@ -17,6 +17,7 @@ internal static class PageNames
     public const string Rate = "rate";
     public const string RewardVideo = "reward-video";
     public const string Statistics = "statistics";
+    public const string Shortcuts = "shortcuts";
 
     public static readonly string[] All =
         [Settings, Pause, AskMeaning, Shop, Language, SimpleDictionary, MainDictionary, BonusWords, DailyReward, OnSale, Rate, RewardVideo];

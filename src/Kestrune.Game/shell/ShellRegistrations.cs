@@ -72,6 +72,9 @@ internal static class ShellRegistrations
         // Statistics and streaks
         r.Page(PageNames.Statistics, StatisticsPage.Build);
 
+        // Keyboard shortcuts help
+        r.Page(PageNames.Shortcuts, ShortcutsPage.Build);
+
         // Advertising previews: the video break, the interstitial and the banner, shown at once
         r.Page(VideoBreakPage.PageName, AdPreviewPages.VideoBreak);
         r.Page(InterstitialPage.PageName, AdPreviewPages.Interstitial);

@@ -164,4 +164,15 @@ internal static class SettingRows
     public static SimpleToggle Notification(ShellContext shell, Node parent, float y) =>
         Switch(shell, parent, "Notification", "Common_Notifications", "Notifications", IconKind.Gift, y,
             s => s.NotificaitonOn, (s, v) => s.NotificaitonOn = v);
+
+    /// <summary>A row with one wide button that opens the keyboard shortcuts page over the page it is on.</summary>
+    public static KitButton Shortcuts(ShellContext shell, Node parent, float y)
+    {
+        float width = parent.Rect.SizeDelta.X;
+        var row = ScreenKit.Place(parent, "Shortcuts", new Vector2(width, RowHeight), new Vector2(0f, y));
+        var button = shell.Kit.SecondaryButton(row, "Shortcuts", Texts.Get("Shortcuts_Title", "Keyboard shortcuts"), Vector2.Zero, width);
+        button.Node.Rect.SizeDelta = new Vector2(width, RowHeight - Spacing.M);
+        button.OnClick.AddListener(() => UIViewController.Instance?.OpenPage(new PageRequest(PageNames.Shortcuts)));
+        return button;
+    }
 }
