@@ -1,6 +1,7 @@
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
 using Kestrune.Engine.UI;
+using Kestrune.Localization;
 using Kestrune.Scroll.Game;
 using Kestrune.Tests.Play;
 using Microsoft.Xna.Framework;
@@ -49,6 +50,9 @@ public sealed class FocusOrderTests
 [Collection(PlayCollection.Name)]
 public sealed class KeyboardFocusTests
 {
+    // Reading order depends on the language: these cases read left to right, whatever an earlier test left.
+    public KeyboardFocusTests() => LocalizationManager.Instance.SetLocalization(SystemLanguageEx.English, new Dictionary<string, string>(), null);
+
     private static void Key(HeadlessHost host, params Keys[] keys)
     {
         foreach (var key in keys)

@@ -1,4 +1,4 @@
-using Kestrune.Engine.Scene;
+using Kestrune.Localization;
 using Kestrune.Tests.Play;
 using Text = Kestrune.Engine.UI.Text;
 
@@ -6,8 +6,11 @@ namespace Kestrune.Tests.Shell;
 
 /// <summary>The keyboard shortcuts page: every shortcut in the player's language, mirrored right to left, reached from settings.</summary>
 [Collection(PlayCollection.Name)]
-public sealed class ShortcutsPageTests
+public sealed class ShortcutsPageTests : IDisposable
 {
+    // The Arabic case leaves the process reading left to right again for the tests after it.
+    public void Dispose() => LocalizationManager.Instance.SetLocalization(SystemLanguageEx.English, new Dictionary<string, string>(), null);
+
     [Theory]
     [InlineData(SystemLanguageEx.English, false)]
     [InlineData(SystemLanguageEx.Arabic, true)]
