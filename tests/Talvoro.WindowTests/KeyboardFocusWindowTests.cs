@@ -15,7 +15,7 @@ public sealed class KeyboardFocusWindowTests : IDisposable
     // Tabs until the focus is on the control of that name; fails when a round of Tabs never reaches it.
     private static void TabTo(XWindowDriver game, string name)
     {
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < 32; i++)
         {
             game.Key("Tab");
             var line = game.NextLine("input: focus ", Soon);
@@ -52,5 +52,31 @@ public sealed class KeyboardFocusWindowTests : IDisposable
         TabTo(game, "Settings");
         game.Key("Return");
         Assert.NotNull(game.NextLine("input: click Settings", Soon));
+    }
+
+    [Fact]
+    public void TheShortcutsRowOfSettingsOpensTheShortcutsPageByKeyboardAndEscapeReturnsToSettings()
+    {
+        using var game = XWindowDriver.Start("--open", "settings", "--data-dir", data);
+        Assert.True(game.WaitFor("opened settings", Patience), string.Join('\n', game.Seen));
+        Thread.Sleep(1200);
+
+        TabTo(game, "Shortcuts");
+        game.Key("Return");
+        Assert.NotNull(game.NextLine("input: click Shortcuts", Soon));
+        Thread.Sleep(800);
+        // Over settings now: Tab goes round the shortcuts page's two buttons and never reaches the settings' OK.
+        for (int i = 0; i < 3; i++)
+        {
+            game.Key("Tab");
+            var line = game.NextLine("input: focus ", Soon);
+            Assert.True(line is "input: focus Close", line ?? "Tab moved no focus");
+        }
+        game.Capture(Path.Combine(Screens, "shortcuts-focus.png"));
+
+        game.Key("Escape");
+        Assert.NotNull(game.NextLine("input: key Escape", Soon));
+        Thread.Sleep(1000);
+        TabTo(game, "Ok");
     }
 }

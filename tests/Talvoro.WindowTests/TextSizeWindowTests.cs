@@ -14,8 +14,8 @@ public sealed class TextSizeWindowTests : IDisposable
     // The dialog's OK button is fixed under the list; its caption is measured, the accent around it is its background.
     private const float OkY = 1920f - 1635f;
 
-    // At the end of the list at the normal size the text size row is the last but the two rows of links.
-    private const float TextSizeX = 754f, TextSizeY = 1113f;
+    // At the end of the list at the normal size the text size row comes before the shortcuts row and the two rows of links.
+    private const float TextSizeX = 754f, TextSizeY = 985f;
 
     private readonly string data = Directory.CreateTempSubdirectory("talvoro-text-size-").FullName;
 

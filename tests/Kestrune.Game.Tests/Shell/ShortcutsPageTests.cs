@@ -1,5 +1,6 @@
 using Kestrune.Localization;
 using Kestrune.Tests.Play;
+using Microsoft.Xna.Framework.Input;
 using Text = Kestrune.Engine.UI.Text;
 
 namespace Kestrune.Tests.Shell;
@@ -29,5 +30,30 @@ public sealed class ShortcutsPageTests : IDisposable
             float keys = line.FindDeep("Keys")!.Rect.AnchoredPosition.X;
             Assert.Equal(rightToLeft, keys > 0f);
         }
+    }
+
+    [Fact]
+    public void TheSettingsButtonOpensTheShortcutsOverSettingsAndBackReturnsToSettings()
+    {
+        using var front = new FrontFixture();
+        front.OpenPage<SettingsViewController>(PageNames.Settings);
+        var settings = front.Main.Overlay.TopPopup!;
+        var focus = KeyboardFocus.Instance!;
+        for (int i = 0; i < 40 && focus.Focused?.Node.Name != "Shortcuts"; i++)
+        {
+            front.Host.Scene.ReportKey(Keys.Tab);
+            front.Host.Step();
+        }
+        Assert.Equal("Shortcuts", focus.Focused?.Node.Name);
+
+        front.Host.Scene.ReportKey(Keys.Enter);
+        front.Settle();
+        var shortcuts = front.Main.Overlay.FindOpenPage(PageNames.Shortcuts);
+        Assert.NotNull(shortcuts);
+        Assert.Same(shortcuts, front.Main.Overlay.TopPopup);
+
+        front.Host.Back();
+        front.Settle();
+        Assert.Same(settings, front.Main.Overlay.TopPopup);
     }
 }

@@ -171,7 +171,9 @@ internal static class SettingRows
         float width = parent.Rect.SizeDelta.X;
         var row = ScreenKit.Place(parent, "Shortcuts", new Vector2(width, RowHeight), new Vector2(0f, y));
         var button = shell.Kit.SecondaryButton(row, "Shortcuts", Texts.Get("Shortcuts_Title", "Keyboard shortcuts"), Vector2.Zero, width);
-        button.Node.Rect.SizeDelta = new Vector2(width, RowHeight - Spacing.M);
+        StretchVertically(button.Node.Rect, width, Spacing.M);
+        StretchVertically(button.Caption!.Rect, width - Spacing.L, Spacing.S);
+        button.Caption.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
         button.OnClick.AddListener(() => UIViewController.Instance?.OpenPage(new PageRequest(PageNames.Shortcuts)));
         return button;
     }

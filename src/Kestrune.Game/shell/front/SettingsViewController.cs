@@ -58,6 +58,7 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         rows.Add(textSize);
         rows.KeptInView = textSize;
         // Further rows (a page of their own, a help page) go here, above the links.
+        rows.Add(SettingRows.Shortcuts(shell, content, 0f).Node.Parent!, Spacing.M);
 
         float half = (width - Spacing.ButtonGap) / 2f;
         var (language, support) = ButtonPair(shell, content, "Links", ("Language", Texts.Get("Language", "Language")),
