@@ -127,4 +127,20 @@ public class TimeTests
         Assert.False(play.Panel.IsShowLight);
         Assert.Empty(play.Game.tipsDatas);
     }
+
+    [Theory]
+    [InlineData(GameMode.Normal, 9, true)]
+    [InlineData(GameMode.Normal, 10, false)]
+    [InlineData(GameMode.DailyChallenge, 0, false)]
+    public void TheLowTimeLightMarksAWordOnlyInTheFirstTenNormalLevels(GameMode mode, int level, bool tips)
+    {
+        var board = Board();
+        board.gameLevel = level;
+        var play = new PlayFixture(board, mode, gameTime: 30f).Start();
+        Assert.Equal(level, play.Controller.LevelIndex);
+        play.Controller.timeProgressBar!.Time = 9f;
+        play.Host.Run(0.6f);
+        Assert.True(play.Panel.IsShowLight);
+        Assert.Equal(tips, play.Game.tipsDatas.Count > 0);
+    }
 }
