@@ -31,7 +31,7 @@ internal static class ContentWriter
         var number = 0;
         foreach (var level in levels)
         {
-            CheckLevel(level, number++);
+            CheckLevel(level, ++number);
             text.Append(string.Join(LevelDataParse.WordSeparator, level.Words))
                 .Append(LevelDataParse.ClueSeparator)
                 .Append(level.Clue)
@@ -186,6 +186,7 @@ internal static class ContentWriter
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>Refuses what the level-list reader would misread; <paramref name="number"/> counts levels from one.</summary>
     private static void CheckLevel(LevelSource level, int number)
     {
         if (level.Words.Count == 0)

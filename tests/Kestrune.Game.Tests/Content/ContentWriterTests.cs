@@ -67,8 +67,46 @@ public sealed class ContentWriterTests
     [InlineData("AB", "")]
     [InlineData("AB", "Line\nbreak")]
     [InlineData("AB", "Trailing-")]
-    public void WriterRefusesWhatTheReaderWouldMisread(string word, string clue) =>
-        Assert.Throws<ArgumentException>(() => ContentWriter.EncodeLevelList([new LevelSource([word], clue)]));
+    [InlineData("AB", "-Leading")]
+    [InlineData("\nAB", "Clue")]
+    [InlineData("A\rB", "Clue")]
+    [InlineData("AB", "\nClue")]
+    public void WriterRefusesWhatTheReaderWouldMisread(string word, string clue)
+    {
+        // The second level is the faulty one, and the message counts levels from one as the content report does.
+        var error = Assert.Throws<ArgumentException>(() => ContentWriter.EncodeLevelList([new LevelSource(["CAT"], "Pets"), new LevelSource([word], clue)]));
+        Assert.StartsWith("level 2: ", error.Message);
+    }
+
+    [Fact]
+    public void ALevelWithoutWordsIsRefused() =>
+        Assert.StartsWith("level 1 has no words", Assert.Throws<ArgumentException>(() => ContentWriter.EncodeLevelList([new LevelSource([], "Empty")])).Message);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\ntea")]
+    [InlineData("te\ra")]
+    public void ABonusWordTheDictionaryCannotHoldIsRefused(string word) =>
+        Assert.Throws<ArgumentException>(() => ContentWriter.EncodeBonusDictionary(["cat", word]));
+
+    [Theory]
+    [InlineData("", "cat")]
+    [InlineData("-dog", "cat")]
+    [InlineData("do;g", "cat")]
+    [InlineData("dog", "")]
+    [InlineData("dog", "-cat")]
+    [InlineData("dog", "ca;t")]
+    [InlineData("dog", "\ncat")]
+    public void ABonusTableLineTheReaderWouldSplitWronglyIsRefused(string key, string word) =>
+        Assert.Throws<ArgumentException>(() => ContentWriter.EncodeBonusTable([new("ant", ["bee"]), new(key, ["cow", word])]));
+
+    [Fact]
+    public void ArchivesHoldOneAesEntryWithAFixedDate()
+    {
+        using var zip = new ICSharpCode.SharpZipLib.Zip.ZipFile(new MemoryStream(ContentWriter.ZipText("dog-cat\n", "table.txt")));
+        var entry = Assert.Single(zip.Cast<ICSharpCode.SharpZipLib.Zip.ZipEntry>());
+        Assert.Equal(("table.txt", true, 256, new DateTime(2000, 1, 1)), (entry.Name, entry.IsCrypted, entry.AESKeySize, entry.DateTime));
+    }
 
     [Fact]
     public void BonusDictionaryRoundTripsAndCollapsesDuplicates()

@@ -85,6 +85,19 @@ public sealed class PackagedFileDamageTests : GameStateTest
     }
 
     [Fact]
+    public void TheReportChecksFilesNoLoaderReadsAgainstTheManifest()
+    {
+        File.AppendAllText(Path.Combine(resources.Root, "Kestrune/Localizations/Turkish.json"), "\n");
+        File.Delete(Path.Combine(resources.Root, "Kestrune/Localizations/English.json"));
+
+        var report = new StringWriter();
+        Assert.Equal(1, ContentValidator.Run(report, null));
+        var lines = report.ToString().Split('\n');
+        Assert.Contains(lines, line => line.Contains("Kestrune/Localizations/Turkish.json") && line.Contains("damaged"));
+        Assert.Contains("  the packaged file Kestrune/Localizations/English.json listed in the manifest is missing", lines);
+    }
+
+    [Fact]
     public void ADictionaryWithAnotherWordCountThanTheManifestListsIsReported()
     {
         var manifestPath = Path.Combine(resources.Root, ResourceManifest.FileName);
