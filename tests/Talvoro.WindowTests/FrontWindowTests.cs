@@ -91,20 +91,20 @@ public sealed partial class FrontWindowTests : IDisposable
         Thread.Sleep(1200);
         // The theme's accent fills a switch that is on and the slider up to its value (captures read y upwards).
         using var before = game.Capture(Path.Combine(Screens, "settings-before-input.png"));
-        var accent = before.At(250, 1920 - 1019);
-        Assert.True(before.IsNear(450, 1920 - 1019, accent), "the speed slider is not filled to the middle at first");
-        Assert.True(before.IsNear(810, 1920 - 377, accent), "the music switch is not on at first");
+        var accent = before.At(250, 1920 - 1147);
+        Assert.True(before.IsNear(450, 1920 - 1147, accent), "the speed slider is not filled to the middle at first");
+        Assert.True(before.IsNear(810, 1920 - 505, accent), "the music switch is not on at first");
 
         // The music switch at the reading end of its row, then the slider dragged to a quarter of its track.
-        game.Click(869, 377);
+        game.Click(869, 505);
         Expect(game, "input: click Switch");
-        game.Drag((540, 1019), (420, 1019), (353, 1019));
+        game.Drag((540, 1147), (420, 1147), (353, 1147));
         Expect(game, "input: drag Track");
         Thread.Sleep(400);
         using var after = game.Capture(Path.Combine(Screens, "settings-after-input.png"));
-        Assert.False(after.IsNear(810, 1920 - 377, accent), "the music switch did not turn off");
-        Assert.False(after.IsNear(450, 1920 - 1019, accent), "the speed slider did not move down");
-        Assert.True(after.IsNear(250, 1920 - 1019, accent), "the speed slider lost its fill");
+        Assert.False(after.IsNear(810, 1920 - 505, accent), "the music switch did not turn off");
+        Assert.False(after.IsNear(450, 1920 - 1147, accent), "the speed slider did not move down");
+        Assert.True(after.IsNear(250, 1920 - 1147, accent), "the speed slider lost its fill");
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Talvoro.WindowTests;
 
 /// <summary>
 /// The settings page's list and text size in the real window, used through the X server: the wheel scrolls the
-/// list down to the text size, a click on it makes the page's texts larger at once, and the next start keeps it.
+/// list down and back, a click on the text size makes the page's texts larger at once, and the next start keeps it.
 /// Points are canvas units from the top left (1080 x 1920); the captures are read with y upwards.
 /// </summary>
 [Collection(FrameTimingCollection.Name)]
@@ -14,8 +14,8 @@ public sealed class TextSizeWindowTests : IDisposable
     // The dialog's OK button is fixed under the list; its caption is measured, the accent around it is its background.
     private const float OkY = 1920f - 1635f;
 
-    // At the end of the list at the normal size the text size row comes before the shortcuts row and the two rows of links.
-    private const float TextSizeX = 754f, TextSizeY = 985f;
+    // The text size is the list's first row, the music switch's the second (its knob's track is accent while on).
+    private const float TextSizeX = 754f, TextSizeY = 377f, MusicX = 810f, MusicY = 1920f - 505f;
 
     private readonly string data = Directory.CreateTempSubdirectory("talvoro-text-size-").FullName;
 
@@ -31,7 +31,7 @@ public sealed class TextSizeWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheWheelReachesTheTextSizeAndAClickOnItEnlargesThePageAtOnceAndForTheNextStart()
+    public void TheWheelScrollsTheListAndAClickOnTheTextSizeEnlargesThePageAtOnceAndForTheNextStart()
     {
         int normal, large;
         using (var game = XWindowDriver.Start("--open", "settings", "--data-dir", data, "--language", "English"))
@@ -44,8 +44,22 @@ public sealed class TextSizeWindowTests : IDisposable
             }
             Assert.True(normal > 200, $"no OK caption found ({normal} pixels of ink)");
 
-            game.Wheel(540f, 900f, 20);
-            Thread.Sleep(900);
+            using (var top = game.Capture(Path.Combine(Screens, "top.png")))
+            {
+                var accent = top.At(180f, OkY);
+                Assert.True(top.IsNear(MusicX, MusicY, accent), "the music switch is not where the list starts");
+                game.Wheel(540f, 900f, 20);
+                Thread.Sleep(900);
+                using (var down = game.Capture(Path.Combine(Screens, "scrolled.png")))
+                {
+                    Assert.False(down.IsNear(MusicX, MusicY, accent), "the wheel did not scroll the list");
+                }
+                game.Wheel(540f, 900f, -20);
+                Thread.Sleep(900);
+                using var back = game.Capture(Path.Combine(Screens, "back-up.png"));
+                Assert.True(back.IsNear(MusicX, MusicY, accent), "the wheel did not scroll the list back up");
+            }
+
             game.Click(TextSizeX, TextSizeY);
             Expect(game, "input: click Choice");
             Thread.Sleep(600);

@@ -26,7 +26,7 @@ internal sealed class ChapterScreen : ScreenView
     {
         float barY = 1920f / 2f - Spacing.TopBarInset - Spacing.TopBarHeight / 2f;
         ScreenKit.Label(Content, "Title", Texts.Get(TitleKey, "CHAPTERS"), TypeScale.Title, p => p.OnBackground,
-            new Vector2(600f, Spacing.TopBarHeight), new Vector2(0f, barY));
+            new Vector2(Spacing.TopBarTitleWidth, Spacing.TopBarHeight), new Vector2(0f, barY));
 
         var area = new Node("ContentArea", Content);
         area.Rect.AnchorMin = Vector2.Zero;

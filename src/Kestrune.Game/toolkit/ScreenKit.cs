@@ -218,7 +218,7 @@ public sealed class ScreenKit(SpriteFactory? art)
     /// <summary>The coin counter pill (coin icon and number), 120 high; tapping it opens the shop.</summary>
     public (KitButton Button, Text Amount, RectTransform Icon) CoinPill(Node parent, Vector2 position)
     {
-        var node = Place(parent, "Coins", new Vector2(260f, Spacing.TopBarHeight), position);
+        var node = Place(parent, "Coins", new Vector2(Spacing.CoinPillWidth, Spacing.TopBarHeight), position);
         Paint(node, Art?.Pill(), p => p.Glass, raycast: true);
         var icon = Place(node, "Icon", new Vector2(80f), new Vector2(X(-80f), 0f));
         Paint(icon, Art?.Icon(IconKind.Coin), p => p.Coin, sliced: false);

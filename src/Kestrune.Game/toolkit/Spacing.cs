@@ -22,6 +22,11 @@ public static class Spacing
     public const float DialogWidth = 920f;
     public const float TopBarHeight = 120f;
     public const float TopBarInset = L;
+
+    public const float CoinPillWidth = 260f;
+
+    /// <summary>A screen title's width in the top bar: clear of the coin counter (at the side margin) on both sides, so a larger text size never runs into it.</summary>
+    public const float TopBarTitleWidth = 2 * (540f - ScreenMargin - CoinPillWidth - S);
     public const float ListRowHeight = 160f;
 
     /// <summary>Opacity of a disabled button, which keeps its shape.</summary>

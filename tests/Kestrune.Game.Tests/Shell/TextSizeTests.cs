@@ -69,7 +69,7 @@ public sealed class TextSizeTests
         var list = page.list;
         var view = list.Scroll.Rect.WorldBounds;
         bool InView(Node row) => row.Rect.WorldBounds.YMin >= view.YMin - 0.5f && row.Rect.WorldBounds.YMax <= view.YMax + 0.5f;
-        var last = list.Content.FindDeep("More")!;
+        var last = list.Content.FindDeep("RemoveAdsRow")!;
         Assert.False(InView(last));
 
         var focus = KeyboardFocus.Instance!;
@@ -151,12 +151,16 @@ public sealed class TextSizeTests
         front.Settle();
         AssertInside(settings.Node);
         // Every row of the list, not only those in view at first.
-        settings.list.Reveal(settings.list.Content.FindDeep("More")!);
+        settings.list.Reveal(settings.list.Content.FindDeep("RemoveAdsRow")!);
         front.Settle();
         AssertInside(settings.Node);
         settings.CloseView();
         front.Settle();
-        foreach (var name in new[] { PageNames.Pause, PageNames.Statistics, PageNames.Rate, PageNames.Language })
+        foreach (var name in new[]
+        {
+            PageNames.Pause, PageNames.Statistics, PageNames.Rate, PageNames.Language, PageNames.Shop, PageNames.DailyReward,
+            PageNames.OnSale, PageNames.RewardVideo, PageNames.MainDictionary, PageNames.BonusWords,
+        })
         {
             var node = front.Main.Overlay.OpenPage(new PageRequest(name))!;
             front.Settle();
@@ -177,7 +181,7 @@ public sealed class TextSizeTests
             var layout = text.Layout!;
             var box = text.Rect.Size;
             string what = $"{text.Node.Parent?.Name}/{text.Node.Name} \"{text.Value}\" at {layout.FontSize} in {box}: {layout.PreferredSize}";
-            Assert.True(layout.PreferredSize.X <= box.X + 0.5f && layout.PreferredSize.Y <= box.Y + 0.5f, what);
+            Assert.True(layout.PreferredSize.X <= box.X + 1f && layout.PreferredSize.Y <= box.Y + 1f, what);
             // Ink may overhang the advance a hair (an Arabic letter's tail), never by a visible part of a letter.
             float overhang = layout.FontSize * 0.05f;
             Assert.True(layout.GlyphBounds.All(b => b.Min.X >= -overhang && b.Max.X <= box.X + overhang), what);

@@ -35,11 +35,14 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         frame.Root.Name = "Page:" + request.Name;
         var rows = SettingsList.Build(shell, frame.Content);
         var content = rows.Content;
-        float width = content.Rect.SizeDelta.X;
 
-        // Sound, then playing, then reading and comfort, then the links, each group a little apart.
+        // The text size first, where a player who needs it finds it without scrolling; then sound, playing,
+        // comfort and the links, each group a little apart.
+        var textSize = SettingRows.TextSize(shell, content, 0f).Node.Parent!;
+        rows.Add(textSize);
+        rows.KeptInView = textSize;
         var music = SettingRows.Music(shell, content, 0f);
-        rows.Add(music.Node.Parent!);
+        rows.Add(music.Node.Parent!, Spacing.M);
         var musicVolume = SettingRows.MusicVolume(shell, content, 0f);
         rows.Add(musicVolume.Node.Parent!);
         var sound = SettingRows.Sound(shell, content, 0f);
@@ -54,19 +57,18 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         rows.Add(SettingRows.HoldBoardSwitch(shell, content, 0f).Node.Parent!);
         rows.Add(SettingRows.ReduceMotionSwitch(shell, content, 0f).Node.Parent!);
         rows.Add(SettingRows.Colours(shell, content, 0f).Node.Parent!);
-        var textSize = SettingRows.TextSize(shell, content, 0f).Node.Parent!;
-        rows.Add(textSize);
-        rows.KeptInView = textSize;
         // Further rows (a page of their own, a help page) go here, above the links.
         rows.Add(SettingRows.Shortcuts(shell, content, 0f).Node.Parent!, Spacing.M);
 
-        float half = (width - Spacing.ButtonGap) / 2f;
-        var (language, support) = ButtonPair(shell, content, "Links", ("Language", Texts.Get("Language", "Language")),
-            ("Support", Texts.Get("Settings_Support", "Support")), half);
+        // One link a row, the whole width: long names (Russian "Политика конфиденциальности") keep a readable size.
+        var language = LinkRow(shell, content, "Language", Texts.Get("Language", "Language"));
         rows.Add(language.Node.Parent!, Spacing.M);
-        var (privacy, removeAds) = ButtonPair(shell, content, "More", ("Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy")),
-            ("RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads")), half);
+        var support = LinkRow(shell, content, "Support", Texts.Get("Settings_Support", "Support"));
+        rows.Add(support.Node.Parent!, Spacing.ButtonGap);
+        var privacy = LinkRow(shell, content, "Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy"));
         rows.Add(privacy.Node.Parent!, Spacing.ButtonGap);
+        var removeAds = LinkRow(shell, content, "RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads"));
+        rows.Add(removeAds.Node.Parent!, Spacing.ButtonGap);
 
         var ok = shell.Kit.PrimaryButton(frame.ButtonRow, "Ok", Texts.Get("Common_OK", "OK"), Vector2.Zero);
         ScreenKit.ArrangeRow(frame.ButtonRow, [ok]);
@@ -92,24 +94,16 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         return frame.Root;
     }
 
-    /// <summary>
-    /// Two secondary buttons side by side in a row of their own, <paramref name="width"/> each, the first at the
-    /// reading start; long names (Russian "Политика конфиденциальности") take two lines rather than shrinking to one.
-    /// </summary>
-    private static (KitButton First, KitButton Second) ButtonPair(ShellContext shell, Node parent, string name,
-        (string Name, string Caption) first, (string Name, string Caption) second, float width)
+    /// <summary>A secondary button across the whole width, in a row of its own; a caption too long for one line takes two.</summary>
+    private static KitButton LinkRow(ShellContext shell, Node parent, string name, string caption)
     {
-        var row = ScreenKit.Place(parent, name, new Vector2(parent.Rect.SizeDelta.X, Spacing.PrimaryHeight), Vector2.Zero);
-        KitButton Button((string Name, string Caption) spec, float x)
-        {
-            var button = shell.Kit.SecondaryButton(row, spec.Name, spec.Caption, new Vector2(ScreenKit.X(x), 0f), width);
-            SettingRows.StretchVertically(button.Node.Rect, width, 0f);
-            SettingRows.StretchVertically(button.Caption!.Rect, width - Spacing.L, Spacing.M);
-            button.Caption.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
-            return button;
-        }
-        float offset = (width + Spacing.ButtonGap) / 2f;
-        return (Button(first, -offset), Button(second, offset));
+        float width = parent.Rect.SizeDelta.X;
+        var row = ScreenKit.Place(parent, name + "Row", new Vector2(width, Spacing.PrimaryHeight), Vector2.Zero);
+        var button = shell.Kit.SecondaryButton(row, name, caption, Vector2.Zero, width);
+        SettingRows.StretchVertically(button.Node.Rect, width, 0f);
+        SettingRows.StretchVertically(button.Caption!.Rect, width - Spacing.L, Spacing.M);
+        button.Caption.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
+        return button;
     }
 
     public void OnClickMusic() => toggleMusic.IsOn = !toggleMusic.IsOn;

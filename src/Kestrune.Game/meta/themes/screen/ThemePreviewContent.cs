@@ -33,7 +33,7 @@ internal sealed class ThemePreviewContent : Component
         preview.info = info;
         string name = PackagedEnglish.Text(info.themeName);
         float barY = 1920f / 2f - Spacing.TopBarInset - Spacing.TopBarHeight / 2f;
-        preview.title = ScreenKit.Label(root, "Title", name, TypeScale.Title, p => p.OnBackground, new Vector2(600f, Spacing.TopBarHeight), new Vector2(0f, barY));
+        preview.title = ScreenKit.Label(root, "Title", name, TypeScale.Title, p => p.OnBackground, new Vector2(Spacing.TopBarTitleWidth, Spacing.TopBarHeight), new Vector2(0f, barY));
         SampleBoard(root, kit, name);
 
         var unlockNode = ScreenKit.Place(root, "Unlock", new Vector2(720f, 170f), new Vector2(0f, -520f));

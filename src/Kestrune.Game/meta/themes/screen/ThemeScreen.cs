@@ -23,7 +23,7 @@ internal sealed class ThemeScreen : ScreenView, IBack
         float listTop = 1920f / 2f - Spacing.TopBarInset - Spacing.TopBarHeight - Spacing.M;
         var select = ScreenKit.Fill(Content, "Select");
         ScreenKit.Label(select, "Title", PackagedEnglish.Text(TitleKey), TypeScale.Title, p => p.OnBackground,
-            new Vector2(600f, Spacing.TopBarHeight), new Vector2(0f, barY));
+            new Vector2(Spacing.TopBarTitleWidth, Spacing.TopBarHeight), new Vector2(0f, barY));
         var area = ScreenKit.Fill(select, "Grid");
         area.Rect.OffsetMax = new Vector2(0f, -(1920f / 2f - listTop));
         var preview = ScreenKit.Fill(Content, "Preview");
