@@ -18,8 +18,9 @@ internal sealed class XWindowDriver : IDisposable
     private bool holdsPointer;
 
     private readonly Process process;
-    private readonly BlockingCollection<string> lines = new();
+    private readonly BlockingCollection<(long At, string Text)> lines = new();
     private readonly List<string> seen = new();
+    private readonly List<long> seenAt = new();
     private string window = "";
     private int width;
     private int height;
@@ -27,8 +28,8 @@ internal sealed class XWindowDriver : IDisposable
     private XWindowDriver(Process process)
     {
         this.process = process;
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Add(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lines.Add("stderr: " + e.Data); };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Add((Stopwatch.GetTimestamp(), e.Data)); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lines.Add((Stopwatch.GetTimestamp(), "stderr: " + e.Data)); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -135,25 +136,68 @@ internal sealed class XWindowDriver : IDisposable
     }
 
     /// <summary>Waits for a printed line that contains <paramref name="text"/>; false after the timeout.</summary>
-    public bool WaitFor(string text, TimeSpan timeout)
+    public bool WaitFor(string text, TimeSpan timeout) =>
+        NextLine(0, line => line.Contains(text, StringComparison.Ordinal), timeout) != null;
+
+    /// <summary>How many lines have been read so far: a mark for <see cref="NextLine"/> to look after.</summary>
+    public int Mark
     {
-        if (seen.Any(l => l.Contains(text, StringComparison.Ordinal)))
+        get
         {
-            return true;
-        }
-        var end = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < end)
-        {
-            if (lines.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
+            while (lines.TryTake(out var line))
             {
-                seen.Add(line);
-                if (line.Contains(text, StringComparison.Ordinal))
+                Keep(line);
+            }
+            return seen.Count;
+        }
+    }
+
+    /// <summary>
+    /// The first line at or after <paramref name="mark"/> that matches, with how long ago it was printed; null
+    /// after the timeout.
+    /// </summary>
+    public (string Text, TimeSpan Age)? NextLine(int mark, Func<string, bool> match, TimeSpan timeout)
+    {
+        var end = DateTime.UtcNow + timeout;
+        for (int i = mark; ; i++)
+        {
+            while (i >= seen.Count)
+            {
+                var left = end - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero)
                 {
-                    return true;
+                    return null;
+                }
+                if (lines.TryTake(out var line, left < TimeSpan.FromMilliseconds(100) ? left : TimeSpan.FromMilliseconds(100)))
+                {
+                    Keep(line);
                 }
             }
+            if (match(seen[i]))
+            {
+                return (seen[i], Stopwatch.GetElapsedTime(seenAt[i]));
+            }
         }
-        return false;
+    }
+
+    /// <summary>The last line read so far that matches, with how long ago it was printed, or null.</summary>
+    public (string Text, TimeSpan Age)? LastLine(Func<string, bool> match)
+    {
+        int count = Mark;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            if (match(seen[i]))
+            {
+                return (seen[i], Stopwatch.GetElapsedTime(seenAt[i]));
+            }
+        }
+        return null;
+    }
+
+    private void Keep((long At, string Text) line)
+    {
+        seen.Add(line.Text);
+        seenAt.Add(line.At);
     }
 
     /// <summary>Waits for a line printed from now on that contains <paramref name="text"/> and returns it; null after the timeout.</summary>
@@ -222,7 +266,7 @@ internal sealed class XWindowDriver : IDisposable
             }
             Thread.Sleep(200);
         }
-        throw new InvalidOperationException("the game's window did not appear: " + string.Join('\n', lines));
+        throw new InvalidOperationException("the game's window did not appear: " + string.Join('\n', seen));
     }
 
     private static int ReadValue(string shell, string name)

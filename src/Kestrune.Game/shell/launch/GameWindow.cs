@@ -147,6 +147,11 @@ internal sealed class GameWindow : DesktopHost
                 guides.onGuideViewPresent += type => shots.Enqueue(("guide-" + type, Scene.Time.UnscaledTimeSinceStart + 1.5f));
             }
         }
+        if (Environment.GetEnvironmentVariable(InputTraceVariable) == "1")
+        {
+            // Tests that play a level through the X server read the board from the game.
+            main.Main.AddComponent<PlayTrace>().Controller = controller;
+        }
         if (Environment.GetEnvironmentVariable(InputTraceVariable) == "1" && GuideViewController.Instance is { } traced)
         {
             // Tests that play the tutorials through the X server follow what the guides show.
