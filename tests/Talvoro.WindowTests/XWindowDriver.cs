@@ -200,23 +200,9 @@ internal sealed class XWindowDriver : IDisposable
         seenAt.Add(line.At);
     }
 
-    /// <summary>Waits for a line printed from now on that contains <paramref name="text"/> and returns it; null after the timeout.</summary>
-    public string? NextLine(string text, TimeSpan timeout)
-    {
-        var end = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < end)
-        {
-            if (lines.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
-            {
-                seen.Add(line);
-                if (line.Contains(text, StringComparison.Ordinal))
-                {
-                    return line;
-                }
-            }
-        }
-        return null;
-    }
+    /// <summary>Waits for a line not read yet that contains <paramref name="text"/> and returns it; null after the timeout.</summary>
+    public string? NextLine(string text, TimeSpan timeout) =>
+        NextLine(seen.Count, line => line.Contains(text, StringComparison.Ordinal), timeout)?.Text;
 
     public void Dispose()
     {
