@@ -1,6 +1,5 @@
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
-using Kestrune.Engine.Tests.Text;
 using Kestrune.Engine.Text;
 using Kestrune.Engine.UI.Layout;
 using Microsoft.Xna.Framework;
@@ -11,24 +10,11 @@ namespace Kestrune.Engine.Tests.UI;
 /// <summary>The scene's text scale: texts grow where their box has room, shrink back to fit where it has not, and fixed-size letters stay.</summary>
 public class TextScaleTests
 {
-    // A library of its own: the shared one is used by the text tests running in parallel on other threads.
-    private static readonly Lazy<FontLibrary> Fonts = new(() => FontLibrary.LoadDefault(TestFonts.ResourcesRoot));
-
     private static readonly TextStyle BestFit = new() { FontSize = 44f, BestFit = true, BestFitMin = 24f, BestFitMax = 44f, Wrap = true };
     private static readonly TextStyle OneSize = new() { FontSize = 44f, Wrap = false };
     private static readonly TextStyle Fixed = OneSize with { FixedSize = true };
 
-    private static (HeadlessHost Host, TextWidget Text) Make(string value, TextStyle style, Vector2 size)
-    {
-        var host = new HeadlessHost();
-        host.Scene.TextEngine = new TextLayoutEngine(Fonts.Value, null);
-        var node = new Node("label", host.Scene.Root);
-        node.Rect.SizeDelta = size;
-        var text = node.AddComponent<TextWidget>();
-        text.Style = style;
-        text.Value = value;
-        return (host, text);
-    }
+    private static (HeadlessHost Host, TextWidget Text) Make(string value, TextStyle style, Vector2 size) => TextWidgetFixture.Make(value, size, style);
 
     public static TheoryData<string, float, float> Styles => new()
     {

@@ -1,7 +1,5 @@
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Scene;
-using Kestrune.Engine.Tests.Text;
-using Kestrune.Engine.Text;
 using Kestrune.Engine.UI.Layout;
 using Microsoft.Xna.Framework;
 using TextWidget = Kestrune.Engine.UI.Text;
@@ -10,19 +8,7 @@ namespace Kestrune.Engine.Tests.UI;
 
 public class TextWidgetTests
 {
-    // A library of its own: the shared one is used by the text tests running in parallel on other threads.
-    private static readonly Lazy<FontLibrary> Fonts = new(() => FontLibrary.LoadDefault(TestFonts.ResourcesRoot));
-
-    private static (HeadlessHost Host, TextWidget Text) Make(string value, Vector2 size)
-    {
-        var host = new HeadlessHost();
-        host.Scene.TextEngine = new TextLayoutEngine(Fonts.Value, null);
-        var node = new Node("label", host.Scene.Root);
-        node.Rect.SizeDelta = size;
-        var text = node.AddComponent<TextWidget>();
-        text.Value = value;
-        return (host, text);
-    }
+    private static (HeadlessHost Host, TextWidget Text) Make(string value, Vector2 size) => TextWidgetFixture.Make(value, size);
 
     [Fact]
     public void PreferredSizeGrowsWithTheTextAndWrapsToTheWidth()
