@@ -117,6 +117,22 @@ public sealed class TextSizeTests
         Assert.Equal(1.5f, front.Host.Scene.TextScale);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryStyleOfTheTypeScaleGrowsByTheChosenFactorWhereItHasRoom(int textSize)
+    {
+        var host = new Engine.Hosting.HeadlessHost();
+        host.Scene.TextEngine = new TextLayoutEngine(Fonts.Value, null);
+        float factor = ComfortSettings.ScaleOf((TextSize)textSize);
+        host.Scene.TextScale = factor;
+        foreach (var style in new[] { TypeScale.Display, TypeScale.Title, TypeScale.Heading, TypeScale.Body, TypeScale.Caption, TypeScale.Badge })
+        {
+            var text = ScreenKit.Label(host.Scene.Root, "Label", "Aa", style, p => p.CardText, new Vector2(1000f, 400f), Vector2.Zero);
+            Assert.Equal(MathF.Floor(style.FontSize * factor), text.Layout!.FontSize);
+        }
+    }
+
     [Fact]
     public void TheBoardsLettersKeepTheirSizeWhileTheTextsAroundThemGrow()
     {
