@@ -40,9 +40,11 @@ internal sealed class EnglishThemes(EnglishCategories categories, CategoryClues 
                 }
                 clue = pluralizer.ClueOf(head);
             }
-            // The head word itself is no target: "Dogs" must not ask for DOG.
+            // The head word itself is no target ("Dogs" must not ask for DOG), nor is a compound that spells a word
+            // of the clue or head out ("Boats" must not ask for TUGBOAT).
+            var roots = ClueRoots(clue, head);
             var words = category.Words
-                .Where(w => !string.Equals(w, head, StringComparison.Ordinal))
+                .Where(w => !string.Equals(w, head, StringComparison.Ordinal) && !roots.Any(r => w.Contains(r, StringComparison.Ordinal)))
                 .Select(text.LevelForm)
                 .ToList();
             if (words.Count < EnglishCategories.MinimumWords || !wordSets.Add(string.Join(';', words.Order(StringComparer.Ordinal))))
@@ -55,6 +57,36 @@ internal sealed class EnglishThemes(EnglishCategories categories, CategoryClues 
         unnamed = skipped;
         Keys = keys;
         return themes;
+    }
+
+    /// <summary>Words shorter than this are not looked for inside answers: "art" is no clue to CARTOON.</summary>
+    public const int MinimumRootLength = 4;
+
+    /// <summary>
+    /// The lower-case words of a clue and of its WordNet head, with the singular forms a plural clue word may have
+    /// ("Berries": berries, berrie, berry), each at least <see cref="MinimumRootLength"/> letters long.
+    /// </summary>
+    public static IReadOnlyList<string> ClueRoots(string clue, string head)
+    {
+        var roots = new SortedSet<string>(StringComparer.Ordinal);
+        var words = clue.ToLowerInvariant().Split(' ', '-', '\'', ',').Concat(head.Split('_', '-'));
+        foreach (var word in words.Select(w => new string([.. w.Where(char.IsLetter)])))
+        {
+            roots.Add(word);
+            if (word.EndsWith("ies", StringComparison.Ordinal))
+            {
+                roots.Add(word[..^3] + "y");
+            }
+            if (word.EndsWith("es", StringComparison.Ordinal))
+            {
+                roots.Add(word[..^2]);
+            }
+            if (word.EndsWith('s'))
+            {
+                roots.Add(word[..^1]);
+            }
+        }
+        return [.. roots.Where(r => r.Length >= MinimumRootLength)];
     }
 
     /// <summary>The rarity class of a level word: 0 for SCOWL 10 up to 5 for SCOWL 55.</summary>
