@@ -21,6 +21,17 @@ public class EnglishTextTests
     }
 
     [Theory]
+    [InlineData("Boats", "boat", "tugboat", true)]
+    [InlineData("Berries", "berry", "strawberry", true)]
+    [InlineData("Wind Instruments", "wind_instrument", "woodwind", true)]
+    [InlineData("Kinds of Clouds", "cloud", "cumulus", false)]
+    [InlineData("Art Supplies", "art", "cartoon", false)]
+    public void AnswersThatSpellOutAClueWordAreFound(string clue, string head, string word, bool found)
+    {
+        Assert.Equal(found, EnglishThemes.ClueRoots(clue, head).Any(root => word.Contains(root, StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData("a domesticated carnivorous mammal; \"the dog barked all night\"", "a domesticated carnivorous mammal")]
     [InlineData("edible fruit", "edible fruit")]
     [InlineData("\"only an example\"", "")]
