@@ -9,9 +9,10 @@ namespace Kestrune;
 /// </summary>
 internal sealed class ShortcutsPage : MessageBoxPage<ShortcutsPage>
 {
-    private const float RowHeight = 124f;
+    private const float RowHeight = 128f;
     private const float CapHeight = 76f;
-    private const float KeyColumn = 290f;
+    private const float KeyColumn = 270f;
+    private const int TwoLineCap = 16;
 
     /// <summary>A row of the page: what the cap shows (a text key for words such as Space, else the key's own name, or the arrows) and what the key does.</summary>
     public sealed record Row(string Cap, string? CapKey, string TextKey, string English);
@@ -26,6 +27,7 @@ internal sealed class ShortcutsPage : MessageBoxPage<ShortcutsPage>
         new("Space / Enter", "Shortcuts_SpaceEnter", "Shortcuts_Select", "Pick a word's first and last letter, or press the focused button"),
         new("Tab / Shift+Tab", "Shortcuts_TabKeys", "Shortcuts_Tab", "Next or previous button"),
         new("Esc", null, "Shortcuts_Escape", "Back, or cancel a word begun"),
+        new("PgUp / PgDn / Home / End", "Shortcuts_PageKeys", "Shortcuts_Scroll", "Scroll a long page"),
         new("H", null, "Shortcuts_Hint", "Hint: show a letter of a word"),
         new("M", null, "Shortcuts_Magnifier", "Magnifier: mark a letter on the board"),
         new("F", null, "Shortcuts_Faster", "Faster scrolling (challenge)"),
@@ -41,16 +43,16 @@ internal sealed class ShortcutsPage : MessageBoxPage<ShortcutsPage>
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
         var kit = shell.Kit;
-        var frame = kit.Dialog(parent, Texts.Get("Shortcuts_Title", "Keyboard shortcuts"), Rows.Length * RowHeight);
+        var frame = kit.Dialog(parent, Texts.Get("Shortcuts_Title", "Keyboard shortcuts"), Rows.Length * RowHeight + 2 * Spacing.S);
         frame.Root.Name = "Page:" + request.Name;
-        var content = frame.Content;
+        // The rows grow with the text size; where they no longer fit, the list scrolls.
+        var list = SettingsList.Build(shell, frame.Content);
+        var content = list.Content;
         float width = content.Rect.SizeDelta.X;
-        float top = content.Rect.SizeDelta.Y / 2f - RowHeight / 2f;
         float textWidth = width - KeyColumn - Spacing.M;
-        for (int i = 0; i < Rows.Length; i++)
+        foreach (var row in Rows)
         {
-            var row = Rows[i];
-            var line = ScreenKit.Place(content, row.TextKey, new Vector2(width, RowHeight), new Vector2(0f, top - i * RowHeight));
+            var line = ScreenKit.Place(content, row.TextKey, new Vector2(width, RowHeight), Vector2.Zero);
             var caps = ScreenKit.Place(line, "Keys", new Vector2(KeyColumn, CapHeight), new Vector2(ScreenKit.X(-width / 2f + KeyColumn / 2f), 0f));
             if (row.Cap == ArrowsCap)
             {
@@ -60,8 +62,10 @@ internal sealed class ShortcutsPage : MessageBoxPage<ShortcutsPage>
             {
                 Cap(kit, caps, row.CapKey != null ? Texts.Get(row.CapKey, row.Cap) : row.Cap);
             }
-            ScreenKit.Label(line, "Text", Texts.Get(row.TextKey, row.English), Description,
+            var text = ScreenKit.Label(line, "Label", Texts.Get(row.TextKey, row.English), Description,
                 p => p.CardText, new Vector2(textWidth, RowHeight), new Vector2(ScreenKit.X(width / 2f - textWidth / 2f), 0f));
+            SettingRows.StretchVertically(text.Rect, textWidth, Spacing.XS);
+            list.Add(line);
         }
 
         var close = kit.PrimaryButton(frame.ButtonRow, "Close", Texts.Get("BACK", "BACK"), Vector2.Zero);
@@ -71,13 +75,17 @@ internal sealed class ShortcutsPage : MessageBoxPage<ShortcutsPage>
         return frame.Root;
     }
 
-    // A key cap at the reading start of the key column, as wide as its name needs (a letter gets a square cap).
+    // A key cap at the reading start of the key column, as wide as its name needs (a letter gets a square cap);
+    // a name too long for one line at a readable size (several keys) takes two lines in a taller cap.
     private static void Cap(ScreenKit kit, Node caps, string name)
     {
-        float capWidth = name.Length <= 1 ? CapHeight : MathF.Min(KeyColumn, 60f + 30f * name.Length);
-        var cap = ScreenKit.Place(caps, "Cap", new Vector2(capWidth, CapHeight), new Vector2(ScreenKit.X(-KeyColumn / 2f + capWidth / 2f), 0f));
+        bool twoLines = name.Length > TwoLineCap;
+        float capWidth = name.Length <= 1 ? CapHeight : twoLines ? KeyColumn : MathF.Min(KeyColumn, 60f + 30f * name.Length);
+        float capHeight = twoLines ? 2 * CapHeight - 2 * Spacing.S : CapHeight;
+        var cap = ScreenKit.Place(caps, "Cap", new Vector2(capWidth, capHeight), new Vector2(ScreenKit.X(-KeyColumn / 2f + capWidth / 2f), 0f));
         ScreenKit.Paint(cap, kit.Art?.RoundedRect(16f), p => p.Secondary);
-        ScreenKit.Label(cap, "Name", name, TypeScale.Badge, p => p.CardText, new Vector2(capWidth - Spacing.S, CapHeight - Spacing.S), Vector2.Zero);
+        var style = twoLines ? TypeScale.Badge with { Wrap = true, LineSpacing = 0.9f } : TypeScale.Badge;
+        ScreenKit.Label(cap, "Name", name, style, p => p.CardText, new Vector2(capWidth - Spacing.S, capHeight - Spacing.S), Vector2.Zero);
     }
 
     // Four caps with the arrows left, up, down and right (the back arrow turned), from the reading start.

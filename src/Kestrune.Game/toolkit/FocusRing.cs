@@ -57,6 +57,12 @@ public sealed class FocusRing : Component
             return;
         }
         var bounds = Target.Rect.WorldBounds;
+        if (Target.GetComponent<Slider>()?.HandleRect is { } handle)
+        {
+            // A slider's knob overhangs its track's ends: the ring goes round both.
+            var knob = handle.WorldBounds;
+            bounds = RectF.FromMinMax(Vector2.Min(bounds.Min, knob.Min), Vector2.Max(bounds.Max, knob.Max));
+        }
         var painting = new FocusRingPainting((int)MathF.Round(bounds.Width), (int)MathF.Round(bounds.Height));
         var (width, height) = painting.Size;
         Rect.SizeDelta = new Vector2(width, height);

@@ -23,7 +23,7 @@ public sealed class ShortcutsPageTests : IDisposable
         foreach (var row in ShortcutsPage.Rows)
         {
             var line = content.FindDeep(row.TextKey)!;
-            var text = line.FindDeep("Text")!.GetComponent<Text>()!.Value;
+            var text = line.FindDeep("Label")!.GetComponent<Text>()!.Value;
             Assert.False(string.IsNullOrWhiteSpace(text));
             // Arabic shows its own words, not the English fallback.
             Assert.Equal(rightToLeft, text != row.English);
