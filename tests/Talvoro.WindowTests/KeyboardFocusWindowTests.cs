@@ -37,6 +37,12 @@ public sealed class KeyboardFocusWindowTests : IDisposable
 
         TabTo(game, "Settings");
         game.Capture(Path.Combine(Screens, "home-focus.png"));
+        // Shift+Tab steps back to the control before it and Tab returns.
+        game.Key("shift+Tab");
+        var before = game.NextLine("input: focus ", Soon);
+        Assert.True(before is not null and not "input: focus Settings", before ?? "Shift+Tab moved no focus");
+        game.Key("Tab");
+        Assert.Equal("input: focus Settings", game.NextLine("input: focus ", Soon));
         game.Key("Return");
         Assert.NotNull(game.NextLine("input: click Settings", Soon));
         Thread.Sleep(800);

@@ -78,7 +78,14 @@ internal sealed class KeyboardFocus : SingleInstanceComponent<KeyboardFocus>
         {
             return;
         }
+        // The list may have scrolled since the focus came: bring the control back into view, and press only
+        // where the pointer would reach it, so nothing else under its centre is pressed instead.
+        FocusTargets.ScrollIntoView(control);
         var centre = control.Rect.WorldBounds.Center;
+        if (!FocusTargets.IsUnder(scene.Pointer.Raycast(centre), control.Node))
+        {
+            return;
+        }
         pressing = control.Node;
         scene.Pointer.SetPointer(centre, true);
         scene.Pointer.SetPointer(centre, false);

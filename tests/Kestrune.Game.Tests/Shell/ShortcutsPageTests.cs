@@ -45,6 +45,11 @@ public sealed class ShortcutsPageTests : IDisposable
             front.Host.Step();
         }
         Assert.Equal("Shortcuts", focus.Focused?.Node.Name);
+        // The list is scrolled back to its top, where the row is out of view: Enter brings it back and presses it.
+        var list = settings.GetComponentInChildren<SettingsList>()!;
+        list.Scroll.VerticalNormalizedPosition = 1f;
+        front.Host.Step();
+        Assert.False(FocusTargets.IsUnder(front.Host.Scene.Pointer.Raycast(focus.Focused!.Rect.WorldBounds.Center), focus.Focused.Node));
 
         front.Host.Scene.ReportKey(Keys.Enter);
         front.Settle();
