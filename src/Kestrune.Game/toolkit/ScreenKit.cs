@@ -163,9 +163,10 @@ public sealed class ScreenKit(SpriteFactory? art)
         var cardNode = cardImage.Node;
         var card = cardNode.AddComponent<CanvasGroup>();
         float top = height / 2f;
-        // The title's box reaches a little into the band's margins, so a larger text size has room for the title.
+        // The title's box reaches down to the content, so a larger text size has room for the title.
+        float titleCentre = Spacing.DialogPadding + 40f;
         var titleText = Label(cardNode, "Title", title, TypeScale.Title, p => p.CardText,
-            new Vector2(Spacing.DialogWidth - 2 * (Spacing.DialogPadding + 110f), 130f), new Vector2(0f, top - Spacing.DialogPadding - 40f));
+            new Vector2(Spacing.DialogWidth - 2 * (Spacing.DialogPadding + 110f), 2 * (titleBand - titleCentre)), new Vector2(0f, top - titleCentre));
         var close = IconButton(cardNode, "Close", IconKind.Close,
             new Vector2(X(Spacing.DialogWidth / 2f - Spacing.DialogPadding - 30f), top - Spacing.DialogPadding - 30f), p => p.Secondary, p => p.CardText);
         close.Node.Rect.SizeDelta = new Vector2(100f);

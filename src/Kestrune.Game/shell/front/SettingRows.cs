@@ -51,7 +51,10 @@ internal static class SettingRows
         float labelWidth = width - buttonWidth - Spacing.M;
         Label(row, textKey, english, labelWidth, -width / 2f + labelWidth / 2f);
         var button = shell.Kit.SecondaryButton(row, "Choice", "", new Vector2(ScreenKit.X(width / 2f - buttonWidth / 2f), 0f), buttonWidth);
-        StretchVertically(button.Node.Rect, buttonWidth, Spacing.M);
+        button.Node.Rect.SizeDelta = new Vector2(buttonWidth, RowHeight - Spacing.M);
+        var oneLine = button.Node.AddComponent<OneLineHeight>();
+        oneLine.Height = RowHeight;
+        oneLine.Margin = Spacing.M;
         StretchVertically(button.Caption!.Rect, buttonWidth - Spacing.L, Spacing.S);
         button.Caption.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
         void Show() => button.Caption!.Value = Texts.Get(choices[read()].Key, choices[read()].English);
@@ -168,13 +171,20 @@ internal static class SettingRows
     /// <summary>A row with one wide button that opens the keyboard shortcuts page over the page it is on.</summary>
     public static KitButton Shortcuts(ShellContext shell, Node parent, float y)
     {
+        var button = Link(shell, parent, "Shortcuts", Texts.Get("Shortcuts_Title", "Keyboard shortcuts"), y);
+        button.OnClick.AddListener(() => UIViewController.Instance?.OpenPage(new PageRequest(PageNames.Shortcuts)));
+        return button;
+    }
+
+    /// <summary>A row (named <paramref name="name"/> + "Row") holding one secondary button across its whole width; a caption too long for one line takes two.</summary>
+    public static KitButton Link(ShellContext shell, Node parent, string name, string caption, float y)
+    {
         float width = parent.Rect.SizeDelta.X;
-        var row = ScreenKit.Place(parent, "Shortcuts", new Vector2(width, RowHeight), new Vector2(0f, y));
-        var button = shell.Kit.SecondaryButton(row, "Shortcuts", Texts.Get("Shortcuts_Title", "Keyboard shortcuts"), Vector2.Zero, width);
+        var row = ScreenKit.Place(parent, name + "Row", new Vector2(width, RowHeight), new Vector2(0f, y));
+        var button = shell.Kit.SecondaryButton(row, name, caption, Vector2.Zero, width);
         StretchVertically(button.Node.Rect, width, Spacing.M);
         StretchVertically(button.Caption!.Rect, width - Spacing.L, Spacing.S);
         button.Caption.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
-        button.OnClick.AddListener(() => UIViewController.Instance?.OpenPage(new PageRequest(PageNames.Shortcuts)));
         return button;
     }
 }

@@ -64,10 +64,13 @@ internal sealed class SettingsList : Component
         return list;
     }
 
-    /// <summary>Adds a row built in <see cref="Content"/> under the ones before it, <paramref name="gap"/> below the last.</summary>
-    public void Add(Node row, float gap = 0f)
+    /// <summary>
+    /// Adds a row built in <see cref="Content"/> under the ones before it, <paramref name="gap"/> below the last;
+    /// the row makes room for <paramref name="label"/> (its "Label" child unless given) on two lines where it needs them.
+    /// </summary>
+    public void Add(Node row, float gap = 0f, Text? label = null)
     {
-        items.Add((row, row.Rect.SizeDelta.Y, gap, row.Find("Label")?.GetComponent<Text>()));
+        items.Add((row, row.Rect.SizeDelta.Y, gap, label ?? row.Find("Label")?.GetComponent<Text>()));
         row.Rect.AnchorMin = row.Rect.AnchorMax = new Vector2(0.5f, 1f);
         Arrange();
     }

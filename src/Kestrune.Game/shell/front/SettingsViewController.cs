@@ -58,17 +58,18 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         rows.Add(SettingRows.ReduceMotionSwitch(shell, content, 0f).Node.Parent!);
         rows.Add(SettingRows.Colours(shell, content, 0f).Node.Parent!);
         // Further rows (a page of their own, a help page) go here, above the links.
-        rows.Add(SettingRows.Shortcuts(shell, content, 0f).Node.Parent!, Spacing.M);
+        var shortcuts = SettingRows.Shortcuts(shell, content, 0f);
+        rows.Add(shortcuts.Node.Parent!, Spacing.M, shortcuts.Caption);
 
         // One link a row, the whole width: long names (Russian "Политика конфиденциальности") keep a readable size.
-        var language = LinkRow(shell, content, "Language", Texts.Get("Language", "Language"));
-        rows.Add(language.Node.Parent!, Spacing.M);
-        var support = LinkRow(shell, content, "Support", Texts.Get("Settings_Support", "Support"));
-        rows.Add(support.Node.Parent!, Spacing.ButtonGap);
-        var privacy = LinkRow(shell, content, "Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy"));
-        rows.Add(privacy.Node.Parent!, Spacing.ButtonGap);
-        var removeAds = LinkRow(shell, content, "RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads"));
-        rows.Add(removeAds.Node.Parent!, Spacing.ButtonGap);
+        var language = SettingRows.Link(shell, content, "Language", Texts.Get("Language", "Language"), 0f);
+        rows.Add(language.Node.Parent!, label: language.Caption);
+        var support = SettingRows.Link(shell, content, "Support", Texts.Get("Settings_Support", "Support"), 0f);
+        rows.Add(support.Node.Parent!, label: support.Caption);
+        var privacy = SettingRows.Link(shell, content, "Privacy", Texts.Get("Settings_PrivacyPolicy", "Privacy Policy"), 0f);
+        rows.Add(privacy.Node.Parent!, label: privacy.Caption);
+        var removeAds = SettingRows.Link(shell, content, "RemoveAds", Texts.Get("Common_RemoveAds", "Remove Ads"), 0f);
+        rows.Add(removeAds.Node.Parent!, label: removeAds.Caption);
 
         var ok = shell.Kit.PrimaryButton(frame.ButtonRow, "Ok", Texts.Get("Common_OK", "OK"), Vector2.Zero);
         ScreenKit.ArrangeRow(frame.ButtonRow, [ok]);
@@ -92,18 +93,6 @@ internal sealed class SettingsViewController : MessageBoxPage<SettingsViewContro
         removeAds.OnClick.AddListener(page.OnClickRemoveAds);
         ok.OnClick.AddListener(page.CloseView);
         return frame.Root;
-    }
-
-    /// <summary>A secondary button across the whole width, in a row of its own; a caption too long for one line takes two.</summary>
-    private static KitButton LinkRow(ShellContext shell, Node parent, string name, string caption)
-    {
-        float width = parent.Rect.SizeDelta.X;
-        var row = ScreenKit.Place(parent, name + "Row", new Vector2(width, Spacing.PrimaryHeight), Vector2.Zero);
-        var button = shell.Kit.SecondaryButton(row, name, caption, Vector2.Zero, width);
-        SettingRows.StretchVertically(button.Node.Rect, width, 0f);
-        SettingRows.StretchVertically(button.Caption!.Rect, width - Spacing.L, Spacing.M);
-        button.Caption.Style = button.Caption.Style with { Wrap = true, LineSpacing = 0.9f };
-        return button;
     }
 
     public void OnClickMusic() => toggleMusic.IsOn = !toggleMusic.IsOn;
