@@ -12,7 +12,8 @@ namespace Kestrune.Tests.Shell;
 
 /// <summary>
 /// The text size on the settings page: saved and applied at once, the page's rows growing with it while the
-/// row the player changed stays in view, and every text of the pages still inside its box at the largest size.
+/// row the player changed stays in view, the board's letters keeping their size, and every text of the front
+/// screens, their pages and the play screen still inside its box at the larger sizes.
 /// </summary>
 [Collection(PlayCollection.Name)]
 public sealed class TextSizeTests
@@ -150,6 +151,7 @@ public sealed class TextSizeTests
 
         Assert.All(letters, letter => Assert.Equal(letterSize, letter.Layout!.FontSize));
         Assert.True(title.Layout!.FontSize > titleSize * 1.1f, $"the level title stayed at {title.Layout.FontSize}");
+        AssertInside(play.View.Node);
     }
 
     [Theory]
@@ -157,7 +159,7 @@ public sealed class TextSizeTests
     [InlineData(SystemLanguageEx.Russian, 2)]
     [InlineData(SystemLanguageEx.Arabic, 2)]
     [InlineData(SystemLanguageEx.Russian, 1)]
-    public void EveryTextOfHomeAndItsPagesStaysInsideItsBox(SystemLanguageEx language, int textSize)
+    public void EveryTextOfTheFrontScreensAndTheirPagesStaysInsideItsBox(SystemLanguageEx language, int textSize)
     {
         var size = (TextSize)textSize;
         using var front = new FrontFixture(language);
@@ -185,6 +187,13 @@ public sealed class TextSizeTests
             front.Settle();
         }
         AssertInside(front.Home.Node);
+        foreach (var screen in new[] { SceneType.ChapterSelect, SceneType.Calendar, SceneType.Theme })
+        {
+            front.Main.Scenes.SwitchTo(screen);
+            front.Settle();
+            Assert.Equal(screen, front.Current);
+            AssertInside(front.Main.Scenes.SceneObjects[(int)screen]!);
+        }
     }
 
     private static void AssertInside(Node root)
