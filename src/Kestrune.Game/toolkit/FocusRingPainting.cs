@@ -7,7 +7,7 @@ namespace Kestrune;
 /// The keyboard focus ring around a control of <see cref="Width"/> by <see cref="Height"/> canvas units: a
 /// white band between two dark edges, so it stands out on light and dark faces alike (every theme and the
 /// accessible-colours palettes), drawn <see cref="Gap"/> outside the control with corners that follow its
-/// shape (a pill or a circle stays one, a large tile keeps the card radius).
+/// shape (a pill or a circle stays one, a card or a tile gets the card radius).
 /// </summary>
 public sealed record FocusRingPainting(int Width, int Height) : IPainting
 {
@@ -23,14 +23,13 @@ public sealed record FocusRingPainting(int Width, int Height) : IPainting
 
     public (float Width, float Height) Size => (Width + 2 * Reach, Height + 2 * Reach);
 
-    /// <summary>The control's corner radius: half its short side, except for large near-square tiles.</summary>
+    /// <summary>The control's corner radius: half its short side for buttons (pills and circles), the card radius for cards and tiles.</summary>
     public float ControlRadius
     {
         get
         {
             float shortSide = Math.Min(Width, Height);
-            bool tile = shortSide > 200f && Math.Max(Width, Height) < 1.25f * shortSide;
-            return tile ? Spacing.CardRadius : shortSide / 2f;
+            return shortSide <= Spacing.IconButtonSize ? shortSide / 2f : Spacing.CardRadius;
         }
     }
 
