@@ -86,6 +86,7 @@ public class ItemTests
         play.Host.Run(8f);
 
         Assert.False(play.Game.isMagnifierActive);
+        Assert.False(GameButtonView.Instance.ItemButtons[GameItemType.Magnifier].IsActive);
         Assert.Equal(0, play.Player.LoadItemCount(GameItemType.Magnifier));
         Assert.Equal(new Vector2Int(9, 0), play.Game.hintDatas.GetValue(0));
         Assert.Contains("item Magnifier True", play.Events);
@@ -133,5 +134,48 @@ public class ItemTests
         play.Host.Run(6.5f);
         Assert.Equal(play.Panel.InitSpeed, play.Panel.ScrollSpeed);
         Assert.False(buttons.ItemButtons[GameItemType.DecelerateScroll].IsActive);
+
+        play.Controller.TryUseItem(GameItemType.AccelerateScroll);
+        Assert.NotEqual(play.Panel.InitSpeed, play.Panel.ScrollSpeed);
+        play.Host.Run(5.5f);
+        Assert.Equal(play.Panel.InitSpeed, play.Panel.ScrollSpeed);
+        Assert.False(buttons.ItemButtons[GameItemType.AccelerateScroll].IsActive);
+    }
+
+    [Fact]
+    public void ThePillsOfHintedWordsOnScreenAndOfFoundWordsLightTheirBorder()
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(16, 6), ["HORSE", "DOG", "CAT"], (0, 1, 0), (1, 14, 0), (2, 2, 0));
+        board.wordShowDatas[0] = 1;
+        board.wordShowDatas[1] = 1;
+        var play = new PlayFixture(board).Start();
+        var pills = play.Controller.wordArea!.Buttons;
+        Assert.Equal((true, false), (pills[0].IsBorderShown, pills[1].IsBorderShown));
+
+        play.Drag(2, 0, 2);
+        Assert.True(pills[2].IsComplete && pills[2].IsBorderShown);
+        play.Panel.ScrollSpeed = 400f;
+        play.Host.Run(3f);
+        Assert.Equal((false, true, true), (pills[0].IsBorderShown, pills[1].IsBorderShown, pills[2].IsBorderShown));
+    }
+
+    [Fact]
+    public void TheDeveloperPanelFindsAWordOnScreenAndThenEachBonusWordOnce()
+    {
+        var rows = CoreFixture.Filler(8, 6);
+        rows[3] = "ZTEAZZ";
+        var board = CoreFixture.Build(rows, ["HORSE", "DOG"], (0, 1, 0), (1, 6, 0));
+        var play = new PlayFixture(board, bonus: "tea").Start();
+
+        play.Controller.RemoveOneWord();
+        Assert.Single(play.Events, e => e.StartsWith("word ", StringComparison.Ordinal));
+        play.Controller.FindOneBonus();
+        play.Controller.FindOneBonus();
+        Assert.Single(play.Events, e => e.StartsWith("bonus", StringComparison.Ordinal));
+        Assert.Contains("bonus TEA", play.Events);
+
+        var challenge = new PlayFixture(CoreFixture.Build(rows, ["HORSE"], (0, 1, 0)), GameMode.Challenge, bonus: "tea").Start();
+        challenge.Controller.FindOneBonus();
+        Assert.DoesNotContain(challenge.Events, e => e.StartsWith("bonus", StringComparison.Ordinal));
     }
 }
