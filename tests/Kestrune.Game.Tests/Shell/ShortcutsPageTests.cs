@@ -56,6 +56,11 @@ public sealed class ShortcutsPageTests : IDisposable
         var shortcuts = front.Main.Overlay.FindOpenPage(PageNames.Shortcuts);
         Assert.NotNull(shortcuts);
         Assert.Same(shortcuts, front.Main.Overlay.TopPopup);
+        // The page keys scroll the page on top, not the settings list under it.
+        list.Scroll.VerticalNormalizedPosition = 1f;
+        front.Host.Scene.ReportKey(Keys.End);
+        front.Host.Step();
+        Assert.Equal(1f, list.Scroll.VerticalNormalizedPosition, 3);
 
         front.Host.Back();
         front.Settle();

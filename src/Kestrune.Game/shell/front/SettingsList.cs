@@ -145,6 +145,11 @@ internal sealed class SettingsList : Component
 
     private void OnKey(Keys key)
     {
+        if (!CanvasGroup.IsInteractable(Node))
+        {
+            // A page lies over this one (or it is closing): the keys are that page's.
+            return;
+        }
         float page = Scroll.Rect.Height * 0.8f;
         switch (key)
         {
