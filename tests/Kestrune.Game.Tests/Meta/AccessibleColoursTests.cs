@@ -1,4 +1,5 @@
 using Kestrune.Engine.Storage;
+using Kestrune.Tests.Play;
 using Microsoft.Xna.Framework;
 
 namespace Kestrune.Tests.Meta;
@@ -7,6 +8,7 @@ namespace Kestrune.Tests.Meta;
 /// The colour-blind-safe and high-contrast colourings: the marks stay apart under simulated colour blindness,
 /// text reads at 7:1, and the choice recolours the theme shown at once.
 /// </summary>
+[Collection(PlayCollection.Name)]
 public sealed class AccessibleColoursTests
 {
     // Machado, Oliveira and Fernandes (2009), severity 1.0, applied to linear RGB.
