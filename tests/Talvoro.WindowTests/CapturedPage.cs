@@ -29,15 +29,18 @@ internal sealed class CapturedPage : IDisposable
     }
 
     /// <summary>How many pixels in a canvas rectangle differ clearly from <paramref name="background"/>.</summary>
-    public int InkIn(float x0, float y0, float x1, float y1, SKColor background)
+    public int InkIn(float x0, float y0, float x1, float y1, SKColor background) =>
+        CountIn(x0, y0, x1, y1, c => Math.Abs(c.Red - background.Red) + Math.Abs(c.Green - background.Green) + Math.Abs(c.Blue - background.Blue) > 90);
+
+    /// <summary>How many pixels in a canvas rectangle match.</summary>
+    public int CountIn(float x0, float y0, float x1, float y1, Func<SKColor, bool> match)
     {
         int n = 0;
         for (float y = y0; y < y1; y += 1f / scale)
         {
             for (float x = x0; x < x1; x += 1f / scale)
             {
-                var c = At(x, y);
-                if (Math.Abs(c.Red - background.Red) + Math.Abs(c.Green - background.Green) + Math.Abs(c.Blue - background.Blue) > 90)
+                if (match(At(x, y)))
                 {
                     n++;
                 }

@@ -14,18 +14,9 @@ public sealed class DailyWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
-    /// <summary>Marks the tutorials of the first level, the daily challenge and the word meanings as seen, in the player's store.</summary>
-    private void TutorialsSeen() =>
-        Sql("INSERT OR REPLACE INTO prefs VALUES ('First_Play_Level_1', 0, 1), ('First_Show_Word_Definition', 0, 1), ('First_Play_DailyChallenge', 0, 1);");
+    private void TutorialsSeen() => PlayerStore.TutorialsSeen(data);
 
-    /// <summary>Runs SQL on the player's store before the game opens it.</summary>
-    private void Sql(string statements)
-    {
-        var sql = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;" + statements;
-        using var sqlite = System.Diagnostics.Process.Start("sqlite3", [Path.Combine(data, "preferences.db"), sql])!;
-        sqlite.WaitForExit();
-        Assert.Equal(0, sqlite.ExitCode);
-    }
+    private void Sql(string statements) => PlayerStore.Sql(data, statements);
 
     private static void Expect(XWindowDriver game, string line) =>
         Assert.True(game.WaitFor(line, Patience), $"no \"{line}\" in:\n" + string.Join('\n', game.Seen));
@@ -71,22 +62,7 @@ public sealed class DailyWindowTests : IDisposable
         Assert.True(GoldIn(calendar, x - 20, centreY - 60, x + 20, centreY), $"no gold star in today's cell at ({x}, {centreY})");
     }
 
-    private static bool GoldIn(CapturedPage page, float x0, float y0, float x1, float y1)
-    {
-        for (float y = y0; y < y1; y += 2)
-        {
-            for (float x = x0; x < x1; x += 2)
-            {
-                var c = page.At(x, y);
-                if (c.Red > 200 && c.Green > 150 && c.Blue < 120)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
+    private static bool GoldIn(CapturedPage page, float x0, float y0, float x1, float y1) => page.CountIn(x0, y0, x1, y1, ScreenChecks.IsGold) > 0;
 
     [Fact]
     public void AReadyChestOfTheCalendarOpensOnceAndItsPlayButtonStartsTodaysChallenge()

@@ -24,7 +24,8 @@ public sealed class LevelLoopWindowTests : IDisposable
     {
         var lines = Run("win", TimeSpan.FromSeconds(240), "--play", "1", "--autoplay", "--levels", "2");
         AssertInOrder(lines, "playing level 1", "level 1 won", "playing level 2");
-        Assert.Contains(Directory.GetFiles(Path.Combine(Screens, "win")), f => f.EndsWith("level1-completion.png", StringComparison.Ordinal));
+        using var completion = new CapturedPage(Directory.GetFiles(Path.Combine(Screens, "win")).Single(f => f.EndsWith("level1-completion.png", StringComparison.Ordinal)));
+        ScreenChecks.Completion(completion);
     }
 
     [Fact]

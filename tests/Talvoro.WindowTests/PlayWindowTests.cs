@@ -146,11 +146,24 @@ public class PlayWindowTests
     private static void AssertShots(string name, params string[] moments)
     {
         var files = Directory.GetFiles(Path.Combine(Screens, name), "*.png").Select(Path.GetFileName).ToList();
-        foreach (var moment in moments)
+        var shots = new Dictionary<string, CapturedPage>();
+        try
         {
-            Assert.Contains(files, f => f!.EndsWith("-" + moment + ".png", StringComparison.Ordinal));
+            foreach (var moment in moments)
+            {
+                var file = files.SingleOrDefault(f => f!.EndsWith("-" + moment + ".png", StringComparison.Ordinal));
+                Assert.True(file != null, $"no picture of {moment} in {name}");
+                shots[moment] = new CapturedPage(Path.Combine(Screens, name, file));
+            }
+            ScreenChecks.PlayMoments(shots);
         }
-        Assert.All(files, f => Assert.True(new FileInfo(Path.Combine(Screens, name, f!)).Length > 10_000, f));
+        finally
+        {
+            foreach (var shot in shots.Values)
+            {
+                shot.Dispose();
+            }
+        }
     }
 
     private static string RepoRoot() => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../.."));

@@ -74,14 +74,39 @@ public partial class ShellWindowTests
         var data = Directory.CreateTempSubdirectory("talvoro-open-").FullName;
         try
         {
+            // A new player's first level shows its tutorial over every page: pages over play are pictured as a
+            // player who has seen it meets them.
+            PlayerStore.TutorialsSeen(data);
             var (code, output, errors) = TalvoroProcess.Run(TimeSpan.FromMinutes(2), "--open", name, "--size", size, "--language", language,
                 "--capture", dir, "--data-dir", data);
             Assert.True(code == 0, output + errors);
             Assert.Contains("opened " + name, output);
             var files = Directory.GetFiles(dir, "*.png").Select(Path.GetFileName).ToList();
-            Assert.Contains(files, f => f!.EndsWith("-loading.png", StringComparison.Ordinal));
-            Assert.Contains(files, f => f!.EndsWith($"-open-{name}.png", StringComparison.Ordinal));
-            Assert.All(files, f => Assert.True(new FileInfo(Path.Combine(dir, f!)).Length > 10_000, f));
+            using (var loading = new CapturedPage(Path.Combine(dir, files.Single(f => f!.EndsWith("-loading.png", StringComparison.Ordinal))!)))
+            {
+                ScreenChecks.Loading(loading);
+            }
+            using var page = new CapturedPage(Path.Combine(dir, files.Single(f => f!.EndsWith($"-open-{name}.png", StringComparison.Ordinal))!));
+            bool rightToLeft = language == "Arabic";
+            switch (name)
+            {
+                case "home":
+                    var play = PlayAt().Match(output.Split('\n').Last(l => l.StartsWith("screen Home", StringComparison.Ordinal)));
+                    ScreenChecks.Home(page, (float.Parse(play.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(play.Groups[2].Value, CultureInfo.InvariantCulture)), rightToLeft);
+                    break;
+                case "calendar":
+                    ScreenChecks.Calendar(page, DateTime.Now);
+                    break;
+                case "settings":
+                    ScreenChecks.Settings(page, rightToLeft);
+                    break;
+                case "pause":
+                    ScreenChecks.Pause(page, rightToLeft);
+                    break;
+                default:
+                    Assert.Fail("no check for the picture of " + name);
+                    break;
+            }
         }
         finally
         {
