@@ -168,15 +168,36 @@ public class FoundWordTests
             board.bonusWords!.Add("WORD" + i);
         }
         var play = new PlayFixture(board).Start();
-        Assert.Equal(bonusWords, Scroll.Game.BonusWordBtn.Instance!.BonusWordNumber);
+        var button = Scroll.Game.BonusWordBtn.Instance!;
+        Assert.Equal((bonusWords, bonusWords.ToString(), 1f), (button.BonusWordNumber, button.bonusWordNumberText.Value, button.badge!.Alpha));
 
         play.Drag(0, 0, 2);
         play.Host.Run(0.55f);
         int flying = play.View.letterAnimLayer.Children.Count(n => n.Name == "Coin");
+        Assert.Equal(0, play.Player.PaidBonusWords);
         play.Host.Run(1.5f);
 
         Assert.Equal(coins, flying);
         Assert.Equal(bonusWords, play.Player.PaidBonusWords);
-        Assert.Equal(0, Scroll.Game.BonusWordBtn.Instance.BonusWordNumber);
+        Assert.Equal((0, "", 0f), (button.BonusWordNumber, button.bonusWordNumberText.Value, button.badge.Alpha));
+    }
+
+    [Fact]
+    public void TheBonusCounterCountsAFoundBonusWordWhenItsLastLetterHasArrived()
+    {
+        var rows = CoreFixture.Filler(8, 6);
+        rows[3] = "ZTEAZZ";
+        var play = new PlayFixture(CoreFixture.Build(rows, ["HORSE"], (0, 1, 0)), bonus: "tea").Start();
+        var button = Scroll.Game.BonusWordBtn.Instance!;
+        Assert.Equal(("", 0f), (button.bonusWordNumberText.Value, button.badge!.Alpha));
+
+        play.Drag(3, 1, 3);
+        Assert.Contains("bonus TEA", play.Events);
+        Assert.Equal("", button.bonusWordNumberText.Value);
+        // Three letters: the last arrives 2 × 0.05 s after the first, which takes 0.33 s: 0.43 s after the drag.
+        play.Host.Run(0.25f);
+        Assert.Equal("", button.bonusWordNumberText.Value);
+        play.Host.Run(0.1f);
+        Assert.Equal(("1", 1f), (button.bonusWordNumberText.Value, button.badge.Alpha));
     }
 }

@@ -73,6 +73,8 @@ public class ViewPieceTests
 
     [Theory]
     [InlineData(150, "99+", 1f, 0f)]
+    [InlineData(100, "99+", 1f, 0f)]
+    [InlineData(99, "99", 1f, 0f)]
     [InlineData(7, "7", 1f, 0f)]
     [InlineData(0, "", 0f, 1f)]
     public void ItemButtonsShowTheirStockOrTheirPrice(int count, string text, float stockBadge, float priceBadge)
@@ -87,6 +89,82 @@ public class ViewPieceTests
         Assert.Equal(stockBadge, hint.groupCount.Alpha);
         Assert.Equal(priceBadge, hint.groupPrice.Alpha);
         Assert.Equal(play.Rules.GetItemPrice(GameItemType.Hint).ToString(), hint.textPrice.Value);
+        // With the price badge under it, the picture moves up and shrinks a little.
+        Assert.Equal(count == 0 ? (15f, 0.83f) : (0f, 1f), (hint.item.Rect.AnchoredPosition.Y, hint.item.Rect.LocalScale.X));
+    }
+
+    [Fact]
+    public void AnActiveItemButtonSpinsItsLightAndRefusesTapsAndAHiddenOneLetsTapsThrough()
+    {
+        var play = new PlayFixture(CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0)), GameMode.Challenge).Start();
+        var faster = GameButtonView.Instance!.ItemButtons[GameItemType.AccelerateScroll];
+        Assert.Equal((false, 0f, true), (faster.IsActive, faster.imageLight.Alpha, faster.button.Interactable));
+
+        faster.SetItemActive(true);
+        play.Host.Run(0.5f);
+        float turned = faster.imageLight.Rect.LocalRotation;
+        Assert.InRange(turned, -359f, -1f);
+        play.Host.Run(0.7f);
+        Assert.Equal((1f, false), (faster.imageLight.Alpha, faster.button.Interactable));
+        Assert.NotEqual(turned, faster.imageLight.Rect.LocalRotation);
+
+        faster.SetItemActive(false);
+        play.Host.Run(1.2f);
+        Assert.Equal((0f, true), (faster.imageLight.Alpha, faster.button.Interactable));
+
+        faster.SetEnable(false);
+        Assert.Equal((0f, false), (faster.group.Alpha, faster.group.BlocksRaycasts));
+        faster.SetEnable(true);
+        Assert.Equal((1f, true), (faster.group.Alpha, faster.group.BlocksRaycasts));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PillsFillCentredRowsInHintOrderAndShrinkTogetherUntilTheyFit(bool rightToLeft)
+    {
+        string[] words = ["CAT", "ELEPHANT", "DOG", "HIPPOPOTAM", "OWL", "GIRAFFE", "BEE", "KANGAROO", "EMU", "CROCODILE", "YAK", "ANTELOPE"];
+        var board = CoreFixture.Build(CoreFixture.Filler(words.Length + 2, 10), words, [.. words.Select((_, i) => (i, i + 1, 0))]);
+        for (var i = 0; i < words.Length; i++)
+        {
+            board.wordShowDatas[i] = 1;
+        }
+        var area = new PlayFixture(board).Start().Controller.wordArea!;
+        area.HorizontalReverse = rightToLeft;
+        area.UpdateLayoutImmediate();
+
+        float scale = area.ElementScale;
+        var size = area.content.Rect.Size;
+        Assert.InRange(scale, 0.36f, 0.99f);
+        var pills = Enumerable.Range(0, words.Length).Select(i => area.Buttons[i]).ToList();
+        Assert.All(pills, pill => Assert.Equal(scale, pill.Rect.LocalScale.X));
+        var rows = pills.GroupBy(pill => MathF.Round(pill.Rect.AnchoredPosition.Y, 2)).OrderByDescending(row => row.Key).ToList();
+        Assert.True(rows.Count >= 2);
+
+        // Rows are stacked one pill height and one gap apart, centred on the area, and within it.
+        float pitch = (WordAreaButton.Height + WordArea.Spacing) * scale;
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.Equal(pitch, pair.First.Key - pair.Second.Key, 0.01f));
+        Assert.Equal(-rows[0].Key, rows[^1].Key, 0.01f);
+        Assert.True(rows.Count * WordAreaButton.Height * scale + (rows.Count - 1) * WordArea.Spacing * scale <= size.Y + 0.01f);
+
+        var hintOrder = new List<WordAreaButton>();
+        for (var r = 0; r < rows.Count; r++)
+        {
+            var row = rows[r].OrderBy(pill => pill.Rect.AnchoredPosition.X).ToList();
+            float Left(WordAreaButton pill) => pill.Rect.AnchoredPosition.X - pill.Width * scale / 2f;
+            float Right(WordAreaButton pill) => pill.Rect.AnchoredPosition.X + pill.Width * scale / 2f;
+            Assert.All(row.Zip(row.Skip(1)), pair => Assert.Equal(WordArea.Spacing * scale, Left(pair.Second) - Right(pair.First), 0.01f));
+            Assert.Equal(-Left(row[0]), Right(row[^1]), 0.01f);
+            Assert.True(Right(row[^1]) - Left(row[0]) <= size.X + 0.01f);
+            hintOrder.AddRange(rightToLeft ? Enumerable.Reverse(row) : row);
+            if (r + 1 < rows.Count)
+            {
+                // A row takes pills while the next one fits: the first pill of the next row would not.
+                var next = hintOrder.Count < pills.Count ? pills[hintOrder.Count] : null;
+                Assert.True(Right(row[^1]) - Left(row[0]) + (WordArea.Spacing + next!.Width) * scale > size.X);
+            }
+        }
+        Assert.Equal(pills, hintOrder);
     }
 
     [Theory]
