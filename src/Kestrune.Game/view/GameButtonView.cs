@@ -78,7 +78,10 @@ internal sealed class GameButtonView : Component
         }
     }
 
-    /// <summary>Shows the buttons of the mode in their order, evenly spaced, with no item marked active.</summary>
+    /// <summary>
+    /// Shows the buttons of the mode in their order from the reading start (the right in right-to-left languages),
+    /// evenly spaced, with no item marked active.
+    /// </summary>
     public void UpdateLayout(GameMode mode)
     {
         foreach (var node in buttons.Values)
@@ -96,7 +99,7 @@ internal sealed class GameButtonView : Component
             var node = buttons[active[i]];
             node.SetActive(true);
             node.SetAsLastSibling();
-            node.Rect.AnchoredPosition = new Vector2(-RowWidth / 2f + step * (i + 0.5f), 0f);
+            node.Rect.AnchoredPosition = new Vector2(ScreenKit.X(-RowWidth / 2f + step * (i + 0.5f)), 0f);
         }
         SetItemButtonActive(GameItemType.Magnifier, false);
         SetItemButtonActive(GameItemType.AccelerateScroll, false);

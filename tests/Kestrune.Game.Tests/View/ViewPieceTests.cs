@@ -4,6 +4,7 @@ using Kestrune.Engine.Scene;
 using Kestrune.Scroll.Core;
 using Kestrune.Scroll.Game;
 using Kestrune.Tests.Core;
+using Kestrune.Tests.Meta;
 using Kestrune.Tests.Play;
 
 namespace Kestrune.Tests.View;
@@ -168,13 +169,24 @@ public class ViewPieceTests
     }
 
     [Theory]
-    [InlineData(GameMode.Normal, "Bonus Pause Hint Magnifier")]
-    [InlineData(GameMode.Challenge, "Pause Accelerate Decelerate Magnifier")]
-    public void TheButtonRowShowsTheModesButtonsAndHidesTheVideoWhenNoneIsReady(GameMode mode, string expected)
+    [InlineData(GameMode.Normal, false, "Bonus Pause Hint Magnifier")]
+    [InlineData(GameMode.Challenge, false, "Pause Accelerate Decelerate Magnifier")]
+    [InlineData(GameMode.Normal, true, "Magnifier Hint Pause Bonus")]
+    [InlineData(GameMode.Challenge, true, "Magnifier Decelerate Accelerate Pause")]
+    public void TheButtonRowShowsTheModesButtonsFromTheReadingStartAndHidesTheVideoWhenNoneIsReady(GameMode mode, bool rightToLeft, string leftToRight)
     {
-        var play = new PlayFixture(CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0)), mode);
-        var shown = GameButtonView.Instance!.Buttons.Where(b => b.Value.ActiveSelf).OrderBy(b => b.Value.Rect.AnchoredPosition.X).Select(b => b.Key.ToString());
-        Assert.Equal(expected, string.Join(" ", shown));
+        var texts = Texts.Source;
+        try
+        {
+            PackagedTexts.Use(rightToLeft ? SystemLanguageEx.Arabic : SystemLanguageEx.English, rightToLeft);
+            var play = new PlayFixture(CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0)), mode);
+            var shown = GameButtonView.Instance!.Buttons.Where(b => b.Value.ActiveSelf).OrderBy(b => b.Value.Rect.AnchoredPosition.X).Select(b => b.Key.ToString());
+            Assert.Equal(leftToRight, string.Join(" ", shown));
+        }
+        finally
+        {
+            Texts.Source = texts;
+        }
     }
 
     [Fact]
