@@ -27,8 +27,7 @@ internal sealed class AskMeanViewController : MessageBoxPage<AskMeanViewControll
             WordMeaningRequest.Prepare(word, request.VisibleLetters, GameBoughtMeanings.Instance);
         }
 
-        var frame = kit.Dialog(parent, WordMeaningText.Title(WordMeaningRequest.lookupWord, WordMeaningRequest.showLength), 260f);
-        frame.Root.Name = "Page:" + PageNames.AskMeaning;
+        var frame = kit.Dialog(parent, WordMeaningText.Title(WordMeaningRequest.lookupWord, WordMeaningRequest.showLength), 260f, PageNames.AskMeaning);
         var page = new AskMeanViewController
         {
             ask = new AskMeaning(RewardVideos.Current, GameBoughtMeanings.Instance, DictionaryScreens.Instance, shell.Player),

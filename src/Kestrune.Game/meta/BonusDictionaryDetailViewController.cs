@@ -18,8 +18,7 @@ internal sealed class BonusDictionaryDetailViewController : MessageBoxPage<Bonus
         var kit = shell.Kit;
         var word = request.Word ?? checkingWord;
         checkingWord = word;
-        var frame = kit.Dialog(parent, LanguageCulture.ToUpper(word, CurrentLanguage.Value), 820f);
-        frame.Root.Name = "Page:" + PageName;
+        var frame = kit.Dialog(parent, LanguageCulture.ToUpper(word, CurrentLanguage.Value), 820f, PageName);
         var page = new BonusDictionaryDetailViewController
         {
         };

@@ -30,8 +30,7 @@ internal sealed class BonusDictionaryViewController : MessageBoxPage<BonusDictio
     public static Node Build(ShellContext shell, Node parent, PageRequest request, IReadOnlyList<string> words)
     {
         var kit = shell.Kit;
-        var frame = kit.Dialog(parent, Texts.Get("Dictionary_BonusWords", "Bonus Words"), 1000f);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = kit.Dialog(parent, Texts.Get("Dictionary_BonusWords", "Bonus Words"), 1000f, request.Name);
         var page = new BonusDictionaryViewController
         {
             shell = shell,

@@ -52,8 +52,7 @@ internal sealed class DailyRewardViewController : MessageBoxPage<DailyRewardView
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
         var kit = shell.Kit;
-        var frame = kit.Dialog(parent, Texts.Get("DailyReward_Title", "Daily Reward"), 640f);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = kit.Dialog(parent, Texts.Get("DailyReward_Title", "Daily Reward"), 640f, request.Name);
         var content = frame.Content;
         var page = new DailyRewardViewController
         {

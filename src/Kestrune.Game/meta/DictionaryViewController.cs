@@ -36,8 +36,7 @@ internal sealed class DictionaryViewController : MessageBoxPage<DictionaryViewCo
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
         var kit = shell.Kit;
-        var frame = kit.Dialog(parent, Texts.Get("Dictionary_Title", "Dictionary"), 1060f);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = kit.Dialog(parent, Texts.Get("Dictionary_Title", "Dictionary"), 1060f, request.Name);
         var game = shell.Game;
         var page = new DictionaryViewController
         {

@@ -6,14 +6,14 @@ namespace Kestrune;
 /// </summary>
 internal static class RevealSequences
 {
+    // Every panel ends alike: the interstitial's turn, then the buttons.
+    private static readonly RevealStep[] Ending = [RevealStep.Do(RevealStepKind.Interstitial), RevealStep.Show(3)];
+
     public static readonly IReadOnlyList<RevealStep> NewLevel =
     [
-        RevealStep.Show(0, 0.1f),
-        RevealStep.Show(1, 0.2f),
-        RevealStep.Do(RevealStepKind.UpdateBrilliance, 0.35f),
+        .. Opening(RevealStepKind.UpdateBrilliance),
         RevealStep.Show(2, 0.8f),
-        RevealStep.Do(RevealStepKind.Interstitial),
-        RevealStep.Show(3),
+        .. Ending,
         RevealStep.Do(RevealStepKind.ChooseNextButton),
         RevealStep.Do(RevealStepKind.AskForRating),
     ];
@@ -23,43 +23,33 @@ internal static class RevealSequences
         RevealStep.Show(0, 0.1f),
         RevealStep.Show(1, 0.1f),
         RevealStep.Show(2, 0.1f),
-        RevealStep.Do(RevealStepKind.Interstitial),
-        RevealStep.Show(3),
+        .. Ending,
         RevealStep.Do(RevealStepKind.ChooseNextButton),
         RevealStep.Do(RevealStepKind.AskForRating),
     ];
 
     public static readonly IReadOnlyList<RevealStep> Daily =
     [
-        RevealStep.Show(0, 0.1f),
-        RevealStep.Show(1, 0.2f),
-        RevealStep.Do(RevealStepKind.UpdateBrilliance, 0.35f),
+        .. Opening(RevealStepKind.UpdateBrilliance),
         RevealStep.Do(RevealStepKind.ShowDailyStar, 0.8f),
-        RevealStep.Do(RevealStepKind.Interstitial),
-        RevealStep.Show(3),
+        .. Ending,
         RevealStep.Do(RevealStepKind.ChooseNextButton),
     ];
 
     public static readonly IReadOnlyList<RevealStep> Fail =
     [
         RevealStep.Do(RevealStepKind.ResetTrophy),
-        RevealStep.Show(0, 0.1f),
-        RevealStep.Show(1, 0.2f),
-        RevealStep.Do(RevealStepKind.Wait, 0.35f),
+        .. Opening(RevealStepKind.Wait),
         RevealStep.Show(2, 0.8f),
-        RevealStep.Do(RevealStepKind.Interstitial),
-        RevealStep.Show(3),
+        .. Ending,
         RevealStep.Do(RevealStepKind.BreakTrophy),
     ];
 
     public static readonly IReadOnlyList<RevealStep> Challenge =
     [
-        RevealStep.Show(0, 0.1f),
-        RevealStep.Show(1, 0.2f),
-        RevealStep.Do(RevealStepKind.Wait, 0.35f),
+        .. Opening(RevealStepKind.Wait),
         RevealStep.Show(2, 0.8f),
-        RevealStep.Do(RevealStepKind.Interstitial),
-        RevealStep.Show(3),
+        .. Ending,
     ];
 
     public static IReadOnlyList<RevealStep> For(RevealKind kind) => kind switch
@@ -70,4 +60,8 @@ internal static class RevealSequences
         RevealKind.Fail => Fail,
         _ => Challenge,
     };
+
+    // A first result opens alike: the first two parts, then a beat (a plain wait or the brilliance update) before the third.
+    private static RevealStep[] Opening(RevealStepKind beat) =>
+        [RevealStep.Show(0, 0.1f), RevealStep.Show(1, 0.2f), RevealStep.Do(beat, 0.35f)];
 }

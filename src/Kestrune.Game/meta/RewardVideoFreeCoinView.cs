@@ -29,8 +29,7 @@ internal sealed class RewardVideoFreeCoinView : MessageBoxPage<RewardVideoFreeCo
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
         var kit = shell.Kit;
-        var frame = kit.Dialog(parent, Texts.Get("FreeCoins_Title", "Free Coins"), 420f);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = kit.Dialog(parent, Texts.Get("FreeCoins_Title", "Free Coins"), 420f, request.Name);
         var page = new RewardVideoFreeCoinView
         {
             shell = shell,

@@ -27,8 +27,7 @@ internal sealed class SimpleDictionaryViewController : MessageBoxPage<SimpleDict
     {
         var kit = shell.Kit;
         var word = WordMeaningRequest.lookupWord;
-        var frame = kit.Dialog(parent, WordMeaningText.Title(word, WordMeaningRequest.showLength), 900f);
-        frame.Root.Name = "Page:" + PageNames.SimpleDictionary;
+        var frame = kit.Dialog(parent, WordMeaningText.Title(word, WordMeaningRequest.showLength), 900f, PageNames.SimpleDictionary);
         var page = new SimpleDictionaryViewController
         {
         };

@@ -26,8 +26,7 @@ internal sealed class StatisticsPage : MessageBoxPage<StatisticsPage>
         float textScale = shell.Scene.TextScale;
         float rowHeight = TypeScale.Room(RowHeight, textScale);
         float captionHeight = TypeScale.Room(60f, textScale);
-        var frame = kit.Dialog(parent, Texts.Get("Stats_Title", "Statistics"), 7 * rowHeight + 240f + captionHeight);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = kit.Dialog(parent, Texts.Get("Stats_Title", "Statistics"), 7 * rowHeight + 240f + captionHeight, request.Name);
         var page = new StatisticsPage();
         var content = frame.Content;
         float width = content.Rect.SizeDelta.X;

@@ -37,8 +37,7 @@ internal sealed class IAPViewController : MessageBoxPage<IAPViewController>
         showNormalView = request.Form == ShopForm.Normal;
         float listHeight = ListedPacks.Length * RowHeight + (ListedPacks.Length - 1) * RowGap;
         float extra = (showNormalView ? 0f : NeedMoreHeight) + (saleShown ? SaleRowHeight + RowGap : 0f);
-        var frame = shell.Kit.Dialog(parent, Texts.Get("Shop_Title", "SHOP"), listHeight + extra);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = shell.Kit.Dialog(parent, Texts.Get("Shop_Title", "SHOP"), listHeight + extra, request.Name);
         var page = new IAPViewController();
         page.purchases = new OwnPurchases(page.OnDelivered);
         var content = frame.Content;

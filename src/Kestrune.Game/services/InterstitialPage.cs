@@ -19,8 +19,7 @@ internal sealed class InterstitialPage : MessageBoxPage<InterstitialPage>
     public static Node Build(ShellContext shell, Node parent, AdSimulator simulator)
     {
         var promotion = HousePromotion.Next();
-        var frame = shell.Kit.Dialog(parent, string.Empty, ContentHeight);
-        frame.Root.Name = "Page:" + PageName;
+        var frame = shell.Kit.Dialog(parent, string.Empty, ContentHeight, PageName);
         HouseCard.Fill(shell.Kit, frame.Card.Node, promotion, Spacing.PrimaryHeight + 2 * Spacing.DialogPadding);
         var ok = shell.Kit.PrimaryButton(frame.ButtonRow, "Ok", Texts.Get("Common_OK", "OK"), Vector2.Zero);
         ScreenKit.ArrangeRow(frame.ButtonRow, [ok]);

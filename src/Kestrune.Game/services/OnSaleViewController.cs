@@ -17,8 +17,7 @@ internal sealed class OnSaleViewController : MessageBoxPage<OnSaleViewController
     {
         DisplayedThisLaunch = true;
         var kit = shell.Kit;
-        var frame = kit.Dialog(parent, Texts.Get("Sale_Title", "Special Offer"), 520f);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = kit.Dialog(parent, Texts.Get("Sale_Title", "Special Offer"), 520f, request.Name);
         var content = frame.Content;
         var tag = ScreenKit.Place(content, "Sale", new Vector2(200f, 64f), new Vector2(0f, 220f));
         ScreenKit.Paint(tag, kit.Art?.Pill(), p => p.Badge);

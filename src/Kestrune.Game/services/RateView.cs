@@ -45,8 +45,7 @@ internal sealed class RateView : MessageBoxPage<RateView>
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
         var kit = shell.Kit;
-        var frame = kit.Dialog(parent, Texts.Get("Rate_Title", "Enjoying Talvoro?"), 340f);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = kit.Dialog(parent, Texts.Get("Rate_Title", "Enjoying Talvoro?"), 340f, request.Name);
         var page = new RateView();
         var content = frame.Content;
         float width = content.Rect.SizeDelta.X;

@@ -21,8 +21,7 @@ internal sealed class SandboxPurchaseDialog : MessageBoxPage<SandboxPurchaseDial
 
     public static Node Build(ShellContext shell, Node parent, SandboxStore store, StorePurchase purchase)
     {
-        var frame = shell.Kit.Dialog(parent, Texts.Get("Sandbox_Title", "Test purchase"), 300f);
-        frame.Root.Name = "Page:" + PageName;
+        var frame = shell.Kit.Dialog(parent, Texts.Get("Sandbox_Title", "Test purchase"), 300f, PageName);
         ScreenKit.Label(frame.Content, "Message",
             Texts.Format("Sandbox_Message", "This build takes no payment and nothing is charged. Confirm to receive {0} as a test purchase.",
                 ShopPack.Describe(IAPCatalogue.IndexOf(purchase.ProductId))),

@@ -16,8 +16,7 @@ internal sealed class StorageNoticePage : MessageBoxPage<StorageNoticePage>
 
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
     {
-        var frame = shell.Kit.Dialog(parent, Texts.Get("storage_notice_title", "Saving"), 320f);
-        frame.Root.Name = "Page:" + PageName;
+        var frame = shell.Kit.Dialog(parent, Texts.Get("storage_notice_title", "Saving"), 320f, PageName);
         var message = request.Message ?? "";
         ScreenKit.Label(frame.Content, "Message", message, TypeScale.Body, p => p.CardText, frame.Content.Rect.SizeDelta, Microsoft.Xna.Framework.Vector2.Zero);
         var ok = shell.Kit.PrimaryButton(frame.ButtonRow, "Ok", Texts.Get("ok", "OK"), Microsoft.Xna.Framework.Vector2.Zero);

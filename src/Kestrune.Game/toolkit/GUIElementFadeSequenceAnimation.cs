@@ -2,23 +2,5 @@ using Kestrune.Engine.UI;
 
 namespace Kestrune;
 
-/// <summary>Fades a transparency group set in the template, from 0 when <see cref="startFromZero"/>.</summary>
-public sealed class GUIElementFadeSequenceAnimation : GUIAlphaSequenceBase
-{
-    public CanvasGroup? self;
-    public bool startFromZero;
-
-    protected override float Alpha
-    {
-        get => self?.Alpha ?? 0f;
-        set
-        {
-            if (self != null)
-            {
-                self.Alpha = value;
-            }
-        }
-    }
-
-    protected override bool StartsFromZero => startFromZero;
-}
+/// <summary>Fades a transparency group set in the template, from 0 when <c>startFromZero</c>.</summary>
+public sealed class GUIElementFadeSequenceAnimation() : GUITargetAlphaSequence<CanvasGroup>(group => group.Alpha, (group, alpha) => group.Alpha = alpha);

@@ -147,11 +147,12 @@ public sealed class ScreenKit(SpriteFactory? art)
     /// <summary>
     /// A dialog: the dimming layer (black at 60 %) over the whole canvas, a card 920 wide centred on it with the
     /// title at the top, the close button at the top reading-end corner, the content area and the button row at
-    /// the bottom. <paramref name="contentHeight"/> is the height of the content area.
+    /// the bottom. <paramref name="contentHeight"/> is the height of the content area. A page's dialog is named
+    /// "Page:" and <paramref name="pageName"/>, which the page stack and the tests look for.
     /// </summary>
-    public DialogFrame Dialog(Node parent, string title, float contentHeight)
+    public DialogFrame Dialog(Node parent, string title, float contentHeight, string? pageName = null)
     {
-        var root = Fill(parent, "Dialog");
+        var root = Fill(parent, pageName is null ? "Dialog" : "Page:" + pageName);
         var dimmerNode = Fill(root, "Dimmer");
         Paint(dimmerNode, null, p => p.Dimmer, sliced: false, raycast: true);
         var dimmer = dimmerNode.AddComponent<CanvasGroup>();

@@ -197,11 +197,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
     /// <summary>The board: a deep card with its low-time halo, the scaled letter area and the scroller inside it.</summary>
     public LetterPanel BuildLetterPanel(Node parent, Func<Node?> poolContainer)
     {
-        var node = new Node("LetterPanel", parent);
-        Place(node, BoardSize, BoardPosition);
-        var group = node.AddComponent<CanvasGroup>();
-        var fader = node.AddComponent<PanelFader>();
-        fader.group = group;
+        var (node, fader) = FadingPanel(parent, "LetterPanel", BoardSize, BoardPosition);
         fader.Prepare();
 
         var light = new Node("Light", node);
@@ -233,7 +229,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         panel.letterArea = area;
         panel.scrollPanel = scroller;
         panel.groupItem = fader;
-        panel.inputGroup = group;
+        panel.inputGroup = fader.group;
         return panel;
     }
 
@@ -247,9 +243,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
 
     private LetterLineItem BuildRow(Node? parent)
     {
-        var node = new Node("item", parent);
-        node.Rect.SizeDelta = new Vector2(0f, LetterLineItem.RowHeight);
-        var group = node.AddComponent<CanvasGroup>();
+        var (node, group) = Grouped(parent, "item", new Vector2(0f, LetterLineItem.RowHeight));
         var hit = node.AddComponent<Image>();
         hit.Color = Color.Transparent;
         var tips = Stretch(new Node("Tips", node));
@@ -273,10 +267,8 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
 
     private Letter BuildLetter(Node? parent)
     {
-        var node = new Node("Letter", parent);
+        var (node, group) = Grouped(parent, "Letter", new Vector2(Letter.size, Letter.size));
         node.Rect.AnchorMin = node.Rect.AnchorMax = new Vector2(0f, 1f);
-        node.Rect.SizeDelta = new Vector2(Letter.size, Letter.size);
-        var group = node.AddComponent<CanvasGroup>();
         var textNode = Stretch(new Node("Text", node));
         var text = AddText(textNode, PlayTheme.LetterStyle, PlayTheme.Letter);
         var letter = node.AddComponent<Letter>();
@@ -287,10 +279,8 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
 
     private LetterMark BuildMark(Node? parent)
     {
-        var node = new Node("Mark", parent);
+        var (node, group) = Grouped(parent, "Mark", new Vector2(112f, 104f));
         node.Rect.AnchorMin = node.Rect.AnchorMax = new Vector2(0f, 1f);
-        node.Rect.SizeDelta = new Vector2(112f, 104f);
-        var group = node.AddComponent<CanvasGroup>();
         var imageNode = Stretch(new Node("Image", node));
         var image = AddImage(imageNode, art?.RoundedRect(44f), Color.White, true);
         image.RaycastTarget = false;
@@ -309,11 +299,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
 
     private TimeProgressBar BuildTimeBar(Node parent)
     {
-        var node = new Node("TimeProgressBar", parent);
-        Place(node, new Vector2(BoardSize.X - 40f, 64f), Vector2.Zero);
-        var group = node.AddComponent<CanvasGroup>();
-        var fader = node.AddComponent<PanelFader>();
-        fader.group = group;
+        var (node, fader) = FadingPanel(parent, "TimeProgressBar", new Vector2(BoardSize.X - 40f, 64f), Vector2.Zero);
         var track = new Node("Track", node);
         Place(track, new Vector2(BoardSize.X - 40f, 34f), Vector2.Zero);
         var board = AddImage(track, art?.Pill(), PlayTheme.Board, true);
@@ -332,11 +318,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
 
     private WordArea BuildWordArea(Node parent)
     {
-        var node = new Node("WordArea", parent);
-        Place(node, WordAreaSize, WordAreaPosition);
-        var group = node.AddComponent<CanvasGroup>();
-        var fader = node.AddComponent<PanelFader>();
-        fader.group = group;
+        var (node, fader) = FadingPanel(parent, "WordArea", WordAreaSize, WordAreaPosition);
         fader.Prepare();
         var content = Stretch(new Node("Content", node));
         var area = node.AddComponent<WordArea>();
@@ -348,9 +330,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
 
     private WordAreaButton BuildWordButton(Node? parent)
     {
-        var node = new Node("WordAreaButton", parent);
-        node.Rect.SizeDelta = new Vector2(200f, WordAreaButton.Height);
-        var group = node.AddComponent<CanvasGroup>();
+        var (node, group) = Grouped(parent, "WordAreaButton", new Vector2(200f, WordAreaButton.Height));
         var shadow = Stretch(new Node("Shadow", node));
         shadow.Rect.SizeDelta = new Vector2(4f, 0f);
         shadow.Rect.AnchoredPosition = new Vector2(0f, -6f);
@@ -403,11 +383,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
 
     private GameCluesText BuildClue(Node parent)
     {
-        var node = new Node("GameCluesText", parent);
-        Place(node, new Vector2(1000f, 110f), CluePosition);
-        var group = node.AddComponent<CanvasGroup>();
-        var fader = node.AddComponent<PanelFader>();
-        fader.group = group;
+        var (node, fader) = FadingPanel(parent, "GameCluesText", new Vector2(1000f, 110f), CluePosition);
         fader.Prepare();
         var box = new Node("Clues", node);
         Place(box, new Vector2(780f, 110f), Vector2.Zero);
@@ -484,6 +460,25 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         themed.Target = graphic;
         themed.Role = role;
         return graphic;
+    }
+
+    /// <summary>A panel of the play screen that fades as one: placed, with its fader over its own transparency group.</summary>
+    private static (Node Node, PanelFader Fader) FadingPanel(Node parent, string name, Vector2 size, Vector2 position)
+    {
+        var node = new Node(name, parent);
+        Place(node, size, position);
+        var group = node.AddComponent<CanvasGroup>();
+        var fader = node.AddComponent<PanelFader>();
+        fader.group = group;
+        return (node, fader);
+    }
+
+    /// <summary>A pooled element of the given size with its own transparency group.</summary>
+    private static (Node Node, CanvasGroup Group) Grouped(Node? parent, string name, Vector2 size)
+    {
+        var node = new Node(name, parent);
+        node.Rect.SizeDelta = size;
+        return (node, node.AddComponent<CanvasGroup>());
     }
 
     private static Node Stretch(Node node)

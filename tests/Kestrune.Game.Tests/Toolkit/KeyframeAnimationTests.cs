@@ -44,6 +44,27 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
+    public void AGroupFadeFromZeroStartsAtZeroAndEndsOnItsLastFrame()
+    {
+        var host = new HeadlessHost();
+        var node = InactiveNode(host);
+        var group = node.AddComponent<CanvasGroup>();
+        group.Alpha = 0.8f;
+        var fade = node.AddComponent<GUIElementFadeSequenceAnimation>();
+        fade.self = group;
+        fade.startFromZero = true;
+        fade.PlayOnEnable = true;
+        fade.allSequence = [new GUIAlpha(0.5f, 0.3f)];
+
+        node.SetActive(true);
+        host.Step();
+        host.Step();
+        Assert.True(group.Alpha < 0.3f, $"starts from zero, alpha {group.Alpha}");
+        host.Run(0.4f);
+        Assert.Equal(0.5f, group.Alpha, 3);
+    }
+
+    [Fact]
     public void ALoopingPulsePausesWhenDisabledAndRestartsFromTheRecordedScale()
     {
         var host = new HeadlessHost();

@@ -14,7 +14,6 @@ internal sealed class BonusWordGuideView : GuideView
     /// <summary>Canvas units between the card and the button row.</summary>
     public const float ContentHeight = 88.3f;
 
-    public Node content = null!;
     public GuideArrow arrow = null!;
 
     private Button? bonusButton;

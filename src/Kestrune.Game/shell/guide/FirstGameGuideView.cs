@@ -16,7 +16,6 @@ internal sealed class FirstGameGuideView : GuideView
     public const float HandDelay = 0.5f;
 
     public GuideHand hand = null!;
-    public Node content = null!;
     public Text message = null!;
 
     /// <summary>Hand and message: drawn above the lifted board.</summary>

@@ -16,7 +16,6 @@ internal sealed class GameItemGuideViewController : GuideView
     /// <summary>The item the next item guide explains.</summary>
     public static GameItemType guideType = GameItemType.Magnifier;
 
-    public Node content = null!;
     public Text textContent = null!;
     public GuideArrow arrow = null!;
 

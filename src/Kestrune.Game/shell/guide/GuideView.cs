@@ -13,6 +13,9 @@ internal abstract class GuideView : Component
 
     public GuideViewKit Kit { get; set; } = null!;
 
+    /// <summary>The message card the view places next to what it explains.</summary>
+    public Node content = null!;
+
     /// <summary>The guide shown after this one; none ends the tutorial.</summary>
     public string? Next { get; set; }
 

@@ -3,6 +3,7 @@ using Kestrune.Engine.Scene;
 using Kestrune.Scroll.Game;
 using Kestrune.Strategy;
 using Microsoft.Xna.Framework;
+using Text = Kestrune.Engine.UI.Text;
 
 namespace Kestrune;
 
@@ -44,14 +45,8 @@ internal static class GuideViews
 
     private static Node RemoveAd(Node? parent, GuideViewKit kit)
     {
-        var (root, _) = kit.Root(parent, "RemoveAdPanel", locksButtons: false);
-        var dim = kit.Dimmer(root);
-        var (card, _) = kit.Card(root, "Guide_RemoveAds", tapToContinue: true);
-        var view = root.AddComponent<RemoveAdGuideView>();
-        view.Kit = kit;
-        view.content = card;
+        var (root, view, _) = Carded<RemoveAdGuideView>(parent, kit, "RemoveAdPanel", "Guide_RemoveAds", locksButtons: false);
         view.arrow = kit.Arrow(root, ArrowColor);
-        dim.OnClick.AddListener(view.Close);
         return root;
     }
 
@@ -99,60 +94,58 @@ internal static class GuideViews
     private static Node Tap(Node? parent, GuideViewKit kit, string type, string message, float gap,
         Func<RectTransform?> lift, Action drop, string? next)
     {
-        var (root, _) = kit.Root(parent, type);
-        var dim = kit.Dimmer(root);
-        var (card, _) = kit.Card(root, message, tapToContinue: true);
-        var view = root.AddComponent<TapGuideView>();
-        view.Kit = kit;
-        view.content = card;
+        var (root, view, _) = Carded<TapGuideView>(parent, kit, type, message);
         view.Gap = gap;
         view.Lift = lift;
         view.Drop = drop;
         view.Next = next;
-        dim.OnClick.AddListener(view.Close);
         return root;
     }
 
     private static Node Item(Node? parent, GuideViewKit kit)
     {
-        var (root, _) = kit.Root(parent, "GameItemGuide", locksButtons: false);
-        var dim = kit.Dimmer(root);
-        var (card, message) = kit.Card(root, string.Empty, tapToContinue: true);
-        var view = root.AddComponent<GameItemGuideViewController>();
-        view.Kit = kit;
-        view.content = card;
+        var (root, view, message) = Carded<GameItemGuideViewController>(parent, kit, "GameItemGuide", string.Empty, locksButtons: false);
         view.textContent = message;
         view.arrow = kit.Arrow(root, ArrowColor);
-        dim.OnClick.AddListener(view.Close);
         return root;
     }
 
     private static Node WordDefinition(Node? parent, GuideViewKit kit)
     {
-        var (root, _) = kit.Root(parent, "WordDefinitionGuide");
-        var dim = kit.Dimmer(root);
-        var layer = new Node("Canvas", root);
-        layer.Rect.Stretch();
-        var (card, _) = kit.Card(layer, "Guide_WordDefinition", tapToContinue: true);
-        var view = root.AddComponent<WordDefinitionGuideViewController>();
-        view.Kit = kit;
-        view.canvas = layer;
-        view.content = card;
-        view.guideHand = kit.Hand(layer);
-        dim.OnClick.AddListener(view.Close);
-        return root;
+        var (_, view, _) = Carded<WordDefinitionGuideViewController>(parent, kit, "WordDefinitionGuide", "Guide_WordDefinition", layer: "Canvas");
+        view.canvas = view.content.Parent!;
+        view.guideHand = kit.Hand(view.canvas);
+        return view.Node;
     }
 
     private static Node BonusWord(Node? parent, GuideViewKit kit)
     {
-        var (root, _) = kit.Root(parent, "BonusWordFirstFoundGuide", locksButtons: false);
+        var (root, view, _) = Carded<BonusWordGuideView>(parent, kit, "BonusWordFirstFoundGuide", "Guide_FirstBonusWord", locksButtons: false);
+        view.arrow = kit.Arrow(root, ArrowColor);
+        return root;
+    }
+
+    /// <summary>
+    /// A guide view over the dimming layer with its message card (a tap continues), on a full-size layer of that
+    /// name when one is given; the view gets the kit and the card, and a tap on the dimmer closes it.
+    /// </summary>
+    private static (Node Root, TView View, Text Message) Carded<TView>(Node? parent, GuideViewKit kit, string type, string message,
+        bool locksButtons = true, string? layer = null)
+        where TView : GuideView, new()
+    {
+        var (root, _) = kit.Root(parent, type, locksButtons);
         var dim = kit.Dimmer(root);
-        var (card, _) = kit.Card(root, "Guide_FirstBonusWord", tapToContinue: true);
-        var view = root.AddComponent<BonusWordGuideView>();
+        var holder = root;
+        if (layer != null)
+        {
+            holder = new Node(layer, root);
+            holder.Rect.Stretch();
+        }
+        var (card, text) = kit.Card(holder, message, tapToContinue: true);
+        var view = root.AddComponent<TView>();
         view.Kit = kit;
         view.content = card;
-        view.arrow = kit.Arrow(root, ArrowColor);
         dim.OnClick.AddListener(view.Close);
-        return root;
+        return (root, view, text);
     }
 }

@@ -12,7 +12,6 @@ internal sealed class RemoveAdGuideView : GuideView
     /// <summary>Where the message sits from the shop button, in canvas units.</summary>
     public static readonly Vector2 ContentOffset = new(-50f, -120f);
 
-    public Node content = null!;
     public GuideArrow arrow = null!;
 
     private Node? shop;

@@ -9,7 +9,6 @@ namespace Kestrune;
 /// </summary>
 internal sealed class TapGuideView : GuideView
 {
-    public Node content = null!;
 
     /// <summary>Lifts the element and returns it; null when the screen has none (the view then closes at once).</summary>
     public Func<RectTransform?> Lift { get; set; } = () => null;

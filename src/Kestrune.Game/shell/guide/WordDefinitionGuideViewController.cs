@@ -13,7 +13,6 @@ internal sealed class WordDefinitionGuideViewController : GuideView
     /// <summary>The word pill the next guide explains.</summary>
     public static WordAreaButton? guideTransform;
 
-    public Node content = null!;
     public GuideHand guideHand = null!;
 
     /// <summary>Hand and message: drawn above the lifted pill.</summary>

@@ -9,8 +9,7 @@ internal sealed class PlaceholderPage : MessageBoxPage<PlaceholderPage>
 
     public static PageFactory For(string title) => (shell, parent, request) =>
     {
-        var frame = shell.Kit.Dialog(parent, title, 260f);
-        frame.Root.Name = "Page:" + request.Name;
+        var frame = shell.Kit.Dialog(parent, title, 260f, request.Name);
         var detail = request.Word is { } word ? $" ({word})" : request.Item is { } item ? $" ({item})" : "";
         ScreenKit.Label(frame.Content, "Notice", Texts.Get("placeholder_page_not_built", "This page is not built yet.") + detail,
             TypeScale.Body, p => p.CardText, frame.Content.Rect.SizeDelta, Microsoft.Xna.Framework.Vector2.Zero);
