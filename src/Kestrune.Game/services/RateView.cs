@@ -1,6 +1,4 @@
-using System.Collections;
 using Kestrune.Engine.Scene;
-using Kestrune.Engine.Storage;
 using Kestrune.Engine.Tweening;
 using Kestrune.Engine.UI;
 using Microsoft.Xna.Framework;
@@ -15,12 +13,8 @@ namespace Kestrune;
 /// </summary>
 internal sealed class RateView : MessageBoxPage<RateView>
 {
-    public const string ScreenshotName = "ScreenShot.png";
     public const int StarCount = 5;
     public const float ShakeSeconds = 0.5f;
-
-    /// <summary>How long to wait for the screenshot file before the mail goes without it.</summary>
-    public const float ScreenshotWaitSeconds = 5f;
 
     private readonly Node[] filled = new Node[StarCount];
     private readonly RectTransform[] starRects = new RectTransform[StarCount];
@@ -39,7 +33,10 @@ internal sealed class RateView : MessageBoxPage<RateView>
 
     public KitButton Later { get; private set; } = null!;
 
-    /// <summary>Where the last feedback's screenshot was saved; null before one.</summary>
+    /// <summary>The prefix of the feedback mail's body, which tells a low rating's mail from other support mail.</summary>
+    public const string FeedbackPrefix = "-_-";
+
+    /// <summary>Where the last feedback's screenshot was saved; null before one or when it was not saved.</summary>
     public string? ScreenshotPath { get; private set; }
 
     public static Node Build(ShellContext shell, Node parent, PageRequest request)
@@ -126,7 +123,7 @@ internal sealed class RateView : MessageBoxPage<RateView>
             return;
         }
 
-        StartRoutine(SendFeedback());
+        SendFeedback();
     }
 
     /// <summary>The stars rock for half a second; a shake still running is not started again.</summary>
@@ -149,26 +146,47 @@ internal sealed class RateView : MessageBoxPage<RateView>
         }
     }
 
-    /// <summary>Hides the dialog, captures the game under it, opens the mail draft and tells where the picture is.</summary>
-    private IEnumerator SendFeedback()
+    /// <summary>
+    /// Sends the feedback through the overlay's support mail: the dialog hides for the screenshot of the game under
+    /// it, shows a waiting sign until the file is there, then the mail draft opens and the dialog tells where the
+    /// picture is. Without the overlay the mail goes without a screenshot.
+    /// </summary>
+    private void SendFeedback()
     {
-        SetDialogVisible(false);
-        var path = Path.Combine(PlayerDataFolder.Resolve(), ScreenshotName);
-        TryDelete(path);
-        yield return WaitForEndOfFrame.Instance;
-        Scene?.ScreenCapture?.SavePng(path);
-        yield return WaitForEndOfFrame.Instance;
+        bool started = UIViewController.Instance?.HandleSendEmail(
+            beforeScreenShot: () => SetDialogVisible(false),
+            afterScreenShot: ShowWaiting,
+            afterScreenShotFileCreate: FinishFeedback) ?? false;
+        if (!started)
+        {
+            FinishFeedback(null);
+        }
+    }
+
+    private void ShowWaiting()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
         SetDialogVisible(true);
         starRow.SetActive(false);
         waiting.SetActive(true);
-        float giveUpAt = Time.UnscaledTimeSinceStart + ScreenshotWaitSeconds;
-        yield return new WaitUntil(() => File.Exists(path) || Time.UnscaledTimeSinceStart >= giveUpAt);
+    }
+
+    // A dialog closed while the screenshot was awaited sends nothing.
+    private void FinishFeedback(string? screenshot)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        SetDialogVisible(true);
+        starRow.SetActive(false);
         waiting.SetActive(false);
-        ScreenshotPath = path;
-        var level = GameData.Instance?.UnlockLevel ?? 0;
-        TookitManager.SendEmailWithImage(SupportMailBody.Subject, SupportMailBody.Compose("-_-", level), path);
-        message.Value = File.Exists(path)
-            ? Texts.Format("Rate_Screenshot", "Your screenshot is saved at {0}. Please attach it to your mail.", path)
+        ScreenshotPath = UIViewController.SendEmail(screenshot, FeedbackPrefix);
+        message.Value = screenshot != null
+            ? Texts.Format("Rate_Screenshot", "Your screenshot is saved at {0}. Please attach it to your mail.", screenshot)
             : Texts.Get("Dictionary_Unavailable", "Sorry, there was an unknown problem. Please try again later.");
         Later.Node.SetActive(false);
         if (Submit.Caption is { } caption)
@@ -183,17 +201,5 @@ internal sealed class RateView : MessageBoxPage<RateView>
     {
         groupBackground.Group.Alpha = visible ? 1f : 0f;
         groupMessageBox.Group.Alpha = visible ? 1f : 0f;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Manage.LogManager.Warning($"the old screenshot {path} cannot be deleted: {e.Message}");
-        }
     }
 }

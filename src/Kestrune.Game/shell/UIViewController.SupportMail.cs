@@ -39,17 +39,18 @@ internal sealed partial class UIViewController
 
     /// <summary>
     /// Opens the support mail draft in the desktop's mail program, with the subject and the body of facts. A draft
-    /// cannot carry a file: the body says where the screenshot was saved. Returns that path, or null without one.
+    /// cannot carry a file: the body says where the screenshot was saved. The body starts with <paramref name="prefix"/>.
+    /// Returns the screenshot's path, or null without one.
     /// </summary>
-    public static string? SendEmail(string? screenshot)
+    public static string? SendEmail(string? screenshot, string prefix = "")
     {
         var level = GameData.Instance?.UnlockLevel ?? 0;
         if (screenshot == null)
         {
-            TookitManager.OpenMail(SupportMailBody.Subject, SupportMailBody.Compose(string.Empty, level));
+            TookitManager.OpenMail(SupportMailBody.Subject, SupportMailBody.Compose(prefix, level));
             return null;
         }
-        TookitManager.SendEmailWithImage(SupportMailBody.Subject, SupportMailBody.Compose(string.Empty, level), screenshot);
+        TookitManager.SendEmailWithImage(SupportMailBody.Subject, SupportMailBody.Compose(prefix, level), screenshot);
         return screenshot;
     }
 

@@ -217,7 +217,7 @@ public sealed class ServiceViewTests
                     var mail = Assert.Single(opened);
                     Assert.StartsWith("mailto:help@talvoro.example?subject=Game%20Support%20%28Talvoro%29&body=-_-%0A%0A", mail);
                     Assert.Contains(Uri.EscapeDataString("Level:0"), mail);
-                    Assert.Equal(Path.Combine(folder.Path, RateView.ScreenshotName), rate.ScreenshotPath);
+                    Assert.Equal(Path.Combine(folder.Path, UIViewController.ScreenshotName), rate.ScreenshotPath);
                     Assert.True(File.Exists(rate.ScreenshotPath));
                     Assert.Contains(rate.ScreenshotPath!, rate.Node.FindDeep("Message")!.GetComponent<Text>()!.Value);
                     run.Tap(rate.Submit.Node);
@@ -229,6 +229,42 @@ public sealed class ServiceViewTests
         finally
         {
             GUIEventHandler.onRateCompletedEvent -= Rated;
+            UrlOpener.Current = null;
+            Kestrune.Engine.Storage.PlayerDataFolder.Override = null;
+        }
+    }
+
+    [Fact]
+    public void ALowRatingWhoseScreenshotNeverComesStillOpensTheMailAfterTheWaitAndSaysSo()
+    {
+        using var folder = new TemporaryFolder();
+        using var run = new ServiceViewFixture();
+        var opened = new List<string>();
+        UrlOpener.Current = new UrlOpener("xdg-open", info => { opened.Add(info.ArgumentList.Single()); return true; });
+        Kestrune.Engine.Storage.PlayerDataFolder.Override = folder.Path;
+        run.Shell.Host.Scene.ScreenCapture = null;
+        ServiceSettings.Current = new ServiceSettings { ApplicationId = "com.kestrune.talvoro", SupportEmail = "help@talvoro.example" };
+        try
+        {
+            GUIEventHandler.onRateViewDisplay();
+            run.Shell.Host.Run(0.5f);
+            var rate = RateView.Current!;
+            run.Tap(rate.Stars[1].Node);
+            run.Tap(rate.Submit.Node);
+            run.Shell.Host.Run(UIViewController.ScreenshotWaitSeconds - 1f);
+            Assert.Empty(opened);
+            Assert.True(rate.Node.FindDeep("Waiting")!.ActiveSelf);
+
+            run.Shell.Host.Run(1.5f);
+            var mail = Assert.Single(opened);
+            Assert.StartsWith("mailto:help@talvoro.example?subject=Game%20Support%20%28Talvoro%29&body=-_-%0A%0A", mail);
+            Assert.DoesNotContain("Screenshot", Uri.UnescapeDataString(mail));
+            Assert.Null(rate.ScreenshotPath);
+            Assert.False(rate.Node.FindDeep("Waiting")!.ActiveSelf);
+            Assert.Contains("problem", rate.Node.FindDeep("Message")!.GetComponent<Text>()!.Value);
+        }
+        finally
+        {
             UrlOpener.Current = null;
             Kestrune.Engine.Storage.PlayerDataFolder.Override = null;
         }
