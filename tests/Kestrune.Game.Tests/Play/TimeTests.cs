@@ -143,4 +143,40 @@ public class TimeTests
         Assert.True(play.Panel.IsShowLight);
         Assert.Equal(tips, play.Game.tipsDatas.Count > 0);
     }
+
+    [Theory]
+    [InlineData(GameMode.Normal)]
+    [InlineData(GameMode.Challenge)]
+    public void TheBarLiesUnderTheBoardOrOnItsTopEdgeInAChallenge(GameMode mode)
+    {
+        var play = new PlayFixture(Board(), mode, gameTime: 30f).Start();
+        var bar = play.Controller.timeProgressBar!.Rect.WorldBounds;
+        var board = play.Panel.RectTransform.WorldBounds;
+        if (mode == GameMode.Challenge)
+        {
+            Assert.Equal(board.YMax, bar.YMin, 0.01f);
+        }
+        else
+        {
+            Assert.Equal(board.YMin, bar.YMax, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void AResumedBarRunsDownInTheTimeLeftAndStopsWhenPausedOrDone()
+    {
+        var play = new PlayFixture(Board(), gameTime: 20f).Start();
+        var bar = play.Controller.timeProgressBar!;
+        bar.Pause();
+        Assert.False(bar.IsStart);
+        bar.Time = 10f;
+        bar.Restart();
+        Assert.True(bar.IsStart);
+        play.Host.Run(9.5f);
+        Assert.Equal(0.5f, bar.Time, 1);
+        Assert.DoesNotContain("lost", play.Events);
+        play.Host.Run(1f);
+        Assert.Contains("lost", play.Events);
+        Assert.False(bar.IsStart);
+    }
 }
