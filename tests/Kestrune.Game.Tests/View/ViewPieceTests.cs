@@ -253,6 +253,36 @@ public class ClueBannerTests
         Assert.Equal(scrolls ? GameCluesText.BannerSpeed : 0f, moved, 0);
         Assert.True(banner.clues.Rect.SizeDelta.X <= banner.MaxWidth);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCounterStandsBeforeTheClueBoxInReadingOrderAndThePairIsCentred(bool rightToLeft)
+    {
+        var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0));
+        board.gameClue = "Fruits";
+        var play = new PlayFixture(board);
+        using var fonts = Engine.Text.FontLibrary.LoadDefault(Resources);
+        using var engine = new Engine.Text.TextLayoutEngine(fonts, null);
+        play.Host.Scene.TextEngine = engine;
+        play.Start();
+        var banner = play.Controller.gameCluesText!;
+        banner.HorizontalReverse = rightToLeft;
+        banner.SetRemovedCount(0, 1);
+
+        // The box holds the clue with 40 units on either side.
+        float clueWidth = banner.texts[0].Measure(float.PositiveInfinity).X;
+        float box = banner.clues.Rect.SizeDelta.X;
+        Assert.Equal(clueWidth + 80f, box, 0.5f);
+        float counter = banner.removedContent.Rect.SizeDelta.X;
+        float boxX = banner.clues.Rect.AnchoredPosition.X;
+        float counterX = banner.removedContent.Rect.AnchoredPosition.X;
+        // 20 units between them, the counter first in reading order, and the pair centred.
+        Assert.Equal(box / 2f + 20f + counter / 2f, rightToLeft ? counterX - boxX : boxX - counterX, 0.01f);
+        float left = Math.Min(boxX - box / 2f, counterX - counter / 2f);
+        float right = Math.Max(boxX + box / 2f, counterX + counter / 2f);
+        Assert.Equal(-left, right, 0.01f);
+    }
 }
 
 [Collection(PlayCollection.Name)]
