@@ -32,25 +32,23 @@ internal sealed class PlayContent
 
     /// <summary>
     /// The player's language: the saved one, else the desktop's, else the configured default (saved for next
-    /// time); English when the packaged configuration cannot be read.
+    /// time); English when the packaged configuration cannot be read. The configuration read here is the one
+    /// the loading screen goes on with.
     /// </summary>
-    public static SystemLanguageEx PlayerLanguage()
-    {
-        try
-        {
-            ContentSettings.Current = ContentSettings.FromResources();
-            new GameConfig().Init();
-            return Kestrune.Localization.StartLanguage.Choose(GameConfig.Configure.localization, Kestrune.Localization.DeviceLanguage.Current);
-        }
-        catch (InvalidDataException)
-        {
-            return SystemLanguageEx.English;
-        }
-    }
+    public static SystemLanguageEx PlayerLanguage() => ReadConfiguration() == null
+        ? Kestrune.Localization.StartLanguage.Choose(GameConfig.Configure.localization, Kestrune.Localization.DeviceLanguage.Current)
+        : SystemLanguageEx.English;
 
-    /// <summary>Reads the content settings and the packaged configuration (on the main thread); the reason when they cannot be read.</summary>
+    /// <summary>
+    /// Reads the content settings and the packaged configuration (on the main thread), once: a configuration
+    /// already read (to choose the player's language) is kept. The reason when they cannot be read.
+    /// </summary>
     public static string? ReadConfiguration()
     {
+        if (GameConfig.Instance is { Ready: true })
+        {
+            return null;
+        }
         try
         {
             ContentSettings.Current = ContentSettings.FromResources();
