@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Talvoro.WindowTests;
 
@@ -38,10 +40,20 @@ public sealed class LevelLoopWindowTests : IDisposable
     [Fact]
     public void WinningTheLastLevelOfALanguageLeadsToTheChapterList()
     {
-        var lines = Run("last-level", TimeSpan.FromSeconds(280), "--play", "280", "--language", "Indonesian", "--autoplay", "--game-time", "300",
+        int last = LevelCount("Indonesian");
+        var lines = Run("last-level", TimeSpan.FromSeconds(280), "--play", last.ToString(), "--language", "Indonesian", "--autoplay", "--game-time", "300",
             "--levels", "2", "--until", "showing the chapter list");
-        AssertInOrder(lines, "playing level 280", "level 280 won", "showing the chapter list");
-        Assert.DoesNotContain("playing level 281", lines);
+        AssertInOrder(lines, $"playing level {last}", $"level {last} won", "showing the chapter list");
+        Assert.DoesNotContain($"playing level {last + 1}", lines);
+    }
+
+    // The number of packaged levels of a language, as the game's own content report counts them.
+    private static int LevelCount(string language)
+    {
+        var report = Run("report-" + language, TimeSpan.FromSeconds(60), "--content-report", "--language", language);
+        var counted = report.Select(line => Regex.Match(line, $@"^language={language} levels=(\d+) ")).FirstOrDefault(match => match.Success);
+        Assert.True(counted != null, "no level count in:\n" + string.Join('\n', report));
+        return int.Parse(counted.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     [Fact]
@@ -113,8 +125,8 @@ public sealed class LevelLoopWindowTests : IDisposable
             Directory.Delete(shots, recursive: true);
         }
 
-        // The frame probe measures alone, without pictures.
-        if (!list.Contains("--bench-frames"))
+        // The frame probe measures alone, without pictures; the content report opens no window.
+        if (!list.Contains("--bench-frames") && !list.Contains("--content-report"))
         {
             list.AddRange(["--capture", shots]);
         }
