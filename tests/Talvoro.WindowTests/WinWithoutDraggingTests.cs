@@ -55,6 +55,7 @@ public class WinWithoutDraggingTests
         var first = BoardLine.ParseFocus(game.Seen.First(line => line.StartsWith("play: focus ", StringComparison.Ordinal)));
         Assert.Equal(0, first.Cell.Column);
         Assert.True(language == "Arabic" ? first.At.X > 540 : first.At.X < 540, $"column 0 of {language} at x {first.At.X}");
+        AssertBoardHeldWhileArmed(game.Seen);
     }
 
     [Fact]
@@ -80,6 +81,37 @@ public class WinWithoutDraggingTests
         Assert.True(game.WaitFor($"level {Level} won", TimeSpan.FromSeconds(20)), string.Join('\n', game.Seen.TakeLast(40)));
         Assert.True(game.WaitFor("screen GameComplete", TimeSpan.FromSeconds(10)), string.Join('\n', game.Seen.TakeLast(40)));
         Assert.True(player.Found > 0, "no word was found by this player");
+    }
+
+    // While a first letter is armed the board holds still (the default for keys and clicks): the focus, moved
+    // along the row to the last letter, stays at one height however long that takes.
+    private static void AssertBoardHeldWhileArmed(IReadOnlyList<string> lines)
+    {
+        bool armed = false;
+        var heights = new List<float>();
+        int spans = 0;
+        foreach (var line in lines)
+        {
+            if (line.StartsWith(BoardLine.Prefix, StringComparison.Ordinal))
+            {
+                bool now = BoardLine.Parse(line).Armed != null;
+                if (armed && !now && heights.Count >= 2)
+                {
+                    spans++;
+                    Assert.True(heights.Max() - heights.Min() <= 1, $"the board moved while a letter was armed: focus at heights {string.Join(", ", heights)}");
+                }
+                if (now != armed)
+                {
+                    heights.Clear();
+                }
+                armed = now;
+            }
+            else if (armed && line.StartsWith("play: focus ", StringComparison.Ordinal))
+            {
+                heights.Add(BoardLine.ParseFocus(line).At.Y);
+            }
+        }
+        Assert.True(spans > 0, "no word was picked with the focus moving along an armed row");
     }
 
     // The armed letter is marked while the board holds still for the second pick.
