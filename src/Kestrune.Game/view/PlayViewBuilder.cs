@@ -136,14 +136,21 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
     {
         var node = new Node(name, parent);
         Place(node, new Vector2(150f, 150f), Vector2.Zero);
-        var face = new Node("Face", node);
+        RoundFace(node, "Face", icon);
+        AddButton(node);
+        return node;
+    }
+
+    /// <summary>A round button's face: the theme's button colour with the icon in the middle, following the theme.</summary>
+    private Node RoundFace(Node parent, string name, IconKind icon)
+    {
+        var face = new Node(name, parent);
         Place(face, new Vector2(150f, 150f), Vector2.Zero);
         Follow(AddImage(face, art?.Circle(), PlayTheme.Button, false), p => p.Button);
         var iconNode = new Node("Icon", face);
         Place(iconNode, new Vector2(84f, 84f), Vector2.Zero);
         Follow(AddImage(iconNode, art?.Icon(icon), PlayTheme.ButtonIcon, false), p => p.ButtonIcon).RaycastTarget = false;
-        AddButton(node);
-        return node;
+        return face;
     }
 
     private Node ItemButton(Node parent, string name, IconKind icon)
@@ -156,12 +163,7 @@ internal sealed class PlayViewBuilder(SpriteFactory? art)
         var lightImage = AddImage(light, art?.Icon(IconKind.Star), PlayTheme.Tips, false);
         lightImage.RaycastTarget = false;
         lightImage.Alpha = 0f;
-        var item = new Node("Item", node);
-        Place(item, new Vector2(150f, 150f), Vector2.Zero);
-        Follow(AddImage(item, art?.Circle(), PlayTheme.Button, false), p => p.Button);
-        var iconNode = new Node("Icon", item);
-        Place(iconNode, new Vector2(84f, 84f), Vector2.Zero);
-        Follow(AddImage(iconNode, art?.Icon(icon), PlayTheme.ButtonIcon, false), p => p.ButtonIcon).RaycastTarget = false;
+        var item = RoundFace(node, "Item", icon);
         var count = Badge(node, new Vector2(54f, 54f), PlayTheme.Badge);
         var price = new Node("Price", node);
         Place(price, new Vector2(124f, 52f), new Vector2(0f, -66f));
