@@ -190,6 +190,25 @@ public class ViewPieceTests
     }
 
     [Fact]
+    public void TheButtonRowSpacesItsButtonsEvenlyAndANewLayoutMarksNoItemActive()
+    {
+        new PlayFixture(CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT"], (0, 1, 0)), GameMode.Challenge).Start();
+        var view = GameButtonView.Instance!;
+        var xs = view.Buttons.Values.Where(b => b.ActiveSelf).Select(b => b.Rect.AnchoredPosition.X).Order().ToList();
+        float step = GameButtonView.RowWidth / xs.Count;
+        Assert.Equal(xs.Select((_, i) => -GameButtonView.RowWidth / 2f + step * (i + 0.5f)), xs);
+
+        GameItemType[] items = [GameItemType.Magnifier, GameItemType.AccelerateScroll, GameItemType.DecelerateScroll];
+        foreach (var item in items)
+        {
+            view.SetItemButtonActive(item, true);
+        }
+        Assert.All(items, item => Assert.True(view.ItemButtons[item].IsActive));
+        view.UpdateLayout(GameMode.Challenge);
+        Assert.All(items, item => Assert.False(view.ItemButtons[item].IsActive));
+    }
+
+    [Fact]
     public void ADailyClueIsMaskedAndTheChallengeCounterShowsOnlyTheFoundCount()
     {
         var board = CoreFixture.Build(CoreFixture.Filler(8, 6), ["CAT", "DOG"], (0, 1, 0), (1, 3, 0));
