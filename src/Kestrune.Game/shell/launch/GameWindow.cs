@@ -151,13 +151,13 @@ internal sealed class GameWindow : DesktopHost
         {
             // Tests that play a level through the X server read the board from the game.
             main.Main.AddComponent<PlayTrace>().Controller = controller;
-        }
-        if (Environment.GetEnvironmentVariable(InputTraceVariable) == "1" && GuideViewController.Instance is { } traced)
-        {
-            // Tests that play the tutorials through the X server follow what the guides show.
-            traced.onGuideViewPresent += type => Console.WriteLine("guide: show " + type);
-            traced.onTutorialComplete += key => Console.WriteLine("guide: complete " + key);
-            FrameDrawn += _ => TraceGuideHand();
+            if (GuideViewController.Instance is { } traced)
+            {
+                // Tests that play the tutorials through the X server follow what the guides show.
+                traced.onGuideViewPresent += type => Console.WriteLine("guide: show " + type);
+                traced.onTutorialComplete += key => Console.WriteLine("guide: complete " + key);
+                FrameDrawn += _ => TraceGuideHand();
+            }
         }
         if (options.Level is { } level)
         {

@@ -8,8 +8,8 @@ namespace Kestrune;
 /// <summary>
 /// What the game plays: the packaged configuration and the language's packaged levels, read in steps so the
 /// loading screen can parse the levels on a worker; or, when they cannot be read and the player asks for it, the
-/// small built-in level list with the configuration's numbers given in code, played in memory (the player's
-/// store needs the packaged configuration, so it is left untouched).
+/// small built-in level list with its compiled-in configuration (written by the content builder like the packaged
+/// one), played in memory (the player's store needs the packaged configuration, so it is left untouched).
 /// </summary>
 internal sealed class PlayContent
 {
@@ -89,8 +89,7 @@ internal sealed class PlayContent
             player.FinishFirstGame();
         }
         Func<SystemLanguageEx, GameMode, GameCore?> saved = player.LoadGameCoreData;
-        var configured = ConfiguredPlayRules.FromConfiguration(GameConfig.Configure, saved);
-        var rules = gameTime is { } seconds ? configured with { GameTimeNormal = seconds, GameTimeChallenge = seconds } : configured;
+        var rules = WithGameTime(ConfiguredPlayRules.FromConfiguration(GameConfig.Configure, saved), gameTime);
         return new PlayContent(new LevelManagerSource(saved), rules, player, packaged: true);
     }
 
@@ -98,8 +97,11 @@ internal sealed class PlayContent
     public static PlayContent BuiltIn(float? gameTime)
     {
         var memory = new MemoryPlayerStore();
-        var fallback = ConfiguredPlayRules.BuiltIn(memory.LoadGameCoreData);
-        var rules = gameTime is { } time ? fallback with { GameTimeNormal = time, GameTimeChallenge = time } : fallback;
+        var rules = WithGameTime(ConfiguredPlayRules.BuiltIn(memory.LoadGameCoreData), gameTime);
         return new PlayContent(new FixtureLevelSource(), rules, memory, packaged: false);
     }
+
+    // A tester's time bar length (--game-time) replaces the configured time of every mode.
+    private static ConfiguredPlayRules WithGameTime(ConfiguredPlayRules rules, float? gameTime) =>
+        gameTime is { } seconds ? rules with { GameTimeNormal = seconds, GameTimeChallenge = seconds } : rules;
 }
